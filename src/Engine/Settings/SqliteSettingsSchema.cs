@@ -28,20 +28,18 @@ internal static class SqliteSettingsSchema
     ];
 
     /// <summary>
-    /// Creates the table in a database that does not have it yet, and leaves any other tables alone.
-    /// Returns a description of the problem when an object of that name exists with another shape, or null when all is well.
+    /// Looks at the database without changing it. Returns a description of the problem when an object named
+    /// <see cref="TableName"/> exists with another shape, or null when the table is right or absent.
     /// </summary>
-    public static string? EnsureTable(SqliteConnection connection)
+    public static string? FindProblem(SqliteConnection connection, out bool tableExists)
     {
         using var find = connection.CreateCommand();
         find.CommandText = "SELECT type FROM sqlite_master WHERE name = $name";
         find.Parameters.AddWithValue("$name", TableName);
         var objectType = find.ExecuteScalar() as string;
+        tableExists = objectType is not null;
         if (objectType is null)
         {
-            using var create = connection.CreateCommand();
-            create.CommandText = CreateTable;
-            create.ExecuteNonQuery();
             return null;
         }
 
@@ -55,6 +53,14 @@ internal static class SqliteSettingsSchema
         return actual.SequenceEqual(expected, StringComparer.OrdinalIgnoreCase)
             ? null
             : $"has a '{TableName}' table of another shape (columns: {string.Join(", ", actual)}; expected: {string.Join(", ", expected)})";
+    }
+
+    /// <summary>Adds the table to a database that does not have it; other tables are left alone.</summary>
+    public static void CreateTableIn(SqliteConnection connection)
+    {
+        using var create = connection.CreateCommand();
+        create.CommandText = CreateTable;
+        create.ExecuteNonQuery();
     }
 
     private static List<string> ReadColumns(SqliteConnection connection)

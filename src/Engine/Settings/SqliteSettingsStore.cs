@@ -175,8 +175,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
     }
 
     /// <summary>
-    /// Checks the file before anything is written to it: only a readable, writable SQLite database gets switched to
-    /// WAL and given the settings table, so a foreign or damaged file is never changed.
+    /// Checks the file before anything is written to it: only a readable, writable SQLite database without a
+    /// conflicting settings table gets switched to WAL and given the table, so a damaged or conflicting file is never changed.
     /// </summary>
     private static void PrepareDatabase(string fullPath, SqliteConnection connection)
     {
@@ -195,6 +195,13 @@ public sealed class SqliteSettingsStore : ISettingsStore
                 fullPath, $"Settings store '{fullPath}' is a damaged SQLite database ({check}); it was left unchanged.");
         }
 
+        var problem = SqliteSettingsSchema.FindProblem(connection, out var tableExists);
+        if (problem is not null)
+        {
+            throw new SettingsStoreException(fullPath, $"Settings store '{fullPath}' {problem}; it was left unchanged.");
+        }
+
+        // Switching to WAL rewrites the file header, so it happens only once the file is known to be ours or new.
         var journalMode = Scalar(connection, "PRAGMA journal_mode = WAL");
         if (!string.Equals(journalMode, "wal", StringComparison.OrdinalIgnoreCase))
         {
@@ -203,11 +210,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
 
         Scalar(connection, "PRAGMA synchronous = FULL");
-        var problem = SqliteSettingsSchema.EnsureTable(connection);
-        if (problem is not null)
+        if (!tableExists)
         {
-            throw new SettingsStoreException(
-                fullPath, $"Settings store '{fullPath}' {problem}; it was left unchanged.");
+            SqliteSettingsSchema.CreateTableIn(connection);
         }
     }
 
