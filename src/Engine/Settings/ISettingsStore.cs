@@ -3,7 +3,8 @@ namespace Longshot.Engine.Settings;
 /// <summary>
 /// Typed key-value store for everything the game remembers between launches.
 /// Values are typed when written; reading a key that is absent, or that holds another type, gives 0, 0.0 or "".
-/// Implementations make every set durable before it returns.
+/// A key holds one value: writing it with another type replaces both value and type. Keys are compared ordinally
+/// (case and whitespace count). Implementations make every set durable before it returns.
 /// </summary>
 public interface ISettingsStore : IDisposable
 {
@@ -11,10 +12,19 @@ public interface ISettingsStore : IDisposable
     float GetFloat(string key);
     string GetString(string key);
     void SetInt(string key, int value);
+
+    /// <summary>Stores the float exactly as given, including -0, infinities and NaN.</summary>
     void SetFloat(string key, float value);
+
+    /// <summary>Stores the text; null is refused with <see cref="ArgumentNullException"/>, "" is a stored value.</summary>
     void SetString(string key, string value);
+
+    /// <summary>True when the key holds a value of any type.</summary>
     bool HasKey(string key);
+
+    /// <summary>Removes the key; a key that is absent is ignored.</summary>
     void DeleteKey(string key);
+
     void DeleteAll();
 
     /// <summary>Flushes anything not yet on disk. Stores that commit every set make this a no-op.</summary>

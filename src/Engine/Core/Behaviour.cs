@@ -1,0 +1,80 @@
+using System.Collections;
+using Longshot.Engine.Routines;
+
+namespace Longshot.Engine.Core;
+
+/// <summary>
+/// A component with a lifecycle. The engine calls, in this order:
+/// <list type="number">
+/// <item><see cref="Awake"/> (created): once, when the object is first active in the hierarchy; for objects built by a
+/// template or scene builder, after the whole tree has been built.</item>
+/// <item><see cref="OnEnable"/> (enabled): right after Awake, and every time the component becomes enabled while its
+/// object is active in the hierarchy.</item>
+/// <item><see cref="Start"/> (first frame): once, at the start of the per-frame pass of the first frame in which it is
+/// enabled, so every Awake of the frame before has run.</item>
+/// <item><see cref="Update"/> (every frame), then routines and delayed calls, then <see cref="LateUpdate"/>.</item>
+/// <item><see cref="OnDisable"/> (disabled): when the component or an ancestor object is switched off, and before destruction.</item>
+/// <item><see cref="OnDestroy"/> (destroyed): once, at the end of the frame in which destruction was requested, for
+/// components whose Awake ran.</item>
+/// </list>
+/// Trigger handlers run in the trigger pass of the frame. An exception thrown by any handler is logged with the
+/// component's and object's names and the frame goes on. Update and LateUpdate are only visited for types that
+/// override them.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnableCalled;
+    internal bool QueuedForStart;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            World.Current.OnBehaviourEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
+    protected internal virtual void OnTriggerStay(Physics.Collider other) { }
+    protected internal virtual void OnTriggerExit(Physics.Collider other) { }
+
+    /// <summary>Starts a routine; it runs at once up to its first wait. Routines end with their object's destruction or deactivation.</summary>
+    public Routine StartRoutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine != null) World.Current.Routines.Stop(routine);
+    }
+
+    public void StopAllRoutines() => World.Current.Routines.StopAll(this);
+
+    /// <summary>Runs the parameterless method <paramref name="methodName"/> of this component after <paramref name="delay"/> seconds of game time.</summary>
+    public void Invoke(string methodName, float delay) => World.Current.DelayedCalls.Schedule(this, methodName, delay);
+
+    /// <summary>Cancels pending delayed calls of this component with that name.</summary>
+    public void CancelInvoke(string methodName) => World.Current.DelayedCalls.Cancel(this, methodName);
+
+    /// <summary>Cancels every pending delayed call of this component.</summary>
+    public void CancelInvoke() => World.Current.DelayedCalls.Cancel(this, null);
+
+    public bool IsInvoking(string methodName) => World.Current.DelayedCalls.IsPending(this, methodName);
+
+    public override string ToString() => $"{GetType().Name} on '{Name}'";
+}

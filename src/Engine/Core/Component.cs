@@ -1,0 +1,37 @@
+namespace Longshot.Engine.Core;
+
+/// <summary>Something attached to a scene object. Plain components hold data; <see cref="Behaviour"/> adds the lifecycle.</summary>
+public abstract class Component : EngineObject
+{
+    private SceneObject? owner;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject GameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object");
+
+    public Transform Transform => GameObject.Transform;
+
+    public override string Name
+    {
+        get => owner?.Name ?? "";
+        set { if (owner != null) owner.Name = value; }
+    }
+
+    public string Tag => GameObject.Tag;
+
+    public bool CompareTag(string tag) => GameObject.CompareTag(tag);
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    internal void Attach(SceneObject obj) => owner = obj;
+
+    /// <summary>Called once when the component is attached, before any lifecycle call; for engine components.</summary>
+    protected internal virtual void OnAttached() { }
+
+    /// <summary>Called when the component is removed by destruction; for engine components.</summary>
+    protected internal virtual void OnDetached() { }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Longshot.Engine.Input;
+using Longshot.Engine.Routines;
+using Longshot.Engine.Scenes;
+using Longshot.Engine.Services;
+using Longshot.Engine.Settings;
+using Longshot.Engine.Time;
+
+namespace Longshot.Engine.Core;
+
+/// <summary>
+/// Everything that is running: the loaded scenes and their objects, the behaviours' schedule, time, input,
+/// routines, delayed calls, the log, stored settings and services. One world is current at a time; the static
+/// facades (<see cref="GameTime"/>, <see cref="SceneManager"/>, <see cref="StoredSettings"/>, <see cref="Log"/>, ...)
+/// reach it through <see cref="Current"/>. The frame itself is <see cref="Step"/>.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    private static World? current;
+
+    private readonly List<SceneObject> objects = new();
+    private readonly List<Behaviour> updaters = new();
+    private readonly List<Behaviour> lateUpdaters = new();
+    private readonly List<Behaviour> pendingStart = new();
+    private readonly List<EngineObject> destroyQueue = new();
+    private readonly List<(EngineObject Target, double Due)> delayedDestroys = new();
+    private readonly Stack<List<SceneObject>> buildScopes = new();
+    private readonly List<Action>[] systems = { new(), new(), new(), new() };
+    private bool behavioursRemoved;
+
+    public World(ISettingsStore? settings = null)
+    {
+        Settings = settings ?? new MemorySettingsStore();
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCallScheduler(this);
+        Scenes = new SceneRegistry();
+        Survivors = new Scene("DontDestroyOnLoad", this);
+        ActiveScene = new Scene("", this);
+    }
+
+    /// <summary>The running world. Set by the host that creates it.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("no engine world is running; create an EngineHost first");
+
+    public static bool HasCurrent => current != null;
+
+    public static void SetCurrent(World? world) => current = world;
+
+    public GameClock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public LogBook Log { get; } = new();
+    public AppServices App { get; } = new();
+    public ISettingsStore Settings { get; set; }
+    public RoutineScheduler Routines { get; }
+    public DelayedCallScheduler DelayedCalls { get; }
+    public SceneRegistry Scenes { get; }
+    public System.Random Random { get; set; } = new();
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Sky, ambient light and fog of the active scene; reset for every scene load.</summary>
+    public Rendering.SceneLook Look { get; set; } = new();
+
+    /// <summary>The scene that new objects go into, and whose name <see cref="SceneManager"/> reports.</summary>
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Holder of the objects that survive scene loads.</summary>
+    public Scene Survivors { get; }
+
+    /// <summary>Every live object of every loaded scene, in creation order.</summary>
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    private readonly Dictionary<Type, object> services = new();
+
+    /// <summary>The world's single instance of an engine system, created on first use.</summary>
+    public T Service<T>(Func<World, T> create) where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var created = create(this);
+        services[typeof(T)] = created;
+        return created;
+    }
+
+    /// <summary>Adds work that runs at a fixed point of every frame.</summary>
+    public void AddSystem(FramePhase phase, Action run) => systems[(int)phase].Add(run);
+
+    private void RunSystems(FramePhase phase)
+    {
+        var list = systems[(int)phase];
+        for (int i = 0; i < list.Count; i++)
+        {
+            try { list[i](); }
+            catch (Exception ex) { Log.Exception(ex, $"engine {phase} system"); }
+        }
+    }
+
+    /// <summary>
+    /// One frame, in this order:
+    /// 1. time advances by <paramref name="unscaledStep"/> (scaled by the time scale);
+    /// 2. input: the input model already holds this frame's state; UI dispatch runs (clicks reach buttons);
+    /// 3. triggers: trigger enter, stay and exit;
+    /// 4. per-frame calls: pending first-frame handlers, then every-frame handlers;
+    /// 5. routines, delayed calls and tweens;
+    /// 6. the late pass, then audio bookkeeping;
+    /// 7. destruction requested during the frame takes effect;
+    /// 8. a requested scene switch takes effect.
+    /// </summary>
+    public void Step(float unscaledStep)
+    {
+        Clock.Advance(unscaledStep);
+        RunSystems(FramePhase.Input);
+        RunSystems(FramePhase.Triggers);
+        RunStarts();
+        RunUpdates();
+        Routines.Resume();
+        DelayedCalls.RunDue();
+        RunSystems(FramePhase.Routines);
+        RunLateUpdates();
+        RunSystems(FramePhase.Late);
+        ProcessDelayedDestroys();
+        ProcessDestroyQueue();
+        ProcessSceneSwitch();
+        Input.EndFrame();
+    }
+
+    private void RunStarts()
+    {
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var b = pendingStart[i];
+            b.QueuedForStart = false;
+            if (b.IsDestroyed || b.Started || !b.IsActiveAndEnabled) continue;
+            b.Started = true;
+            Call(b, Handler.Start);
+        }
+        pendingStart.Clear();
+    }
+
+    private void RunUpdates()
+    {
+        int count = updaters.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = updaters[i];
+            if (b.Started && !b.IsDestroyed && b.IsActiveAndEnabled) Call(b, Handler.Update);
+        }
+    }
+
+    private void RunLateUpdates()
+    {
+        int count = lateUpdaters.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = lateUpdaters[i];
+            if (b.Started && !b.IsDestroyed && b.IsActiveAndEnabled) Call(b, Handler.LateUpdate);
+        }
+    }
+
+    public void Dispose()
+    {
+        Settings.Dispose();
+        if (current == this) current = null;
+    }
+}

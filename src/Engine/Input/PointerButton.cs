@@ -1,0 +1,8 @@
+namespace Longshot.Engine.Input;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,83 @@
+using System.Reflection;
+using Longshot.Engine.Core;
+
+namespace Longshot.Engine.Routines;
+
+/// <summary>
+/// Named delayed calls: run a parameterless method of a component after some seconds of game time.
+/// Calls wait while the time scale is 0 and are dropped when their component is destroyed.
+/// </summary>
+public sealed class DelayedCallScheduler
+{
+    private static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
+
+    private readonly World world;
+    private readonly List<Pending> pending = new();
+
+    internal DelayedCallScheduler(World world) => this.world = world;
+
+    private sealed record Pending(Behaviour Owner, string Name, MethodInfo Method, double Due)
+    {
+        public bool Cancelled { get; set; }
+    }
+
+    internal void Schedule(Behaviour owner, string name, float delay)
+    {
+        var method = Lookup(owner.GetType(), name)
+            ?? throw new ArgumentException($"{owner.GetType().Name} has no parameterless method named \"{name}\"", nameof(name));
+        pending.Add(new Pending(owner, name, method, world.Clock.TimeExact + Math.Max(0f, delay)));
+    }
+
+    internal void Cancel(Behaviour owner, string? name)
+    {
+        foreach (var p in pending)
+            if (ReferenceEquals(p.Owner, owner) && (name == null || p.Name == name)) p.Cancelled = true;
+    }
+
+    internal bool IsPending(Behaviour owner, string name)
+    {
+        foreach (var p in pending)
+            if (!p.Cancelled && ReferenceEquals(p.Owner, owner) && p.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>Runs the calls that are due, earliest first; calls scheduled meanwhile wait for the next frame.</summary>
+    internal void RunDue()
+    {
+        if (pending.Count == 0) return;
+        double now = world.Clock.TimeExact + 1e-9;
+        var due = pending.Where(p => !p.Cancelled && p.Due <= now).OrderBy(p => p.Due).ToList();
+        foreach (var p in due)
+        {
+            if (p.Cancelled) continue;
+            p.Cancelled = true;
+            if (p.Owner.IsDestroyed) continue;
+            world.SafeCall(p.Owner, p.Name, () => Invoke(p));
+        }
+        pending.RemoveAll(p => p.Cancelled || p.Owner.IsDestroyed);
+    }
+
+    private static void Invoke(Pending p)
+    {
+        try
+        {
+            p.Method.Invoke(p.Owner, null);
+        }
+        catch (TargetInvocationException ex) when (ex.InnerException != null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex.InnerException).Throw();
+        }
+    }
+
+    private static MethodInfo? Lookup(Type type, string name)
+    {
+        lock (methods)
+        {
+            if (methods.TryGetValue((type, name), out var m)) return m;
+            for (var t = type; t != null && m == null; t = t.BaseType)
+                m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            methods[(type, name)] = m;
+            return m;
+        }
+    }
+}

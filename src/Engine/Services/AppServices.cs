@@ -1,0 +1,17 @@
+namespace Longshot.Engine.Services;
+
+/// <summary>Application-level settings and requests: identifier, build flag, links and quitting.</summary>
+public sealed class AppServices
+{
+    /// <summary>The application's package identifier, used for the store link.</summary>
+    public string Identifier { get; set; } = "com.longshot.sniper";
+
+    public bool IsDevelopmentBuild { get; set; }
+
+    public ILinkOpener Links { get; set; } = new RecordingLinkOpener();
+
+    /// <summary>Set once the game asked to quit; the host ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+}

@@ -1,0 +1,9 @@
+namespace Longshot.Engine.Services;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
