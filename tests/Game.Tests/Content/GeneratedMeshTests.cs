@@ -84,8 +84,8 @@ public class GeneratedMeshTests
         {
             var size = weapon.Mesh.Bounds.Size;
             Assert.True(size.Z > size.Y && size.Y > size.X, $"{weapon.Mesh.Name}: {size}");
-            Assert.Equal(weapon.Mesh.Bounds.Max.Z, weapon.Muzzle.Z, 2);
-            Assert.True(weapon.Sight.Y > weapon.Muzzle.Y && weapon.Sight.Z < weapon.Muzzle.Z);
+            Assert.Equal(weapon.Mesh.Bounds.Min.Z, weapon.Muzzle.Z, 2);
+            Assert.True(weapon.Sight.Y > weapon.Muzzle.Y && weapon.Sight.Z > weapon.Muzzle.Z, "sight above and behind the muzzle");
             Assert.True(weapon.Mesh.Bounds.Contains(weapon.Sight) && weapon.Mesh.Bounds.Contains(weapon.Muzzle));
         }
         float rifle = WeaponMeshes.Rifle().Mesh.Bounds.Size.Z, pistol = WeaponMeshes.Pistol().Mesh.Bounds.Size.Z;

@@ -62,6 +62,10 @@ public static class CharacterMeshes
         }
         head.AddBox(new Vector3(0, 0.02f, 0.1f), new Vector3(0.13f, 0.02f, 0.01f), new Color(0.05f, 0.05f, 0.05f));
 
+        // Laid out facing +Z; turned to face the engine's forward axis (-Z).
+        var faceForward = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        body.Rotate(faceForward);
+        head.Rotate(faceForward);
         var bodyMesh = body.Build(name);
         var headMesh = head.Build(name + "-head");
         float height = MathF.Max(bodyMesh.Bounds.Max.Y, headPosition.Y + headMesh.Bounds.Max.Y);

@@ -5,7 +5,7 @@ namespace Longshot.Game.Content.Generated.Meshes;
 
 /// <summary>
 /// Collects flat-shaded primitives into one mesh. Triangles are wound so that cross(b - a, c - a) points out of
-/// the surface (clockwise seen from the front in the engine's left-handed space). Texture coordinates are
+/// the surface: counter-clockwise seen from outside in the engine's right-handed space, the renderer's front face. Texture coordinates are
 /// planar, in metres divided by <see cref="UvTile"/>, so a tiling texture keeps its scale across parts.
 /// </summary>
 public sealed class MeshBuilder
@@ -124,6 +124,16 @@ public sealed class MeshBuilder
             _colors.Add(other._colors[i]);
         }
         foreach (int i in other._indices) _indices.Add(baseIndex + i);
+    }
+
+    /// <summary>Turns everything added so far about the origin (authoring in one orientation, delivering in another).</summary>
+    public void Rotate(Quaternion rotation)
+    {
+        for (int i = 0; i < _vertices.Count; i++)
+        {
+            _vertices[i] = Vector3.Transform(_vertices[i], rotation);
+            _normals[i] = Vector3.Transform(_normals[i], rotation);
+        }
     }
 
     public Mesh Build(string name) =>

@@ -6,6 +6,7 @@ namespace Longshot.Game.Content.Generated.Meshes;
 /// <summary>
 /// Low-poly firearms from boxes and cylinders. Vertex colours give the base look; the planar texture
 /// coordinates let a material's texture (a camouflage skin, for example) cover the whole weapon.
+/// Parts are laid out with the barrel along +Z, then the whole is turned to face forward (-Z).
 /// </summary>
 public static class WeaponMeshes
 {
@@ -54,7 +55,7 @@ public static class WeaponMeshes
         b.AddBox(new Vector3(0, 0.07f, -0.04f), new Vector3(0.03f, 0.04f, 0.025f), Gunmetal);
         b.AddBox(new Vector3(0, 0.07f, 0.13f), new Vector3(0.03f, 0.04f, 0.025f), Gunmetal);
 
-        return new WeaponModel(b.Build($"rifle-{seed}"), Points(
+        return Finish(b, $"rifle-{seed}", Points(
             muzzle: new Vector3(0, 0.025f, muzzleZ),
             sight: new Vector3(0, scopeY, -0.15f)));
     }
@@ -75,7 +76,7 @@ public static class WeaponMeshes
         b.AddBox(new Vector3(0, 0.05f, muzzleZ - 0.01f), new Vector3(0.004f, 0.008f, 0.006f), DarkSteel);
         b.AddBox(new Vector3(0, 0.05f, -0.03f), new Vector3(0.02f, 0.008f, 0.006f), DarkSteel);
 
-        return new WeaponModel(b.Build($"pistol-{seed}"), Points(
+        return Finish(b, $"pistol-{seed}", Points(
             muzzle: new Vector3(0, 0.03f, muzzleZ + 0.004f),
             sight: new Vector3(0, 0.053f, -0.03f)));
     }
@@ -96,9 +97,18 @@ public static class WeaponMeshes
         b.AddBox(new Vector3(0, 0.005f, 0.3f), new Vector3(0.045f, 0.045f, 0.14f), Wood);
         b.AddBox(new Vector3(0, 0.047f, muzzleZ - 0.01f), new Vector3(0.006f, 0.006f, 0.006f), new Color(0.8f, 0.7f, 0.3f));
 
-        return new WeaponModel(b.Build($"shotgun-{seed}"), Points(
+        return Finish(b, $"shotgun-{seed}", Points(
             muzzle: new Vector3(0, 0.03f, muzzleZ),
             sight: new Vector3(0, 0.048f, -0.05f)));
+    }
+
+    private static readonly Quaternion FaceForward = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+
+    private static WeaponModel Finish(MeshBuilder builder, string name, Dictionary<string, Vector3> points)
+    {
+        builder.Rotate(FaceForward);
+        var turned = points.ToDictionary(p => p.Key, p => Vector3.Transform(p.Value, FaceForward));
+        return new WeaponModel(builder.Build(name), turned);
     }
 
     private static Dictionary<string, Vector3> Points(Vector3 muzzle, Vector3 sight) => new()

@@ -4,7 +4,7 @@ using Longshot.Engine.Rendering;
 namespace Longshot.Game.Content.Generated.Meshes;
 
 /// <summary>
-/// A weapon mesh in its own space (origin at the grip, barrel along +Z, up +Y) and its named attachment points.
+/// A weapon mesh in its own space (origin at the grip, barrel along the engine's forward axis -Z, up +Y) and its named attachment points.
 /// </summary>
 public sealed class WeaponModel(Mesh mesh, IReadOnlyDictionary<string, Vector3> attachmentPoints)
 {
