@@ -29,13 +29,20 @@ public static class Program
             return ExitOk;
         }
 
-        if (options.Headless) return HeadlessRun.Run(options);
-
-        if (!DisplayCheck.HasDisplay())
+        try
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return ExitUsage;
+            if (options.Headless) return HeadlessRun.Run(options);
+            if (!DisplayCheck.HasDisplay())
+            {
+                Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+                return ExitUsage;
+            }
+            return WindowRun.Run(options);
         }
-        return WindowRun.Run(options);
+        catch (StartupError e)
+        {
+            Console.Error.WriteLine($"Longshot: {e.Message}");
+            return e.ExitCode;
+        }
     }
 }

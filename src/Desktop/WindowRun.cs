@@ -1,40 +1,60 @@
 using Longshot.Desktop.Cli;
+using Longshot.Desktop.Input;
 using Longshot.Desktop.Platform;
+using Longshot.Desktop.Rendering;
+using Longshot.Engine.Audio;
+using Longshot.Engine.Hosting;
 using Raylib_cs;
 
 namespace Longshot.Desktop;
 
-/// <summary>Opens the window and runs the frame loop until the window closes or the frame budget is spent.</summary>
+/// <summary>
+/// Opens the window and runs the game's frame loop until the window closes, the game quits or the frame
+/// budget of --frames is spent. Each frame: read input, step the engine with the real frame time, draw, present.
+/// </summary>
 public static class WindowRun
 {
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string Title = "Longshot";
+
     public static int Run(LaunchOptions options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(1280, 720, "Longshot");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return Program.ExitUsage;
-        }
+        using var host = GameStartup.CreateHost(options, out string dataFolder);
+        if (!WindowSetup.Open(options)) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
         try
         {
-            int frame = 0;
-            while (!Raylib.WindowShouldClose())
-            {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.SkyBlue);
-                Raylib.DrawText("Longshot", 40, 40, 40, Color.White);
-                Raylib.EndDrawing();
-                frame++;
-                if (options.Frames is int n && frame >= n) break;
-            }
-            if (options.ScreenshotPath != null) ScreenshotWriter.SaveScreen(options.ScreenshotPath);
+            using var frame = new FrameDrawer(host);
+            RunLoop(host, frame, options, dataFolder);
             return Program.ExitOk;
         }
         finally
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    private static void RunLoop(EngineHost host, FrameDrawer frame, LaunchOptions options, string dataFolder)
+    {
+        var input = new InputFeeder();
+        host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        host.Boot(GameStartup.BootScene);
+        int frames = 0;
+        while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Feed(host.Input);
+            host.StepOnce(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
+            frames++;
+            bool last = options.Frames is int n && frames >= n;
+
+            Raylib.BeginDrawing();
+            frame.Draw();
+            if (last && options.ScreenshotPath != null) ScreenshotWriter.SaveScreen(options.ScreenshotPath);
+            else if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotWriter.SaveInto(dataFolder, host.Log);
+            Raylib.EndDrawing();
+            if (last) break;
         }
     }
 }

@@ -1,8 +1,9 @@
+using Longshot.Engine.Services;
 using Raylib_cs;
 
 namespace Longshot.Desktop.Platform;
 
-/// <summary>Saves what the window shows as a PNG.</summary>
+/// <summary>Saves what has been drawn this frame as a PNG. Call between drawing and presenting.</summary>
 public static class ScreenshotWriter
 {
     public static void SaveScreen(string path)
@@ -10,6 +11,8 @@ public static class ScreenshotWriter
         string full = Path.GetFullPath(path);
         string? dir = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        // Flush Raylib's pending draw batch so the read-back sees the whole frame.
+        Rlgl.DrawRenderBatchActive();
         Image image = Raylib.LoadImageFromScreen();
         try
         {
@@ -18,6 +21,21 @@ public static class ScreenshotWriter
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The F12 screenshot: a time-stamped PNG in the data folder, reported in the log.</summary>
+    public static void SaveInto(string dataFolder, LogBook log)
+    {
+        string path = Path.Combine(dataFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        try
+        {
+            SaveScreen(path);
+            log.Info($"Screenshot saved: {path}");
+        }
+        catch (IOException e)
+        {
+            log.Warning(e.Message);
         }
     }
 }
