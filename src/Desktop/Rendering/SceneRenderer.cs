@@ -24,6 +24,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Raylib_cs.Material surface;
     private Light? sun;
 
+    // Uniforms last sent, so a run of similar materials sets nothing: every uniform change costs a shader revalidation.
+    private Vector3 sentEmission;
+    private float sentUnlit, sentTextureScale;
+
     public SceneRenderer(GpuTextureCache textures)
     {
         this.textures = textures;
@@ -126,6 +130,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         lit.Set(lit.ViewPosition, viewPosition);
         lit.Set(lit.FogColor, ColorConvert.ToVector3(look.FogColor));
         lit.Set(lit.FogParams, new Vector3(look.FogStart, look.FogEnd, look.FogEnabled ? 1f : 0f));
+        lit.Set(lit.Emission, sentEmission = Vector3.Zero);
+        lit.Set(lit.Unlit, sentUnlit = 0f);
+        lit.Set(lit.TextureScale, sentTextureScale = 1f);
     }
 
     private void DrawRenderers(bool opaque)
@@ -138,9 +145,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             var gpuMesh = meshes.Get(r.Mesh!);
             surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(material.Texture);
             surface.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(material.Color);
-            lit.Set(lit.Emission, ColorConvert.ToVector3(material.Emission));
-            lit.Set(lit.Unlit, material.Unlit ? 1f : 0f);
-            lit.Set(lit.TextureScale, material.TextureScale);
+            var emission = ColorConvert.ToVector3(material.Emission);
+            float unlit = material.Unlit ? 1f : 0f;
+            if (emission != sentEmission) lit.Set(lit.Emission, sentEmission = emission);
+            if (unlit != sentUnlit) lit.Set(lit.Unlit, sentUnlit = unlit);
+            if (material.TextureScale != sentTextureScale) lit.Set(lit.TextureScale, sentTextureScale = material.TextureScale);
             Raylib.DrawMesh(gpuMesh, surface, Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix));
         }
     }
