@@ -23,6 +23,7 @@ public sealed class EngineHost : IDisposable
         FixedStep = fixedStep;
         ThrowOnLoggedException = throwOnLoggedException;
         World.SetCurrent(World);
+        Longshot.Engine.Ui.UiSystem.Install(World);
         Installed?.Invoke(World);
     }
 
