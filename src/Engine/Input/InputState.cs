@@ -30,6 +30,9 @@ public sealed class InputState
 
     public float ScrollDelta { get; set; }
 
+    /// <summary>The game wants the pointer hidden and locked (during play); the window then reports movement as <see cref="LookDelta"/>.</summary>
+    public bool CursorCaptured { get; set; }
+
     /// <summary>Text typed this frame.</summary>
     public string TypedText { get; set; } = "";
 

@@ -1,0 +1,42 @@
+using Longshot.Engine.Input;
+using Raylib_cs;
+using GamepadButton = Longshot.Engine.Input.GamepadButton;
+
+namespace Longshot.Desktop.Input;
+
+/// <summary>
+/// Copies the real keyboard, mouse and first gamepad into the engine's input model before each frame.
+/// The numpad Enter counts as Enter. While the game asks for a captured cursor, the pointer is hidden and
+/// locked and its movement becomes the look delta.
+/// </summary>
+public sealed class InputFeeder
+{
+    private const int Pad = 0;
+    private const float TriggerThreshold = 0.5f;
+    private bool captured;
+
+    public void Feed(InputState input)
+    {
+        foreach (var (key, raylib) in KeyMap.Keys) input.SetKey(key, Raylib.IsKeyDown(raylib));
+        if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) input.SetKey(Key.Enter, true);
+        foreach (var (button, raylib) in KeyMap.Pointer) input.SetPointer(button, Raylib.IsMouseButtonDown(raylib));
+
+        bool pad = Raylib.IsGamepadAvailable(Pad);
+        foreach (var (button, raylib) in KeyMap.Gamepad) input.SetGamepad(button, pad && Raylib.IsGamepadButtonDown(Pad, raylib));
+        if (pad)
+        {
+            if (Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger) > TriggerThreshold) input.SetGamepad(GamepadButton.LeftTrigger, true);
+            if (Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger) > TriggerThreshold) input.SetGamepad(GamepadButton.RightTrigger, true);
+        }
+
+        if (input.CursorCaptured != captured)
+        {
+            captured = input.CursorCaptured;
+            if (captured) Raylib.DisableCursor();
+            else Raylib.EnableCursor();
+        }
+        input.PointerPosition = Raylib.GetMousePosition();
+        input.LookDelta = captured ? Raylib.GetMouseDelta() : System.Numerics.Vector2.Zero;
+        input.ScrollDelta = Raylib.GetMouseWheelMove();
+    }
+}

@@ -1,0 +1,24 @@
+using Longshot.Desktop.Cli;
+using Raylib_cs;
+
+namespace Longshot.Desktop.Platform;
+
+/// <summary>Creates the window: resizable, 1280x720, vsync unless uncapped, frame cap from --fps or the display's refresh rate.</summary>
+public static class WindowSetup
+{
+    public static bool Open(LaunchOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.Fps != 0) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(WindowRun.DefaultWidth, WindowRun.DefaultHeight, WindowRun.Title);
+        if (!Raylib.IsWindowReady()) return false;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        int fps = options.Fps ?? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(options.Fps == null && fps <= 0 ? 60 : fps);
+        return true;
+    }
+}

@@ -1,0 +1,31 @@
+using Longshot.Engine.Hosting;
+using Raylib_cs;
+
+namespace Longshot.Desktop.Rendering;
+
+/// <summary>Draws one whole frame of the world: the 3D cameras, then the UI canvases over them.</summary>
+public sealed class FrameDrawer : IDisposable
+{
+    private readonly EngineHost host;
+    private readonly GpuTextureCache textures = new();
+    private readonly SceneRenderer scene;
+
+    public FrameDrawer(EngineHost host)
+    {
+        this.host = host;
+        scene = new SceneRenderer(textures);
+    }
+
+    public void Draw()
+    {
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        Raylib.ClearBackground(Color.Black);
+        scene.Draw(host.World, width, height);
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        textures.Dispose();
+    }
+}

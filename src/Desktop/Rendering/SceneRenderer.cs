@@ -1,0 +1,154 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using Raylib_cs;
+using Camera = Longshot.Engine.Rendering.Camera;
+using Material = Longshot.Engine.Rendering.Material;
+
+namespace Longshot.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D part of a frame from the engine's models: every rendering camera in depth order, each
+/// with the sky, then the visible mesh renderers (opaque first, then translucent) under the scene's light,
+/// ambient colour and fog. Lists are reused and GPU resources cached, so a steady frame allocates nothing.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly GpuMeshCache meshes = new();
+    private readonly GpuTextureCache textures;
+    private readonly LitShader lit = new();
+    private readonly SkyShader sky = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly Material fallbackMaterial = new("Default", Engine.Rendering.Color.White);
+    private Raylib_cs.Material surface;
+    private Light? sun;
+
+    public SceneRenderer(GpuTextureCache textures)
+    {
+        this.textures = textures;
+        surface = Raylib.LoadMaterialDefault();
+        surface.Shader = lit.Shader;
+    }
+
+    public GpuMeshCache Meshes => meshes;
+
+    public void Draw(World world, int width, int height)
+    {
+        Collect(world);
+        var look = world.Look;
+        if (cameras.Count == 0)
+        {
+            Raylib.ClearBackground(ColorConvert.ToRaylib(look.FogColor));
+            return;
+        }
+        cameras.Sort(CameraOrder.Instance);
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var cam = cameras[i];
+            var v = cam.Viewport;
+            int x = (int)(v.X * width), w = Math.Max(1, (int)(v.Z * width));
+            int h = Math.Max(1, (int)(v.W * height)), yBottom = (int)(v.Y * height);
+            float aspect = w / (float)h;
+            var view = cam.ViewMatrix;
+            var projection = cam.ProjectionMatrix(aspect);
+
+            Rlgl.DrawRenderBatchActive();
+            GlNative.ClearDepth();
+            if (cam.ClearToSky || i == 0) DrawSky(look, view * projection, x, yBottom, w, h, height);
+
+            Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, cam.FieldOfView, CameraProjection.Perspective));
+            Rlgl.Viewport(x, yBottom, w, h);
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+            Rlgl.LoadIdentity();
+            Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
+            SetLighting(look, cam.Transform.Position);
+            DrawRenderers(opaque: true);
+            DrawRenderers(opaque: false);
+            Raylib.EndMode3D();
+            Rlgl.Viewport(0, 0, width, height);
+        }
+    }
+
+    private void Collect(World world)
+    {
+        cameras.Clear();
+        renderers.Clear();
+        sun = null;
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (!obj.ActiveInHierarchy) continue;
+            var components = obj.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case MeshRenderer r when r.IsVisible: renderers.Add(r); break;
+                    case Camera cam when cam.IsRendering: cameras.Add(cam); break;
+                    case Light l when sun == null && l.Kind == LightKind.Directional && l.IsLit: sun = l; break;
+                }
+            }
+        }
+    }
+
+    private void DrawSky(SceneLook look, Matrix4x4 viewProjection, int x, int yBottom, int w, int h, int height)
+    {
+        var s = look.Sky;
+        if (s == null)
+        {
+            Raylib.DrawRectangle(x, height - yBottom - h, w, h, ColorConvert.ToRaylib(look.FogColor));
+            return;
+        }
+        Matrix4x4.Invert(viewProjection, out var inverse);
+        Raylib.SetShaderValueMatrix(sky.Shader, sky.InverseViewProjection, Matrix4x4.Transpose(inverse));
+        sky.Set(sky.ViewportRect, new Vector4(x, yBottom, w, h));
+        sky.Set(sky.Zenith, ColorConvert.ToVector3(s.ZenithColor));
+        sky.Set(sky.Horizon, ColorConvert.ToVector3(s.HorizonColor));
+        sky.Set(sky.Ground, ColorConvert.ToVector3(s.GroundColor));
+        var sunDirection = sun?.Transform.Forward ?? new Vector3(0, -1, 0);
+        sky.Set(sky.SunDirection, Vector3.Normalize(sunDirection));
+        sky.Set(sky.SunColor, ColorConvert.ToVector3(s.SunColor) * (sun?.Intensity ?? 0f));
+        sky.Set(sky.SunParams, new Vector2(sun == null ? -1f : s.SunSize * 0.05f, s.Exposure));
+        Raylib.BeginShaderMode(sky.Shader);
+        Raylib.DrawRectangle(x, height - yBottom - h, w, h, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    private void SetLighting(SceneLook look, Vector3 viewPosition)
+    {
+        var direction = sun != null ? Vector3.Normalize(sun.Transform.Forward) : -Vector3.UnitY;
+        var color = sun != null ? ColorConvert.ToVector3(sun.Color) * sun.Intensity : Vector3.Zero;
+        lit.Set(lit.LightDirection, direction);
+        lit.Set(lit.LightColor, color);
+        lit.Set(lit.AmbientColor, ColorConvert.ToVector3(look.AmbientColor));
+        lit.Set(lit.ViewPosition, viewPosition);
+        lit.Set(lit.FogColor, ColorConvert.ToVector3(look.FogColor));
+        lit.Set(lit.FogParams, new Vector3(look.FogStart, look.FogEnd, look.FogEnabled ? 1f : 0f));
+    }
+
+    private void DrawRenderers(bool opaque)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var material = r.Material ?? fallbackMaterial;
+            if ((material.Color.A >= 0.999f) != opaque) continue;
+            var gpuMesh = meshes.Get(r.Mesh!);
+            surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(material.Texture);
+            surface.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(material.Color);
+            lit.Set(lit.Emission, ColorConvert.ToVector3(material.Emission));
+            lit.Set(lit.Unlit, material.Unlit ? 1f : 0f);
+            lit.Set(lit.TextureScale, material.TextureScale);
+            Raylib.DrawMesh(gpuMesh, surface, Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix));
+        }
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        lit.Dispose();
+        sky.Dispose();
+    }
+}

@@ -1,0 +1,60 @@
+using Longshot.Desktop.Cli;
+using Longshot.Desktop.Input;
+using Longshot.Desktop.Platform;
+using Longshot.Desktop.Rendering;
+using Longshot.Engine.Audio;
+using Longshot.Engine.Hosting;
+using Raylib_cs;
+
+namespace Longshot.Desktop;
+
+/// <summary>
+/// Opens the window and runs the game's frame loop until the window closes, the game quits or the frame
+/// budget of --frames is spent. Each frame: read input, step the engine with the real frame time, draw, present.
+/// </summary>
+public static class WindowRun
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string Title = "Longshot";
+
+    public static int Run(LaunchOptions options)
+    {
+        using var host = GameStartup.CreateHost(options, out string dataFolder);
+        if (!WindowSetup.Open(options)) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
+        try
+        {
+            using var frame = new FrameDrawer(host);
+            RunLoop(host, frame, options, dataFolder);
+            return Program.ExitOk;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void RunLoop(EngineHost host, FrameDrawer frame, LaunchOptions options, string dataFolder)
+    {
+        var input = new InputFeeder();
+        host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        host.Boot(GameStartup.BootScene);
+        int frames = 0;
+        while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Feed(host.Input);
+            host.StepOnce(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
+            frames++;
+            bool last = options.Frames is int n && frames >= n;
+
+            Raylib.BeginDrawing();
+            frame.Draw();
+            if (last && options.ScreenshotPath != null) ScreenshotWriter.SaveScreen(options.ScreenshotPath);
+            else if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotWriter.SaveInto(dataFolder, host.Log);
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+    }
+}

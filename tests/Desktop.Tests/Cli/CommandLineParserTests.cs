@@ -1,0 +1,56 @@
+using Longshot.Desktop.Cli;
+
+namespace Longshot.Desktop.Tests.Cli;
+
+public class CommandLineParserTests
+{
+    [Fact]
+    public void NoArguments_GiveDefaults()
+    {
+        var o = CommandLineParser.Parse([]);
+        Assert.Equal(new LaunchOptions(), o);
+    }
+
+    [Fact]
+    public void AllOptions_AreRead_InBothSpellings()
+    {
+        var o = CommandLineParser.Parse(["--frames", "120", "--fps=0", "--data-dir", "/tmp/d", "--screenshot=shot.png"]);
+        Assert.Equal(120, o.Frames);
+        Assert.Equal(0, o.Fps);
+        Assert.Equal("/tmp/d", o.DataDir);
+        Assert.Equal("shot.png", o.ScreenshotPath);
+        Assert.False(o.Headless);
+
+        var h = CommandLineParser.Parse(["--headless", "--frames", "3"]);
+        Assert.True(h.Headless);
+        Assert.Equal(3, h.Frames);
+    }
+
+    [Fact]
+    public void Help_WinsOverMissingCombinations()
+    {
+        Assert.True(CommandLineParser.Parse(["--headless", "--help"]).ShowHelp);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "stray" }, "unexpected argument 'stray'")]
+    [InlineData(new[] { "--frames" }, "option '--frames' needs a value")]
+    [InlineData(new[] { "--frames", "--headless" }, "option '--frames' needs a value")]
+    [InlineData(new[] { "--frames", "0" }, "at least 1")]
+    [InlineData(new[] { "--frames", "-5" }, "at least 1")]
+    [InlineData(new[] { "--frames", "12x" }, "got '12x'")]
+    [InlineData(new[] { "--frames", "99999999999" }, "got '99999999999'")]
+    [InlineData(new[] { "--fps", "-1" }, "at least 0")]
+    [InlineData(new[] { "--headless=yes", "--frames", "1" }, "takes no value")]
+    [InlineData(new[] { "--data-dir=" }, "non-empty")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
+    [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
+    [InlineData(new[] { "--headless", "--frames", "2", "--screenshot", "a.png" }, "cannot be used with --headless")]
+    public void BadCommandLines_AreRejected_WithOneClearLine(string[] args, string expected)
+    {
+        var e = Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));
+        Assert.Contains(expected, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+}

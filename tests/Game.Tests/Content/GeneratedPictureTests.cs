@@ -1,0 +1,85 @@
+using Longshot.Engine.Rendering;
+using Longshot.Game.Content.Generated;
+using Longshot.Game.Content.Generated.Textures;
+
+namespace Longshot.Game.Tests.Content;
+
+public class GeneratedPictureTests
+{
+    public static TheoryData<string> TextureNames => new(Textures().Keys);
+
+    private static Dictionary<string, Func<int, Texture>> Textures() => new()
+    {
+        ["camouflage"] = ProceduralTextures.Camouflage,
+        ["wood"] = ProceduralTextures.Wood,
+        ["metal"] = ProceduralTextures.Metal,
+        ["brick"] = ProceduralTextures.Brick,
+        ["grass"] = ProceduralTextures.Grass,
+        ["asphalt"] = ProceduralTextures.Asphalt,
+    };
+
+    [Theory]
+    [MemberData(nameof(TextureNames))]
+    public void SurfaceTextures_AreOpaque_Varied_AndDeterministic(string name)
+    {
+        var texture = Textures()[name](3);
+        Assert.Equal(ProceduralTextures.Size, texture.Width);
+        var distinct = new HashSet<int>();
+        for (int i = 0; i < texture.Pixels.Length; i += 4)
+        {
+            Assert.Equal(255, texture.Pixels[i + 3]);
+            distinct.Add(texture.Pixels[i] << 16 | texture.Pixels[i + 1] << 8 | texture.Pixels[i + 2]);
+        }
+        Assert.True(distinct.Count >= 4, $"{name} has only {distinct.Count} colours");
+
+        GeneratedCache.Clear();
+        Assert.Equal(texture.Pixels, Textures()[name](3).Pixels);
+        Assert.NotEqual(texture.Pixels, Textures()[name](4).Pixels);
+    }
+
+    [Fact]
+    public void TilingTextures_MatchAcrossTheirEdges()
+    {
+        // Opposite edges should be about as alike as neighbouring columns, or a seam shows on every repeat.
+        foreach (var texture in new[] { ProceduralTextures.Camouflage(), ProceduralTextures.Grass(), ProceduralTextures.Metal(), ProceduralTextures.Wood() })
+        {
+            int n = texture.Width;
+            double seam = 0, inner = 0;
+            for (int y = 0; y < n; y++)
+            {
+                seam += Diff(texture.GetPixel(n - 1, y), texture.GetPixel(0, y));
+                inner += Diff(texture.GetPixel(n / 2, y), texture.GetPixel(n / 2 + 1, y));
+            }
+            Assert.True(seam <= inner * 2 + 1, $"{texture.Name}: seam {seam:F1} vs inner {inner:F1}");
+        }
+        static double Diff(Color a, Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+    }
+
+    [Fact]
+    public void ScopeOverlay_IsClearInTheLens_BlackOutside_WithAReticle()
+    {
+        var scope = ScopeOverlay.Build().Texture;
+        int c = scope.Width / 2;
+        Assert.Equal(1f, scope.GetPixel(0, 0).A, 2);
+        Assert.Equal(0f, scope.GetPixel(0, 0).R, 2);
+        Assert.Equal(0f, scope.GetPixel(c + 40, c + 40).A, 2);
+        Assert.True(scope.GetPixel(c + 10, c).A > 0.5f, "fine horizontal line");
+        Assert.True(scope.GetPixel(c, c - 10).A > 0.5f, "fine vertical line");
+        Assert.True(scope.GetPixel(c - 200, c + 3).A > 0.9f, "thick post");
+    }
+
+    [Fact]
+    public void UiSprites_HaveShapesOnTransparentGround()
+    {
+        foreach (var sprite in new[] { UiSprites.Lock(), UiSprites.Tick(), UiSprites.Cross(), UiSprites.Star(), UiSprites.Bullet(), UiSprites.Crosshair(), UiSprites.Button(), UiSprites.Panel(), UiSprites.Circle() })
+        {
+            var t = sprite.Texture;
+            Assert.Equal(0f, t.GetPixel(0, 0).A, 2);
+            int opaque = 0;
+            for (int i = 3; i < t.Pixels.Length; i += 4) if (t.Pixels[i] > 200) opaque++;
+            int total = t.Width * t.Height;
+            Assert.True(opaque > total / 20 && opaque < total, $"{sprite.Name}: {opaque} of {total} opaque");
+            Assert.Equal(new RectI(0, 0, t.Width, t.Height), sprite.Region);
+        }
+    }
+}
