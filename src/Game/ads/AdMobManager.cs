@@ -55,6 +55,11 @@ public sealed class AdMobManager : Singleton<AdMobManager>, IVideoAdsListener
     public static bool isEnergy;
     public static bool isNextLevel;
 
+    protected override void OnCreated()
+    {
+        if (!IsDuplicate) Display.AdOverlay.Ensure();
+    }
+
     protected override void Start()
     {
         if (testAds)

@@ -8,7 +8,7 @@ namespace Longshot.Game.Ads.Display;
 /// Everything the simulated ad networks put on screen in one world: the banner-sized views and at most one
 /// full-window card. While a card is up the game beneath gets no input: after the UI has dispatched this frame's
 /// pointer (the ad overlay sits on top and takes it), the frame's keys, buttons and pointer are cleared before any
-/// game handler reads them. Escape skips a video or closes an interstitial whose countdown is over.
+/// game handler reads them.
 /// </summary>
 public sealed class AdScreen
 {
@@ -76,11 +76,6 @@ public sealed class AdScreen
     {
         if (Card == null) return;
         var input = world.Input;
-        if (input.GetKeyDown(Key.Escape))
-        {
-            if (Card.CanSkip) Card.Skip();
-            else Card.Close();
-        }
         foreach (var key in Enum.GetValues<Key>()) input.SetKey(key, false);
         foreach (var button in Enum.GetValues<PointerButton>()) input.SetPointer(button, false);
         foreach (var button in Enum.GetValues<GamepadButton>()) input.SetGamepad(button, false);
