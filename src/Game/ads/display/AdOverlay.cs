@@ -35,7 +35,7 @@ public sealed class AdOverlay : Behaviour
     /// <summary>The overlay's canvas object, created once per world.</summary>
     public static AdOverlay Ensure()
     {
-        var existing = Objects.FindFirst<AdOverlay>(includeInactive: true);
+        var existing = Find();
         if (existing) return existing!;
         var obj = new SceneObject(ObjectName);
         obj.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
@@ -44,6 +44,10 @@ public sealed class AdOverlay : Behaviour
         return overlay;
     }
 
+    /// <summary>The overlay of the current world, or null before the ad manager created it.</summary>
+    public static AdOverlay? Find() => Objects.FindFirst<AdOverlay>(includeInactive: true);
+
+    /// <summary>"Close" on an interstitial, "Skip" on a video.</summary>
     public Button CardButton => cardButton;
 
     protected override void Awake()
@@ -59,7 +63,12 @@ public sealed class AdOverlay : Behaviour
 
     protected override void LateUpdate() => Sync();
 
-    private void MarkDirty() => bannersDirty = true;
+    // Follows the screen at once, so a card is clickable in the very frame after it appeared.
+    private void MarkDirty()
+    {
+        bannersDirty = true;
+        if (!IsDestroyed) Sync();
+    }
 
     private void Sync()
     {
