@@ -89,7 +89,7 @@ public sealed class UiSystem
         {
             var target = UiHitTest.TopmostTargetAt(world, point);
             PointerOverUi = target != null;
-            SetHovered(target == null ? null : UiHitTest.TopmostAt(world, point));
+            SetHovered(target == null ? null : UiHitTest.InteractableOwnerOf(target));
         }
 
         if (input.GetPointerDown(PointerButton.Left))
