@@ -1,0 +1,183 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Longshot.Engine.Core;
+
+namespace Longshot.Engine.Physics;
+
+/// <summary>
+/// The colliders of one world and its trigger pass. Installed into each world by <see cref="Hosting.EngineHost"/>;
+/// the pass runs in the <see cref="FramePhase.Triggers"/> phase, before the per-frame calls.
+/// <para>
+/// Trigger pairs: each frame every live trigger collider is tested against every live collider that is not a
+/// trigger and not a height field (the ground is scenery and would touch every trigger standing on it), except
+/// colliders on the trigger's own object. No body is needed on either side. A pair calls OnTriggerEnter on its
+/// first frame of overlap, OnTriggerStay on each following frame, and OnTriggerExit on the first frame it no longer
+/// overlaps, or once either collider is disabled, deactivated or destroyed. Each call reaches every behaviour whose
+/// Awake has run on the trigger's object (with the other collider) and on the other collider's object (with the
+/// trigger), enabled or not, as long as that object is still active; an exception is logged and the pass goes on.
+/// </para>
+/// The steady state allocates nothing: the lists, the pair set and the event list are reused.
+/// </summary>
+public sealed class PhysicsSystem
+{
+    private static readonly ConditionalWeakTable<World, PhysicsSystem> systems = new();
+
+    private readonly World world;
+    private readonly List<Collider> colliders = new();
+    private readonly List<Collider> liveTriggers = new();
+    private readonly List<Collider> liveSolids = new();
+    private readonly Dictionary<TriggerPair, int> pairFrames = new();
+    private readonly List<TriggerPair> pairs = new();
+    private readonly List<TriggerEvent> events = new();
+    private bool hasRemovals;
+    private int pass;
+
+    private PhysicsSystem(World world)
+    {
+        this.world = world;
+        world.AddSystem(FramePhase.Triggers, RunTriggerPass);
+    }
+
+    /// <summary>Hooks physics into a world; calling it again for the same world does nothing.</summary>
+    public static PhysicsSystem Install(World world) => systems.GetValue(world, w => new PhysicsSystem(w));
+
+    /// <summary>The physics of a world, installed on first use if its host did not.</summary>
+    public static PhysicsSystem Of(World world) => Install(world);
+
+    /// <summary>Every registered collider, live or not, in registration order.</summary>
+    public IReadOnlyList<Collider> Colliders => colliders;
+
+    /// <summary>Number of trigger pairs currently overlapping.</summary>
+    public int PairCount => pairs.Count;
+
+    internal void Register(Collider collider) => colliders.Add(collider);
+
+    /// <summary>Removal waits for the next pass or query, so no list changes while it is walked.</summary>
+    internal void Unregister(Collider collider) => hasRemovals = true;
+
+    internal void CompactRemoved()
+    {
+        if (!hasRemovals) return;
+        hasRemovals = false;
+        colliders.RemoveAll(static c => c.System == null);
+    }
+
+    private void RunTriggerPass()
+    {
+        pass++;
+        CompactRemoved();
+        CollectLive();
+        FindOverlaps();
+        FindExits();
+        Deliver();
+    }
+
+    private void CollectLive()
+    {
+        liveTriggers.Clear();
+        liveSolids.Clear();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.IsLive) continue;
+            if (c.IsTrigger)
+            {
+                c.RefreshShape();
+                liveTriggers.Add(c);
+            }
+            else if (c is not HeightFieldCollider)
+            {
+                c.RefreshShape();
+                liveSolids.Add(c);
+            }
+        }
+    }
+
+    private void FindOverlaps()
+    {
+        for (int t = 0; t < liveTriggers.Count; t++)
+        {
+            var trigger = liveTriggers[t];
+            var triggerObject = trigger.GameObject;
+            for (int s = 0; s < liveSolids.Count; s++)
+            {
+                var other = liveSolids[s];
+                if (ReferenceEquals(other.GameObject, triggerObject)) continue;
+                if (!trigger.CachedBounds.Intersects(other.CachedBounds) || !ShapeOverlap.Test(trigger, other)) continue;
+                var pair = new TriggerPair(trigger, other);
+                ref int seen = ref CollectionsMarshal.GetValueRefOrAddDefault(pairFrames, pair, out bool known);
+                seen = pass;
+                if (!known) pairs.Add(pair);
+                events.Add(new TriggerEvent(known ? TriggerEventKind.Stay : TriggerEventKind.Enter, pair));
+            }
+        }
+    }
+
+    private void FindExits()
+    {
+        int kept = 0;
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            var pair = pairs[i];
+            if (pairFrames[pair] == pass)
+            {
+                pairs[kept++] = pair;
+                continue;
+            }
+            pairFrames.Remove(pair);
+            events.Add(new TriggerEvent(TriggerEventKind.Exit, pair));
+        }
+        pairs.RemoveRange(kept, pairs.Count - kept);
+    }
+
+    private void Deliver()
+    {
+        try
+        {
+            for (int i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                DeliverTo(e.Pair.Trigger, e.Pair.Other, e.Kind);
+                DeliverTo(e.Pair.Other, e.Pair.Trigger, e.Kind);
+            }
+        }
+        finally
+        {
+            events.Clear();
+        }
+    }
+
+    /// <summary>Calls the handler on every behaviour of <paramref name="receiver"/>'s object, passing <paramref name="other"/>.</summary>
+    private void DeliverTo(Collider receiver, Collider other, TriggerEventKind kind)
+    {
+        if (receiver.IsDestroyed) return;
+        var obj = receiver.GameObject;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
+            if (components[i] is not Behaviour b || !b.Awoken || b.IsDestroyed) continue;
+            // Same policy as World.SafeCall, without a closure per call.
+            try
+            {
+                switch (kind)
+                {
+                    case TriggerEventKind.Enter: b.OnTriggerEnter(other); break;
+                    case TriggerEventKind.Stay: b.OnTriggerStay(other); break;
+                    default: b.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                world.Log.Exception(ex, World.Describe(b, HandlerName(kind)));
+            }
+        }
+    }
+
+    private static string HandlerName(TriggerEventKind kind) => kind switch
+    {
+        TriggerEventKind.Enter => nameof(Behaviour.OnTriggerEnter),
+        TriggerEventKind.Stay => nameof(Behaviour.OnTriggerStay),
+        _ => nameof(Behaviour.OnTriggerExit),
+    };
+}
