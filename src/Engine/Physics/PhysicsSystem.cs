@@ -150,8 +150,8 @@ public sealed class PhysicsSystem
     /// <summary>Calls the handler on every behaviour of <paramref name="receiver"/>'s object, passing <paramref name="other"/>.</summary>
     private void DeliverTo(Collider receiver, Collider other, TriggerEventKind kind)
     {
-        if (receiver.IsDestroyed) return;
-        var obj = receiver.GameObject;
+        var obj = receiver.GameObject; // still known after the collider itself was destroyed
+        if (obj.IsDestroyed) return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
