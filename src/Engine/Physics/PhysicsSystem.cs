@@ -26,6 +26,7 @@ public sealed class PhysicsSystem
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> liveTriggers = new();
     private readonly List<Collider> liveSolids = new();
+    private Rendering.Bounds[] solidBounds = new Rendering.Bounds[64]; // contiguous copy for the broad phase
     private readonly Dictionary<TriggerPair, int> pairFrames = new();
     private readonly List<TriggerPair> pairs = new();
     private readonly List<TriggerEvent> events = new();
@@ -79,17 +80,20 @@ public sealed class PhysicsSystem
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.IsLive) continue;
-            if (c.IsTrigger)
-            {
-                c.RefreshShape();
-                liveTriggers.Add(c);
-            }
-            else if (c is not HeightFieldCollider)
-            {
-                c.RefreshShape();
-                liveSolids.Add(c);
-            }
+            if (c.IsLive && c.IsTrigger) liveTriggers.Add(c);
+        }
+        if (liveTriggers.Count == 0) return;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.IsTrigger && c is not HeightFieldCollider && c.IsLive) liveSolids.Add(c);
+        }
+        if (solidBounds.Length < liveSolids.Count) solidBounds = new Rendering.Bounds[liveSolids.Count * 2];
+        for (int i = 0; i < liveTriggers.Count; i++) liveTriggers[i].RefreshShape();
+        for (int i = 0; i < liveSolids.Count; i++)
+        {
+            liveSolids[i].RefreshShape();
+            solidBounds[i] = liveSolids[i].CachedBounds;
         }
     }
 
@@ -98,12 +102,14 @@ public sealed class PhysicsSystem
         for (int t = 0; t < liveTriggers.Count; t++)
         {
             var trigger = liveTriggers[t];
-            var triggerObject = trigger.GameObject;
+            var box = trigger.CachedBounds;
             for (int s = 0; s < liveSolids.Count; s++)
             {
+                ref readonly var b = ref solidBounds[s];
+                if (box.Min.X > b.Max.X || box.Max.X < b.Min.X || box.Min.Y > b.Max.Y || box.Max.Y < b.Min.Y ||
+                    box.Min.Z > b.Max.Z || box.Max.Z < b.Min.Z) continue;
                 var other = liveSolids[s];
-                if (ReferenceEquals(other.GameObject, triggerObject)) continue;
-                if (!trigger.CachedBounds.Intersects(other.CachedBounds) || !ShapeOverlap.Test(trigger, other)) continue;
+                if (ReferenceEquals(other.GameObject, trigger.GameObject) || !ShapeOverlap.Test(trigger, other)) continue;
                 var pair = new TriggerPair(trigger, other);
                 ref int seen = ref CollectionsMarshal.GetValueRefOrAddDefault(pairFrames, pair, out bool known);
                 seen = pass;
