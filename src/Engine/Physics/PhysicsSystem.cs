@@ -10,7 +10,7 @@ namespace Longshot.Engine.Physics;
 /// <para>
 /// Trigger pairs: each frame every live trigger collider is tested against every live collider that is not a
 /// trigger and not a height field (the ground is scenery and would touch every trigger standing on it), except
-/// colliders on the trigger's own object. No body is needed on either side. A pair calls OnTriggerEnter on its
+/// colliders on the trigger's own object, when at least one of the two has a body. A pair calls OnTriggerEnter on its
 /// first frame of overlap, OnTriggerStay on each following frame, and OnTriggerExit on the first frame it no longer
 /// overlaps, or once either collider is disabled, deactivated or destroyed. Each call reaches every behaviour whose
 /// Awake has run on the trigger's object (with the other collider) and on the other collider's object (with the
