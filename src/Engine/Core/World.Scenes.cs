@@ -64,6 +64,7 @@ public sealed partial class World
         CompactSchedules();
         old.IsLoaded = false;
         ActiveScene = new Scene(name, this);
+        Look = new Rendering.SceneLook();
         try
         {
             Build(() => { build(); return 0; });

@@ -56,6 +56,9 @@ public sealed partial class World : IDisposable
     public System.Random Random { get; set; } = new();
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>Sky, ambient light and fog of the active scene; reset for every scene load.</summary>
+    public Rendering.SceneLook Look { get; set; } = new();
+
     /// <summary>The scene that new objects go into, and whose name <see cref="SceneManager"/> reports.</summary>
     public Scene ActiveScene { get; private set; }
 
@@ -64,6 +67,17 @@ public sealed partial class World : IDisposable
 
     /// <summary>Every live object of every loaded scene, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
+
+    private readonly Dictionary<Type, object> services = new();
+
+    /// <summary>The world's single instance of an engine system, created on first use.</summary>
+    public T Service<T>(Func<World, T> create) where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var created = create(this);
+        services[typeof(T)] = created;
+        return created;
+    }
 
     /// <summary>Adds work that runs at a fixed point of every frame.</summary>
     public void AddSystem(FramePhase phase, Action run) => systems[(int)phase].Add(run);

@@ -44,7 +44,12 @@ public sealed class DelayedCallScheduler
     /// <summary>Runs the calls that are due, earliest first; calls scheduled meanwhile wait for the next frame.</summary>
     internal void RunDue()
     {
-        if (pending.Count == 0) return;
+        if (pending.Count > 0) RunPending();
+    }
+
+    // Kept apart from RunDue so that the closure below is only allocated when something is pending.
+    private void RunPending()
+    {
         double now = world.Clock.TimeExact + 1e-9;
         var due = pending.Where(p => !p.Cancelled && p.Due <= now).OrderBy(p => p.Due).ToList();
         foreach (var p in due)

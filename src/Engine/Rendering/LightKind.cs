@@ -1,0 +1,7 @@
+namespace Longshot.Engine.Rendering;
+
+public enum LightKind
+{
+    Directional,
+    Point,
+}
