@@ -2,7 +2,7 @@ using Longshot.Desktop.Cli;
 using Longshot.Desktop.Input;
 using Longshot.Desktop.Platform;
 using Longshot.Desktop.Rendering;
-using Longshot.Engine.Audio;
+using Longshot.Desktop.Audio;
 using Longshot.Engine.Hosting;
 using Raylib_cs;
 
@@ -25,7 +25,8 @@ public static class WindowRun
         try
         {
             using var frame = new FrameDrawer(host);
-            RunLoop(host, frame, options, dataFolder);
+            using var audio = AudioBackend.Start(host.Log);
+            RunLoop(host, frame, audio, options, dataFolder);
             return Program.ExitOk;
         }
         finally
@@ -34,7 +35,7 @@ public static class WindowRun
         }
     }
 
-    private static void RunLoop(EngineHost host, FrameDrawer frame, LaunchOptions options, string dataFolder)
+    private static void RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, LaunchOptions options, string dataFolder)
     {
         var input = new InputFeeder();
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -46,6 +47,7 @@ public static class WindowRun
             host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Feed(host.Input);
             host.StepOnce(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
+            audio.Update(host.World);
             frames++;
             bool last = options.Frames is int n && frames >= n;
 

@@ -16,7 +16,12 @@ public static class UiHitTest
     public static Selectable? TopmostAt(World world, Vector2 screenPoint)
     {
         var target = TopmostTargetAt(world, screenPoint);
-        if (target == null) return null;
+        return target == null ? null : InteractableOwnerOf(target);
+    }
+
+    /// <summary>The control a raycast target belongs to, if that control is interactable.</summary>
+    internal static Selectable? InteractableOwnerOf(UiElement target)
+    {
         var owner = OwnerOf(target);
         return owner != null && owner.Interactable ? owner : null;
     }

@@ -82,15 +82,15 @@ public sealed class UiSystem
 
         if (canvases.Count == 0)
         {
+            // No UI in this world: nothing to hover, press or submit, and no per-frame cost for UI-less scenes.
             SetHovered(null);
+            SetPressed(null);
             PointerOverUi = false;
+            return;
         }
-        else
-        {
-            var target = UiHitTest.TopmostTargetAt(world, point);
-            PointerOverUi = target != null;
-            SetHovered(target == null ? null : UiHitTest.TopmostAt(world, point));
-        }
+        var target = UiHitTest.TopmostTargetAt(world, point);
+        PointerOverUi = target != null;
+        SetHovered(target == null ? null : UiHitTest.InteractableOwnerOf(target));
 
         if (input.GetPointerDown(PointerButton.Left))
         {

@@ -39,14 +39,14 @@ public static class BackdropScene
         sun.Transform.Rotation = Transform.LookRotation(new Vector3(-0.5f, -0.7f, -0.6f), Vector3.UnitY);
         sun.AddComponent<Light>(l => { l.Intensity = 1.05f; l.Color = new Color(1f, 0.96f, 0.88f); });
 
-        var terrain = TerrainBuilder.Build(seed: 7, size: 120f, cells: 80, maxHeight: 9f, flatRadius: 9f);
+        var terrain = TerrainBuilder.Build(seed: 7, size: 120f, cells: 80, maxHeight: 9f, flatRadius: 20f);
         Prop("Terrain", terrain.Mesh, Vector3.Zero, 0);
         Prop("Stand", StructureMeshes.Stand(1f), Vector3.Zero, 0);
 
         var rifle = Prop("Rifle", WeaponMeshes.Rifle().Mesh, new Vector3(0, 1.12f, 0), 0);
         rifle.AddComponent<Turntable>();
 
-        Prop("House", StructureMeshes.Building(seed: 3, width: 7f, depth: 6f, floors: 2), new Vector3(-9f, 0, -17f), 20);
+        Prop("House", StructureMeshes.Building(seed: 3, width: 7f, depth: 6f, floors: 2), new Vector3(-8f, 0, -15f), 20);
         Prop("Garden Wall", StructureMeshes.Wall(8f, 1.2f), new Vector3(-5f, 0, -10f), 20);
         Prop("Crate", StructureMeshes.Crate(0.9f), new Vector3(3.2f, 0, -5f), 15);
         Prop("Crate Stacked", StructureMeshes.Crate(0.7f), new Vector3(3.25f, 0.9f, -5f), 40);

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Longshot.Desktop.Tests.Window;
+
+/// <summary>Runs the built executable (copied next to the tests) and collects its exit code and output.</summary>
+public static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    private static string Executable => Path.Combine(AppContext.BaseDirectory, "Longshot.dll");
+
+    /// <param name="underVirtualScreen">Wrap in xvfb-run when there is no display of our own.</param>
+    /// <param name="withoutDisplay">Remove the display variables, as on a machine with no screen.</param>
+    public static Result Run(IEnumerable<string> args, bool underVirtualScreen = false, bool withoutDisplay = false)
+    {
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (underVirtualScreen && !VirtualScreen.HasDisplay && VirtualScreen.XvfbRun is { } xvfb)
+        {
+            start.FileName = xvfb;
+            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", Executable]) start.ArgumentList.Add(a);
+        }
+        else
+        {
+            start.FileName = "dotnet";
+            start.ArgumentList.Add(Executable);
+        }
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not exit within two minutes");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Longshot.Desktop.Tests.Window;
+
+/// <summary>Whether window tests can run here: a display is set, or xvfb-run can provide a virtual one.</summary>
+public static class VirtualScreen
+{
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
+
+    /// <summary>Null when a window can be opened, else why not.</summary>
+    public static string? WhyUnavailable =>
+        HasDisplay || XvfbRun != null || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+            ? null
+            : "no display: DISPLAY and WAYLAND_DISPLAY are unset and xvfb-run is not installed (apt-get install xvfb)";
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}
