@@ -1,2 +1,2 @@
-// The engine keeps one current world; tests in this assembly run one after another.
+// The engine keeps one static current world, so test classes must not run side by side.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Input;
+using Longshot.Engine.Physics;
 using Longshot.Engine.Services;
 using Longshot.Engine.Settings;
 
@@ -23,6 +24,8 @@ public sealed class EngineHost : IDisposable
         FixedStep = fixedStep;
         ThrowOnLoggedException = throwOnLoggedException;
         World.SetCurrent(World);
+        Longshot.Engine.Ui.UiSystem.Install(World);
+        PhysicsSystem.Install(World);
         Installed?.Invoke(World);
     }
 

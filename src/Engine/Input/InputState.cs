@@ -72,8 +72,10 @@ public sealed class InputState
     private bool VirtualHeld(string name, bool current)
     {
         if (current ? virtualHeld.Contains(name) || virtualOnce.Contains(name) : prevVirtual.Contains(name)) return true;
-        foreach (var b in Buttons.BindingsOf(name))
+        var bindings = Buttons.BindingsOf(name);
+        for (int i = 0; i < bindings.Count; i++) // index loop: no enumerator allocation per query
         {
+            var b = bindings[i];
             if (b.Key != Key.None && (current ? keys : prevKeys)[(int)b.Key]) return true;
             if (b.Pointer is { } p && (current ? pointer : prevPointer)[(int)p]) return true;
             if (b.Gamepad is { } g && (current ? pad : prevPad)[(int)g]) return true;

@@ -1,0 +1,8 @@
+namespace Longshot.Engine.Ui;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Longshot.Engine.Ui;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,23 @@
+using Longshot.Engine.Scenes;
+
+namespace Longshot.Game.Content.Scenes;
+
+/// <summary>Every scene of the game, and the one a run starts in.</summary>
+public static class GameScenes
+{
+    /// <summary>The first scene of a run: the privacy-consent gate.</summary>
+    public const string BootScene = Scenes.BootScene.Name;
+
+    /// <summary>Registers the scenes over one fresh copy of the shipped content for the run.</summary>
+    public static GameContent RegisterAll(SceneRegistry scenes)
+    {
+        var content = GameContent.CreateShipped();
+        BackdropScene.Register(scenes);
+        Scenes.BootScene.Register(scenes);
+        SplashSceneBuilder.Register(scenes);
+        MenuScene.Register(scenes, content);
+        LoadingScene.Register(scenes);
+        GamePlayScene.Register(scenes);
+        return content;
+    }
+}

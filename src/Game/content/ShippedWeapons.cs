@@ -1,0 +1,52 @@
+using Longshot.Game.Arsenal;
+
+namespace Longshot.Game.Content;
+
+/// <summary>
+/// The weapon catalogue that ships with the game. Weapon 0 of category 0 is the free starter rifle; within each
+/// category the weapons get stronger and dearer down the list. Button pictures and models need art and are left
+/// empty here.
+/// </summary>
+public static class ShippedWeapons
+{
+    public static WeaponsAsset Create() => new()
+    {
+        weaponsData = new[]
+        {
+            Category(0, "Sniper Rifles",
+                Weapon("Ranger M1", damage: 60, fireRate: 0.8f, reload: 3.0f, range: 400, accuracy: 80, weight: 4.5f, clip: 5, gold: 0, cash: 0),
+                Weapon("Falcon SR-7", damage: 72, fireRate: 0.9f, reload: 2.8f, range: 550, accuracy: 85, weight: 5.2f, clip: 7, gold: 40, cash: 2500),
+                Weapon("Nightjar .338", damage: 85, fireRate: 1.2f, reload: 3.4f, range: 800, accuracy: 90, weight: 6.8f, clip: 5, gold: 90, cash: 6000),
+                Weapon("Titan .50 AMR", damage: 98, fireRate: 1.6f, reload: 4.2f, range: 1200, accuracy: 94, weight: 12.5f, clip: 4, gold: 180, cash: 12000)),
+            Category(1, "Assault Rifles",
+                Weapon("Scout Carbine", damage: 28, fireRate: 0.10f, reload: 2.2f, range: 180, accuracy: 62, weight: 3.1f, clip: 30, gold: 25, cash: 1500),
+                Weapon("Vanguard AR", damage: 34, fireRate: 0.09f, reload: 2.4f, range: 220, accuracy: 68, weight: 3.6f, clip: 30, gold: 60, cash: 4000),
+                Weapon("Tempest DMR", damage: 46, fireRate: 0.25f, reload: 2.6f, range: 320, accuracy: 78, weight: 4.2f, clip: 20, gold: 120, cash: 8000)),
+            Category(2, "Pistols",
+                Weapon("Warden 9", damage: 18, fireRate: 0.30f, reload: 1.4f, range: 50, accuracy: 55, weight: 0.9f, clip: 15, gold: 10, cash: 600),
+                Weapon("Bulldog .45", damage: 26, fireRate: 0.40f, reload: 1.6f, range: 60, accuracy: 60, weight: 1.1f, clip: 8, gold: 30, cash: 1800),
+                Weapon("Magnum Six", damage: 40, fireRate: 0.60f, reload: 2.1f, range: 75, accuracy: 66, weight: 1.4f, clip: 6, gold: 70, cash: 4500)),
+        },
+    };
+
+    private static WeaponsData Category(int id, string name, params WeaponsList[] weapons)
+    {
+        for (int j = 0; j < weapons.Length; j++) weapons[j].Id = j;
+        return new WeaponsData { Id = id, name = name, weaponsList = weapons };
+    }
+
+    private static WeaponsList Weapon(string name, float damage, float fireRate, float reload, float range,
+        float accuracy, float weight, float clip, int gold, int cash) => new()
+    {
+        name = name,
+        Damage = damage,
+        FireRate = fireRate,
+        ReloadTime = reload,
+        Range = range,
+        Accuracy = accuracy,
+        Weight = weight,
+        clipSize = clip,
+        Price = gold,
+        CashPrice = cash,
+    };
+}
