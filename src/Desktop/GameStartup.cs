@@ -11,7 +11,7 @@ namespace Longshot.Desktop;
 public static class GameStartup
 {
     /// <summary>The scene the executable starts in.</summary>
-    public const string BootScene = BackdropScene.Name;
+    public const string BootScene = GameScenes.BootScene;
 
     /// <summary>Creates the host over the SQLite store in the data folder, with the log also written to a file there.</summary>
     /// <exception cref="StartupError">No data folder can be found, or the store file is unusable.</exception>
@@ -41,5 +41,5 @@ public static class GameStartup
         return host;
     }
 
-    public static void RegisterScenes(World world) => BackdropScene.Register(world.Scenes);
+    public static void RegisterScenes(World world) => GameScenes.RegisterAll(world.Scenes);
 }

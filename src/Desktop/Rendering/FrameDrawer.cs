@@ -1,4 +1,5 @@
 using Longshot.Engine.Hosting;
+using Longshot.Desktop.Ui;
 using Raylib_cs;
 
 namespace Longshot.Desktop.Rendering;
@@ -9,6 +10,7 @@ public sealed class FrameDrawer : IDisposable
     private readonly EngineHost host;
     private readonly GpuTextureCache textures = new();
     private readonly SceneRenderer scene;
+    private readonly UiRenderer ui = new();
 
     public FrameDrawer(EngineHost host)
     {
@@ -21,10 +23,12 @@ public sealed class FrameDrawer : IDisposable
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         Raylib.ClearBackground(Color.Black);
         scene.Draw(host.World, width, height);
+        ui.Draw(host.World);
     }
 
     public void Dispose()
     {
+        ui.Dispose();
         scene.Dispose();
         textures.Dispose();
     }

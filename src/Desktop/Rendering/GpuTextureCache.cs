@@ -5,9 +5,9 @@ namespace Longshot.Desktop.Rendering;
 
 /// <summary>
 /// Uploads engine textures once (again only when their <see cref="EngineTexture.Version"/> changes), with mipmaps,
-/// trilinear filtering and repeat wrapping so tiled surfaces and scaled UI pictures both look smooth.
+/// trilinear filtering, and repeat wrapping for tiled surfaces (clamped for UI pictures, so edges do not bleed).
 /// </summary>
-public sealed unsafe class GpuTextureCache : IDisposable
+public sealed unsafe class GpuTextureCache(TextureWrap wrap = TextureWrap.Repeat) : IDisposable
 {
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
     private Texture2D white;
@@ -35,12 +35,12 @@ public sealed unsafe class GpuTextureCache : IDisposable
             if (entry.Version == texture.Version) return entry.Gpu;
             Raylib.UnloadTexture(entry.Gpu);
         }
-        var gpu = Upload(texture);
+        var gpu = Upload(texture, wrap);
         uploaded[texture] = (gpu, texture.Version);
         return gpu;
     }
 
-    private static Texture2D Upload(EngineTexture texture)
+    private static Texture2D Upload(EngineTexture texture, TextureWrap wrap)
     {
         Texture2D gpu;
         fixed (byte* pixels = texture.Pixels)
@@ -56,7 +56,7 @@ public sealed unsafe class GpuTextureCache : IDisposable
         }
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        Raylib.SetTextureWrap(gpu, wrap);
         return gpu;
     }
 

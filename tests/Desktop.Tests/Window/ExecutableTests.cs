@@ -48,7 +48,7 @@ public sealed class ExecutableTests : IDisposable
     {
         var run = GameProcess.Run(["--headless", "--frames", "30", "--data-dir", folder]);
         Assert.True(run.ExitCode == 0, run.Errors);
-        Assert.Contains("ran 30 frames of \"Backdrop\" headless", run.Output);
+        Assert.Contains("ran 30 frames of \"Boot\" headless", run.Output);
         Assert.True(File.Exists(Path.Combine(folder, "settings.db")));
     }
 

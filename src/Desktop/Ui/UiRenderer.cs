@@ -1,0 +1,61 @@
+using Longshot.Desktop.Rendering;
+using Longshot.Engine.Core;
+using Longshot.Engine.Ui;
+using Raylib_cs;
+using Image = Longshot.Engine.Ui.Image;
+using EngineColor = Longshot.Engine.Rendering.Color;
+
+namespace Longshot.Desktop.Ui;
+
+/// <summary>
+/// Draws the canvases over the 3D picture in the engine's draw order (the same order its hit testing uses).
+/// A control's state (normal, highlighted, pressed, disabled) tints the images on its object, with the engine's
+/// default tints when the control sets none.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    private readonly GpuTextureCache textures = new(TextureWrap.Clamp);
+    private readonly FontCache fonts = new();
+    private readonly List<UiDrawItem> items = new();
+    private readonly ImageDrawer images;
+    private readonly LabelDrawer labels;
+
+    public UiRenderer()
+    {
+        images = new ImageDrawer(textures);
+        labels = new LabelDrawer(fonts, new TextBuffers());
+    }
+
+    public void Draw(World world)
+    {
+        UiDrawOrder.Collect(world, items);
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            switch (item.Element)
+            {
+                case Image image:
+                    images.Draw(image, item.ScreenRect, StateTintOf(image));
+                    break;
+                case Label label:
+                    labels.Draw(label, item.ScreenRect, item.Scale, EngineColor.White);
+                    break;
+                case Slider slider:
+                    SliderDrawer.Draw(slider, item.ScreenRect, (slider.Colors ?? StateColors.Default).For(slider.State));
+                    break;
+            }
+        }
+    }
+
+    private static EngineColor StateTintOf(Image image)
+    {
+        var control = image.GetComponent<Selectable>();
+        return control == null ? EngineColor.White : (control.Colors ?? StateColors.Default).For(control.State);
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+    }
+}
