@@ -10,9 +10,11 @@ public sealed class EngineFrames : IFrameSource
     private readonly EngineHost host = new();
     private readonly FrameDrawer drawer;
 
-    public EngineFrames(string scene, Action build)
+    public EngineFrames(string scene, Action build) : this(scene, registry => registry.Register(scene, build)) { }
+
+    public EngineFrames(string scene, Action<Longshot.Engine.Scenes.SceneRegistry> register)
     {
-        host.World.Scenes.Register(scene, build);
+        register(host.World.Scenes);
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.Boot(scene);
         drawer = new FrameDrawer(host);

@@ -21,15 +21,8 @@ if (!Raylib.IsWindowReady())
 Raylib.SetTargetFPS(0);
 Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {Frames} frames per run after {Warmup} warm-up frames, uncapped");
 
-using (var backdrop = new EngineFrames(BackdropScene.Name, BackdropScene.Build))
-{
-    Warm(backdrop);
-    long before = GC.GetAllocatedBytesForCurrentThread();
-    var times = new List<double>(Frames);
-    Measure(backdrop, Frames, times);
-    Console.WriteLine(new FrameTimes("backdrop scene, engine", times.ToArray()));
-    Console.WriteLine($"  {(GC.GetAllocatedBytesForCurrentThread() - before) / Frames} bytes allocated per frame");
-}
+RunScene(new EngineFrames(BackdropScene.Name, BackdropScene.Build), "backdrop scene, engine");
+RunScene(new EngineFrames(GameScenes.BootScene, r => GameScenes.RegisterAll(r)), "boot scene (backdrop and UI), engine");
 
 using var engine = new EngineFrames(LitMeshScene.Name, LitMeshScene.Build);
 using var bare = new BareLoop();
@@ -52,6 +45,20 @@ Console.WriteLine($"  {allocated / (2 * Frames)} bytes allocated per frame");
 Console.WriteLine($"engine / bare (300 lit meshes): median {engineResult.Median / bareResult.Median:F3}, p99 {engineResult.P99 / bareResult.P99:F3}");
 Raylib.CloseWindow();
 return 0;
+
+static void RunScene(IFrameSource source, string label)
+{
+    using (source)
+    {
+        Warm(source);
+        var times = new List<double>(Frames);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Measure(source, Frames, times);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine(new FrameTimes(label, times.ToArray()));
+        Console.WriteLine($"  {allocated / Frames} bytes allocated per frame");
+    }
+}
 
 static void Warm(IFrameSource source)
 {

@@ -13,6 +13,7 @@ public sealed class InputFeeder
 {
     private const int Pad = 0;
     private const float TriggerThreshold = 0.5f;
+    private readonly System.Text.StringBuilder typed = new();
     private bool captured;
 
     public void Feed(InputState input)
@@ -38,5 +39,11 @@ public sealed class InputFeeder
         input.PointerPosition = Raylib.GetMousePosition();
         input.LookDelta = captured ? Raylib.GetMouseDelta() : System.Numerics.Vector2.Zero;
         input.ScrollDelta = Raylib.GetMouseWheelMove();
+
+        // Typed characters, only turned into a string in frames that have some.
+        typed.Clear();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c is >= 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) typed.Append(char.ConvertFromUtf32(c));
+        if (typed.Length > 0) input.TypedText = typed.ToString();
     }
 }

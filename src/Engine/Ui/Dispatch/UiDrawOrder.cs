@@ -16,8 +16,10 @@ public static class UiDrawOrder
     {
         into.Clear();
         var screen = world.ScreenSize;
-        foreach (var canvas in UiSystem.For(world).CanvasesBackToFront())
+        var canvases = UiSystem.For(world).CanvasesBackToFront();
+        for (int i = 0; i < canvases.Count; i++) // indexed: foreach over the interface would allocate an enumerator
         {
+            var canvas = canvases[i];
             var fit = canvas.Fit(screen);
             Walk(canvas.GameObject, canvas, canvas.ReferenceRect, fit, into);
         }
