@@ -46,22 +46,22 @@ public sealed class ImageDrawer(GpuTextureCache textures)
         float start = image.RadialStartDegrees * MathF.PI / 180f, step = sweep * MathF.PI / 180f / segments;
         var center = rect.Center;
 
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(texture.Id);
+        // Begin first: starting a triangle batch resets the batch's texture.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var previous = EdgePoint(rect, start);
         for (int i = 1; i <= segments; i++)
         {
             var next = EdgePoint(rect, start + step * i);
+            // Front faces are counter-clockwise on screen: a clockwise sweep lists the later edge point first.
             Vertex(center, rect, texture, region);
-            Vertex(previous, rect, texture, region);
-            Vertex(next, rect, texture, region);
+            Vertex(sweep > 0 ? next : previous, rect, texture, region);
+            Vertex(sweep > 0 ? previous : next, rect, texture, region);
             previous = next;
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Where a ray from the centre at <paramref name="angle"/> (radians, clockwise from right, y down) leaves the rectangle.</summary>
