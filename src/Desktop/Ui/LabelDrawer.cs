@@ -5,37 +5,39 @@ using Raylib_cs;
 
 namespace Longshot.Desktop.Ui;
 
-/// <summary>Draws a label's lines inside its window rectangle with its alignment, the font loaded at the scaled size.</summary>
+/// <summary>
+/// Draws a label inside its window rectangle with its alignment, the font loaded at the scaled size. Lines break at
+/// newlines and, where a line is wider than the rectangle, at the last space that fits. The line layout is kept per
+/// label and only redone when its text, size or width changes.
+/// </summary>
 public sealed unsafe class LabelDrawer(FontCache fonts, TextBuffers texts)
 {
     private const float LineSpacing = 1.15f;
     private readonly byte[] line = new byte[4096];
+    private readonly Dictionary<Label, LineLayout> layouts = new(ReferenceEqualityComparer.Instance);
 
     public void Draw(Label label, RectF rect, float scale, Engine.Rendering.Color tint)
     {
         if (label.Text.Length == 0 || label.FontSize <= 0f || scale <= 0f) return;
         float size = label.FontSize * scale;
         var font = fonts.Get(size, label.Bold);
-        var color = ColorConvert.ToRaylib(new Engine.Rendering.Color(label.Color.R * tint.R, label.Color.G * tint.G, label.Color.B * tint.B, label.Color.A * tint.A));
+        var c = label.Color;
+        var color = ColorConvert.ToRaylib(new Engine.Rendering.Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
         var bytes = texts.Get(label.Text);
-        int lines = 1;
-        for (int i = 0; i < bytes.Length - 1; i++) if (bytes[i] == (byte)'\n') lines++;
+        var layout = Layout(label, bytes, font, size, rect.Width);
+
         float lineHeight = size * LineSpacing;
-        float blockHeight = size + (lines - 1) * lineHeight;
+        float blockHeight = size + (layout.Count - 1) * lineHeight;
         float y = label.VerticalAlignment switch
         {
             VerticalAlignment.Middle => rect.Y + (rect.Height - blockHeight) * 0.5f,
             VerticalAlignment.Bottom => rect.Bottom - blockHeight,
             _ => rect.Y,
         };
-        int start = 0;
-        for (int i = 0; i < bytes.Length; i++)
+        for (int i = 0; i < layout.Count; i++)
         {
-            bool end = i == bytes.Length - 1;
-            if (!end && bytes[i] != (byte)'\n') continue;
-            int length = Math.Min(i - start, line.Length - 1);
-            Array.Copy(bytes, start, line, 0, length);
-            line[length] = 0;
+            var (start, length) = layout.Lines[i];
+            Copy(bytes, start, length);
             fixed (byte* p = line)
             {
                 float width = Raylib.MeasureTextEx(font, (sbyte*)p, size, 0f).X;
@@ -48,7 +50,65 @@ public sealed unsafe class LabelDrawer(FontCache fonts, TextBuffers texts)
                 Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, color);
             }
             y += lineHeight;
-            start = i + 1;
         }
+    }
+
+    private LineLayout Layout(Label label, byte[] bytes, Font font, float size, float maxWidth)
+    {
+        if (layouts.TryGetValue(label, out var cached) && cached.Matches(bytes, size, maxWidth)) return cached;
+        if (layouts.Count > 2048) layouts.Clear();
+        var layout = new LineLayout(bytes, size, maxWidth);
+        int textLength = bytes.Length - 1;
+        int lineStart = 0;
+        while (lineStart <= textLength)
+        {
+            int newline = Array.IndexOf(bytes, (byte)'\n', lineStart, textLength - lineStart);
+            int paragraphEnd = newline < 0 ? textLength : newline;
+            // Greedy wrap inside the paragraph: take words while they fit; a single long word stays whole.
+            int start = lineStart;
+            while (true)
+            {
+                int end = paragraphEnd, lastFit = -1;
+                for (int i = start; i <= paragraphEnd; i++)
+                {
+                    if (i != paragraphEnd && bytes[i] != (byte)' ') continue;
+                    if (Width(font, bytes, start, i - start, size) <= maxWidth || lastFit < 0) lastFit = i;
+                    else break;
+                    if (i == paragraphEnd) break;
+                }
+                end = lastFit;
+                layout.Add(start, end - start);
+                if (end >= paragraphEnd) break;
+                start = end + 1;
+            }
+            lineStart = paragraphEnd + 1;
+        }
+        layouts[label] = layout;
+        return layout;
+    }
+
+    private float Width(Font font, byte[] bytes, int start, int length, float size)
+    {
+        Copy(bytes, start, length);
+        fixed (byte* p = line) return Raylib.MeasureTextEx(font, (sbyte*)p, size, 0f).X;
+    }
+
+    private void Copy(byte[] bytes, int start, int length)
+    {
+        length = Math.Min(length, line.Length - 1);
+        Array.Copy(bytes, start, line, 0, length);
+        line[length] = 0;
+    }
+
+    /// <summary>Where each drawn line of one text starts and how long it is, for one size and width.</summary>
+    private sealed class LineLayout(byte[] text, float size, float width)
+    {
+        public List<(int Start, int Length)> Lines { get; } = new();
+        public int Count => Lines.Count;
+
+        public void Add(int start, int length) => Lines.Add((start, length));
+
+        public bool Matches(byte[] otherText, float otherSize, float otherWidth) =>
+            ReferenceEquals(text, otherText) && size == otherSize && width == otherWidth;
     }
 }

@@ -38,7 +38,7 @@ public sealed class UiRenderer : IDisposable
                     images.Draw(image, item.ScreenRect, StateTintOf(image));
                     break;
                 case Label label:
-                    labels.Draw(label, item.ScreenRect, item.Scale, EngineColor.White);
+                    labels.Draw(label, item.ScreenRect, item.Scale, CaptionTintOf(label));
                     break;
                 case Slider slider:
                     SliderDrawer.Draw(slider, item.ScreenRect, (slider.Colors ?? StateColors.Default).For(slider.State));
@@ -51,6 +51,13 @@ public sealed class UiRenderer : IDisposable
     {
         var control = image.GetComponent<Selectable>();
         return control == null ? EngineColor.White : (control.Colors ?? StateColors.Default).For(control.State);
+    }
+
+    /// <summary>A caption inside a disabled control fades with it; other states leave text as it is.</summary>
+    private static EngineColor CaptionTintOf(Label label)
+    {
+        var control = label.GetComponentInParent<Selectable>();
+        return control is { Interactable: false } ? (control.Colors ?? StateColors.Default).Disabled : EngineColor.White;
     }
 
     public void Dispose()
