@@ -26,7 +26,12 @@ public sealed class AdLoadQueue
 
     private void Tick()
     {
-        if (pending.Count == 0) return;
+        if (pending.Count > 0) CompleteDue();
+    }
+
+    // Apart from Tick so that the closure below is only allocated while loads are in flight.
+    private void CompleteDue()
+    {
         double now = world.Clock.TimeExact + 1e-9;
         var due = pending.Where(p => p.Due <= now).ToList();
         pending.RemoveAll(p => p.Due <= now);
