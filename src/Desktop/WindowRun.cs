@@ -21,6 +21,7 @@ public static class WindowRun
     public static int Run(LaunchOptions options)
     {
         using var host = GameStartup.CreateHost(options, out string dataFolder);
+        host.World.App.Links = new SystemLinkOpener(host.Log);
         if (!WindowSetup.Open(options)) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
         try
         {
