@@ -9,12 +9,12 @@ namespace Longshot.Game.Ads.Mobile;
 public sealed class InterstitialAd
 {
     private readonly MobileAds network;
-    private HouseAd? fill;
-    private bool loading;
+    private readonly AdFill fill;
 
     public InterstitialAd(string adUnitId)
     {
         network = MobileAds.Current;
+        fill = new AdFill(network);
         AdUnitId = adUnitId;
     }
 
@@ -25,36 +25,24 @@ public sealed class InterstitialAd
     public event EventHandler? OnAdOpening;
     public event EventHandler? OnAdClosed;
 
-    public bool IsLoaded() => fill != null;
+    public bool IsLoaded() => fill.IsLoaded;
 
     /// <summary>Starts a load unless one is in flight or an ad is already loaded.</summary>
     public void LoadAd(AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        if (loading || fill != null) return;
-        loading = true;
-        network.Loads.Start(filled =>
-        {
-            loading = false;
-            if (!filled)
-            {
-                OnAdFailedToLoad?.Invoke(this, new AdErrorEventArgs("No fill"));
-                return;
-            }
-            fill = network.NextHouseAd();
-            OnAdLoaded?.Invoke(this, EventArgs.Empty);
-        });
+        fill.Load(() => OnAdLoaded?.Invoke(this, EventArgs.Empty), e => OnAdFailedToLoad?.Invoke(this, e));
     }
 
     /// <summary>Shows the loaded ad; does nothing when none is loaded, showing fails, or another ad is on screen.</summary>
     public void Show()
     {
-        if (fill == null || network.Settings.FailToShow) return;
-        bool shown = AdScreen.Of(network.World).TryShowCard(AdCardKind.Interstitial, MobileAds.NetworkName, fill,
+        if (fill.Ad == null || network.Settings.FailToShow) return;
+        bool shown = AdScreen.Of(network.World).TryShowCard(AdCardKind.Interstitial, MobileAds.NetworkName, fill.Ad,
             MobileAdsTestUnits.IsTestUnit(AdUnitId), network.Settings.InterstitialCountdown,
             _ => OnAdClosed?.Invoke(this, EventArgs.Empty));
         if (!shown) return;
-        fill = null;
+        fill.UseUp();
         OnAdOpening?.Invoke(this, EventArgs.Empty);
     }
 }

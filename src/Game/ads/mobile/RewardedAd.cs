@@ -9,12 +9,12 @@ namespace Longshot.Game.Ads.Mobile;
 public sealed class RewardedAd
 {
     private readonly MobileAds network;
-    private HouseAd? fill;
-    private bool loading;
+    private readonly AdFill fill;
 
     public RewardedAd(string adUnitId)
     {
         network = MobileAds.Current;
+        fill = new AdFill(network);
         AdUnitId = adUnitId;
     }
 
@@ -27,48 +27,36 @@ public sealed class RewardedAd
     public event EventHandler<Reward>? OnUserEarnedReward;
     public event EventHandler? OnAdClosed;
 
-    public bool IsLoaded() => fill != null;
+    public bool IsLoaded() => fill.IsLoaded;
 
     /// <summary>Starts a load unless one is in flight or an ad is already loaded.</summary>
     public void LoadAd(AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        if (loading || fill != null) return;
-        loading = true;
-        network.Loads.Start(filled =>
-        {
-            loading = false;
-            if (!filled)
-            {
-                OnAdFailedToLoad?.Invoke(this, new AdErrorEventArgs("No fill"));
-                return;
-            }
-            fill = network.NextHouseAd();
-            OnAdLoaded?.Invoke(this, EventArgs.Empty);
-        });
+        fill.Load(() => OnAdLoaded?.Invoke(this, EventArgs.Empty), e => OnAdFailedToLoad?.Invoke(this, e));
     }
 
     public void Show()
     {
-        if (fill == null)
+        if (fill.Ad == null)
         {
             OnAdFailedToShow?.Invoke(this, new AdErrorEventArgs("Ad is not ready"));
             return;
         }
         if (network.Settings.FailToShow)
         {
-            fill = null;
+            fill.UseUp();
             OnAdFailedToShow?.Invoke(this, new AdErrorEventArgs("Ad failed to play"));
             return;
         }
-        bool shown = AdScreen.Of(network.World).TryShowCard(AdCardKind.Video, MobileAds.NetworkName, fill,
+        bool shown = AdScreen.Of(network.World).TryShowCard(AdCardKind.Video, MobileAds.NetworkName, fill.Ad,
             MobileAdsTestUnits.IsTestUnit(AdUnitId), network.Settings.VideoLength, Ended);
         if (!shown)
         {
             OnAdFailedToShow?.Invoke(this, new AdErrorEventArgs("Another ad is showing"));
             return;
         }
-        fill = null;
+        fill.UseUp();
         OnAdOpening?.Invoke(this, EventArgs.Empty);
     }
 
