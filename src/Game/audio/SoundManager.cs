@@ -55,18 +55,9 @@ public sealed class SoundManager : Singleton<SoundManager>
             if (entry.soundName == name && entry.sound != null) AudioSource.PlayClipAtPoint(entry.sound, location);
     }
 
-    public void PlayClip(AudioClip clip, Vector3 position, float volume, float minDistance)
-    {
-        var obj = new SceneObject("One shot audio");
-        obj.Transform.Position = position;
-        var source = obj.AddComponent<AudioSource>();
-        source.SpatialBlend = 1f;
-        source.Clip = clip;
-        source.Volume = volume;
-        source.MinDistance = minDistance;
-        source.Play();
-        Objects.Destroy(obj, clip.Length);
-    }
+    /// <summary>A positional one-shot through a temporary "One shot audio" object, removed after the clip's length.</summary>
+    public void PlayClip(AudioClip clip, Vector3 position, float volume, float minDistance) =>
+        AudioSource.PlayClipAtPoint(clip, position, volume).MinDistance = minDistance;
 
     public void StartMusic(AudioClip? audioClip, bool loop)
     {
