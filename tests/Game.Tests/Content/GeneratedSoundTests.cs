@@ -1,6 +1,6 @@
 using Longshot.Engine.Audio;
-using Longshot.Game.Content.Generated;
-using Longshot.Game.Content.Generated.Sounds;
+using Longshot.Game.Content.Procedural;
+using Longshot.Game.Content.Procedural.Sounds;
 
 namespace Longshot.Game.Tests.Content;
 

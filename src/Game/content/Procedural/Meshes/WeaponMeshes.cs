@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Rendering;
 
-namespace Longshot.Game.Content.Generated.Meshes;
+namespace Longshot.Game.Content.Procedural.Meshes;
 
 /// <summary>
 /// Low-poly firearms from boxes and cylinders. Vertex colours give the base look; the planar texture

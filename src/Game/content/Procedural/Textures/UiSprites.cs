@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Rendering;
 
-namespace Longshot.Game.Content.Generated.Textures;
+namespace Longshot.Game.Content.Procedural.Textures;
 
 /// <summary>
 /// Interface pictures. Buttons and panels are near-white so an image's colour tints them; icons are white

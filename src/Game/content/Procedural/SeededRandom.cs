@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content.Generated;
+namespace Longshot.Game.Content.Procedural;
 
 /// <summary>
 /// Small deterministic generator (SplitMix64) so generated content is identical on every machine and runtime,

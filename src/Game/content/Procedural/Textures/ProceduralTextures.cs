@@ -1,6 +1,6 @@
 using Longshot.Engine.Rendering;
 
-namespace Longshot.Game.Content.Generated.Textures;
+namespace Longshot.Game.Content.Procedural.Textures;
 
 /// <summary>Tiling surface textures (camouflage, wood, metal, brick, grass, asphalt), painted pixel by pixel from noise.</summary>
 public static class ProceduralTextures

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content.Generated;
+namespace Longshot.Game.Content.Procedural;
 
 /// <summary>
 /// Keeps every generated mesh, texture and sound by key so each is built once per run

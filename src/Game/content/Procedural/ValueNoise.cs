@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content.Generated;
+namespace Longshot.Game.Content.Procedural;
 
 /// <summary>
 /// Seeded 2D value noise with smooth interpolation, optionally periodic so textures tile without seams.

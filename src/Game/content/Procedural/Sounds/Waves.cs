@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content.Generated.Sounds;
+namespace Longshot.Game.Content.Procedural.Sounds;
 
 /// <summary>Basic oscillators and envelopes; time in seconds, frequency in hertz.</summary>
 public static class Waves

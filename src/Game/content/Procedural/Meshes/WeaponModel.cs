@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Rendering;
 
-namespace Longshot.Game.Content.Generated.Meshes;
+namespace Longshot.Game.Content.Procedural.Meshes;
 
 /// <summary>
 /// A weapon mesh in its own space (origin at the grip, barrel along the engine's forward axis -Z, up +Y) and its named attachment points.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Rendering;
 
-namespace Longshot.Game.Content.Generated.Textures;
+namespace Longshot.Game.Content.Procedural.Textures;
 
 /// <summary>
 /// The view through a rifle scope: black outside the lens, a darkening rim, and a mil-dot reticle with

@@ -1,6 +1,6 @@
 using Longshot.Engine.Rendering;
 
-namespace Longshot.Game.Content.Generated.Meshes;
+namespace Longshot.Game.Content.Procedural.Meshes;
 
 /// <summary>
 /// A square terrain centred on the origin: its mesh and the height samples it was built from, so physics can use

@@ -1,6 +1,6 @@
 using Longshot.Engine.Audio;
 
-namespace Longshot.Game.Content.Generated.Sounds;
+namespace Longshot.Game.Content.Procedural.Sounds;
 
 /// <summary>
 /// Seamless background music: chords, bass and percussion laid on a beat grid into a wrapping buffer,

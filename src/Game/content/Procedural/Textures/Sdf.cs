@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Longshot.Game.Content.Generated.Textures;
+namespace Longshot.Game.Content.Procedural.Textures;
 
 /// <summary>Signed distances (negative inside) of simple shapes, in pixels, used to paint smooth-edged sprites.</summary>
 public static class Sdf

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Rendering;
 
-namespace Longshot.Game.Content.Generated.Meshes;
+namespace Longshot.Game.Content.Procedural.Meshes;
 
 /// <summary>Humanoid enemies and player characters from boxes, cylinders and faceted spheres.</summary>
 public static class CharacterMeshes

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Rendering;
 
-namespace Longshot.Game.Content.Generated.Textures;
+namespace Longshot.Game.Content.Procedural.Textures;
 
 /// <summary>A transparent picture that shapes are blended onto, front to back in call order ("over" compositing).</summary>
 public sealed class SpriteCanvas

@@ -1,6 +1,6 @@
 using Longshot.Engine.Audio;
 
-namespace Longshot.Game.Content.Generated.Sounds;
+namespace Longshot.Game.Content.Procedural.Sounds;
 
 /// <summary>Weapon and interface sounds synthesised from noise, filters and decaying tones.</summary>
 public static class SoundEffects

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Rendering;
 
-namespace Longshot.Game.Content.Generated.Meshes;
+namespace Longshot.Game.Content.Procedural.Meshes;
 
 /// <summary>Man-made props: buildings, walls, crates and roads. Origins sit on the ground at the footprint's centre.</summary>
 public static class StructureMeshes

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content.Generated;
+namespace Longshot.Game.Content.Procedural;
 
 /// <summary>FNV-1a over a text, the same in every process (string.GetHashCode is randomised per run).</summary>
 public static class StableHash

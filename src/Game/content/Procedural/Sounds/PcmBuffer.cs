@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content.Generated.Sounds;
+namespace Longshot.Game.Content.Procedural.Sounds;
 
 /// <summary>
 /// A mono float sample buffer that sounds are mixed into. When <see cref="Wraps"/> is set, writes past the end

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Rendering;
 
-namespace Longshot.Game.Content.Generated.Meshes;
+namespace Longshot.Game.Content.Procedural.Meshes;
 
 /// <summary>
 /// Collects flat-shaded primitives into one mesh. Triangles are wound so that cross(b - a, c - a) points out of

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Rendering;
 
-namespace Longshot.Game.Content.Generated.Meshes;
+namespace Longshot.Game.Content.Procedural.Meshes;
 
 /// <summary>Trees and rocks, each varied by its seed. Origins sit on the ground.</summary>
 public static class NatureMeshes
