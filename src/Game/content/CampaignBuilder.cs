@@ -1,43 +1,50 @@
 using Longshot.Game.Campaign;
+using Longshot.Game.Content.Levels;
 
 namespace Longshot.Game.Content;
 
 /// <summary>
-/// Small builders that make the authored campaign read like a table of contents. Every node gets its position as
-/// its <c>Id</c>, so the invariant the navigation relies on holds by construction.
+/// Turns the authored campaign plan into the campaign tree. Every node gets its position as its <c>Id</c>, so the
+/// invariant the navigation relies on holds by construction, and every group gets its content template.
 /// </summary>
 internal static class CampaignBuilder
 {
-    public static MapsData Regions(params Maps[] maps)
+    public static MapsData FromPlan(IReadOnlyList<RegionPlan> plan)
     {
-        for (int i = 0; i < maps.Length; i++) maps[i].Id = i;
-        return new MapsData { maps = maps.ToList() };
+        var data = new MapsData();
+        for (int i = 0; i < plan.Count; i++)
+        {
+            var region = plan[i];
+            var map = new Maps { Id = i, name = region.Name };
+            for (int j = 0; j < region.Groups.Length; j++)
+            {
+                var group = region.Groups[j];
+                map.missionGroups.Add(new MissionGroups
+                {
+                    Id = j,
+                    name = group.Name,
+                    missions = group.Missions.Select(Mission).ToList(),
+                    prefabsMissions = MissionGroupContent.Template(region, group, i, j),
+                });
+                for (int k = 0; k < group.Missions.Length; k++) map.missionGroups[j].missions[k].Id = k;
+            }
+            data.maps.Add(map);
+        }
+        return data;
     }
 
-    public static Maps Region(string name, params MissionGroups[] groups)
+    /// <summary>A mission won by its kill target; a positive countdown (seconds) makes it timed.</summary>
+    private static Missions Mission(MissionPlan plan) => new()
     {
-        for (int j = 0; j < groups.Length; j++) groups[j].Id = j;
-        return new Maps { name = name, missionGroups = groups.ToList() };
-    }
-
-    public static MissionGroups Group(string name, params Missions[] missions)
-    {
-        for (int k = 0; k < missions.Length; k++) missions[k].Id = k;
-        return new MissionGroups { name = name, missions = missions.ToList() };
-    }
-
-    /// <summary>A mission won by <paramref name="kills"/> kills; a positive <paramref name="countdown"/> (seconds) makes it timed.</summary>
-    public static Missions Mission(string header, string objective, int kills, int cash, float countdown = 0f) => new()
-    {
-        name = header,
-        missionHeader = header,
-        missionObjective = objective,
-        Description = objective,
-        target = kills,
-        showTime = countdown > 0f,
-        time = countdown,
-        rewardCash = cash,
-        rewardGold = cash / 50,
-        rewardLevelReplay = cash / 2,
+        name = plan.Header,
+        missionHeader = plan.Header,
+        missionObjective = plan.Objective,
+        Description = plan.Objective,
+        target = plan.Kills,
+        showTime = plan.Countdown > 0f,
+        time = plan.Countdown,
+        rewardCash = plan.Cash,
+        rewardGold = plan.Cash / 50,
+        rewardLevelReplay = plan.Cash / 2,
     };
 }

@@ -13,18 +13,18 @@ public class ShippedContentTests : IDisposable
     public void CampaignHasEnoughRegionsGroupsAndMissionsWithIdsEqualToPositions()
     {
         var campaign = ShippedCampaign.Create();
-        Assert.True(campaign.maps.Count >= 3);
+        Assert.True(campaign.maps.Count >= 4);
         for (int i = 0; i < campaign.maps.Count; i++)
         {
             var map = campaign.maps[i];
             Assert.Equal(i, map.Id);
             Assert.False(string.IsNullOrWhiteSpace(map.name));
-            Assert.True(map.missionGroups.Count >= 2, map.name);
+            Assert.True(map.missionGroups.Count >= 3, map.name);
             for (int j = 0; j < map.missionGroups.Count; j++)
             {
                 var group = map.missionGroups[j];
                 Assert.Equal(j, group.Id);
-                Assert.True(group.missions.Count >= 5, group.name);
+                Assert.True(group.missions.Count >= 6, group.name);
                 for (int k = 0; k < group.missions.Count; k++) Assert.Equal(k, group.missions[k].Id);
             }
         }
@@ -71,10 +71,11 @@ public class ShippedContentTests : IDisposable
     }
 
     [Fact]
-    public void ArtIsLeftEmpty()
+    public void PicturesAreLeftEmptyAndEveryGroupHasItsMissionContent()
     {
         var content = GameContent.CreateShipped();
-        Assert.All(content.Campaign.maps.SelectMany(m => m.missionGroups), g => Assert.Null(g.spriteMissionGroup ?? (object?)g.prefabsMissions));
+        Assert.All(content.Campaign.maps.SelectMany(m => m.missionGroups), g => Assert.Null(g.spriteMissionGroup));
+        Assert.All(content.Campaign.maps.SelectMany(m => m.missionGroups), g => Assert.NotNull(g.prefabsMissions));
         Assert.All(content.Weapons.weaponsData.SelectMany(c => c.weaponsList), w => Assert.Null(w.weaponModel ?? (object?)w.weaponBtnSprite));
         Assert.All(content.Characters.weapons, c => Assert.Null(c.weaponObject ?? (object?)c.characterShownSprite));
     }

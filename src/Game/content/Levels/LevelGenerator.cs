@@ -1,0 +1,220 @@
+using System.Numerics;
+using Longshot.Game.Content.Procedural;
+
+namespace Longshot.Game.Content.Levels;
+
+/// <summary>
+/// Lays out a mission's level from a fixed seed. The player starts on a raised nest at the origin facing -Z;
+/// every enemy stands inside the arc in front of it, spread in bearing so that no enemy's path crosses another's
+/// line of fire, at distances that grow with the mission's place in the campaign. Tall props keep clear of
+/// every line from the nest to an enemy's path; low cover (at most a metre) sits in front of and beside the
+/// enemies, under those lines. Features from the briefing add perches, a hostage or a departing truck.
+/// </summary>
+public static class LevelGenerator
+{
+    public const float NestHeight = 3f;
+    public const float EyeHeight = 1.6f;
+    public const float ChestHeight = 1.3f;
+    private const float MinBearingGap = 10f;
+    private const float PatrolHalfLength = 2.5f;
+
+    /// <param name="difficulty">0 for the campaign's first mission to 1 for its last.</param>
+    public static LevelLayout Generate(RegionStyle style, DayTime time, MissionPlan mission, float difficulty, ulong seed)
+    {
+        var rng = new SeededRandom(seed);
+        bool tutorial = mission.Features.HasFlag(LevelFeature.Tutorial);
+        var enemies = tutorial ? new List<EnemySpot> { new(new Vector3(0, 0, -22f), 0f, Array.Empty<Vector3>(), 0f) }
+                               : PlaceEnemies(style, mission, difficulty, rng);
+        var hostages = mission.Features.HasFlag(LevelFeature.Hostage) ? PlaceHostage(enemies) : new List<Vector3>();
+        var start = new Vector3(0, NestHeight, 0);
+        var props = new List<PropSpot>();
+        var truck = mission.Features.HasFlag(LevelFeature.Truck) ? PlaceTruck(enemies, rng) : null;
+        AddCover(enemies, props, rng, tutorial);
+        AddDressing(style, enemies, hostages, truck, props, rng);
+        float windSpeed = tutorial ? 0f : difficulty * 5f * rng.Range(0.6f, 1f);
+        float windBearing = rng.Range(0f, MathF.Tau);
+        return new LevelLayout
+        {
+            NestHeight = NestHeight,
+            StartPosition = start,
+            StartFacingDegrees = 0f,
+            Enemies = enemies,
+            Hostages = hostages,
+            Props = props,
+            Truck = truck,
+            Wind = new Vector3(MathF.Cos(windBearing), 0, MathF.Sin(windBearing)) * windSpeed,
+            Look = RegionLooks.For(style, time),
+            TerrainSeed = (int)(seed % 100000),
+            Style = style,
+        };
+    }
+
+    /// <summary>The point on the ground at a bearing (degrees, positive to the right of -Z) and distance from the origin.</summary>
+    public static Vector3 AtBearing(float degrees, float distance)
+    {
+        float r = degrees * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(r) * distance, 0, -MathF.Cos(r) * distance);
+    }
+
+    private static List<EnemySpot> PlaceEnemies(RegionStyle style, MissionPlan mission, float difficulty, SeededRandom rng)
+    {
+        int count = mission.Kills + (mission.Kills >= 3 ? 1 : 0);
+        float arc = MathF.Max(30f + 15f * difficulty, count * MinBearingGap * 0.5f + 5f);
+        float slot = 2f * arc / count;
+        float near = 25f + 45f * difficulty, far = 45f + 95f * difficulty;
+        bool perched = mission.Features.HasFlag(LevelFeature.Perched);
+        int perchCount = perched ? Math.Max(2, Math.Min(mission.Kills, (count + 1) / 2)) : 0;
+        bool still = mission.Features.HasFlag(LevelFeature.Hostage);
+        var spots = new List<EnemySpot>(count);
+        for (int i = 0; i < count; i++)
+        {
+            float jitter = MathF.Max(0f, (slot - MinBearingGap) * 0.5f);
+            float bearing = -arc + slot * (i + 0.5f) + rng.Range(-jitter, jitter);
+            float distance = rng.Range(near, far);
+            var feet = AtBearing(bearing, distance);
+            float facing = bearing + 180f + rng.Range(-40f, 40f);
+            bool onPerch = perchCount > 0 && i * perchCount / count != (i + 1) * perchCount / count;
+            float perch = onPerch ? PerchHeight(style, rng) : 0f;
+            var patrol = perch > 0f || still && i == 0 ? Array.Empty<Vector3>() : Patrol(bearing, feet, rng);
+            spots.Add(new EnemySpot(feet with { Y = perch }, facing, patrol, perch));
+        }
+        return spots;
+    }
+
+    private static float PerchHeight(RegionStyle style, SeededRandom rng) => style switch
+    {
+        RegionStyle.Harbour => rng.Range(10f, 14f),
+        RegionStyle.MountainPass => rng.Range(6f, 9f),
+        RegionStyle.DesertTown => rng.Range(5f, 8f),
+        _ => rng.Range(4f, 6f),
+    };
+
+    /// <summary>Two points across the line of fire, so a walking enemy stays in view and in its own bearing slot.</summary>
+    private static Vector3[] Patrol(float bearing, Vector3 feet, SeededRandom rng)
+    {
+        var across = AtBearing(bearing + 90f, 1f);
+        float half = rng.Range(1.2f, PatrolHalfLength);
+        return new[] { feet - across * half, feet + across * half };
+    }
+
+    /// <summary>The hostage stands two metres beside the first (leftmost) enemy, on its outer side, and that guard stays still.</summary>
+    private static List<Vector3> PlaceHostage(List<EnemySpot> enemies)
+    {
+        var guard = enemies[0];
+        var flat = guard.Position with { Y = 0 };
+        float bearing = MathF.Atan2(flat.X, -flat.Z) * 180f / MathF.PI;
+        var hostage = flat + AtBearing(bearing - 90f, 2f);
+        enemies[0] = guard with { Position = flat, Patrol = Array.Empty<Vector3>(), PerchHeight = 0f };
+        return new List<Vector3> { hostage };
+    }
+
+    private static TruckRoute PlaceTruck(List<EnemySpot> enemies, SeededRandom rng)
+    {
+        float far = enemies.Max(e => e.Position.Length());
+        float bearing = rng.Range(-15f, 15f);
+        var parked = AtBearing(bearing, far + 14f);
+        var exit = new[] { parked + new Vector3(0, 0, -40f), parked + new Vector3(rng.NextFloat() < 0.5f ? -90f : 90f, 0, -60f) };
+        return new TruckRoute(parked, exit);
+    }
+
+    private static void AddCover(List<EnemySpot> enemies, List<PropSpot> props, SeededRandom rng, bool tutorial)
+    {
+        foreach (var e in enemies)
+        {
+            if (e.Perched) continue;
+            var flat = e.Position with { Y = 0 };
+            var toward = -Vector3.Normalize(flat);
+            var kind = rng.NextFloat() < 0.5f ? PropKind.Sandbags : PropKind.Crate;
+            props.Add(new PropSpot(kind, flat + toward * 1.6f, Bearing(flat), 1f));
+            if (tutorial) continue;
+            var across = Vector3.Cross(Vector3.UnitY, toward);
+            props.Add(new PropSpot(PropKind.Barrel, flat + across * rng.Range(3.5f, 4.5f) * (rng.NextFloat() < 0.5f ? -1 : 1), 0, 1f));
+        }
+    }
+
+    /// <summary>Tall region props: buildings, containers, trees, walls; each kept off every line of fire.</summary>
+    private static void AddDressing(RegionStyle style, List<EnemySpot> enemies, List<Vector3> hostages, TruckRoute? truck,
+                                    List<PropSpot> props, SeededRandom rng)
+    {
+        var lines = FireLines(enemies, hostages);
+        int wanted = 36, attempts = 0;
+        int placed = 0;
+        while (placed < wanted && attempts++ < 600)
+        {
+            var (kind, radius, size, variant) = PickDressing(style, rng);
+            float bearing = rng.Range(-150f, 150f);
+            float distance = rng.Range(12f, 190f);
+            var at = AtBearing(bearing, distance);
+            if (!ClearOfLines(at, radius + 1.5f, lines)) continue;
+            if (truck != null && DistanceToPath(at, truck) < radius + 4f) continue;
+            if (props.Exists(p => Vector3.Distance(p.Position, at) < radius + 2.5f)) continue;
+            props.Add(new PropSpot(kind, at, rng.Range(0f, 360f), size, variant));
+            placed++;
+        }
+    }
+
+    private static (PropKind Kind, float Radius, float Size, int Variant) PickDressing(RegionStyle style, SeededRandom rng)
+    {
+        float roll = rng.NextFloat();
+        int variant = rng.Range(1, 9);
+        return style switch
+        {
+            RegionStyle.Harbour => roll < 0.55f ? (PropKind.Container, 6.5f, 1f, variant)
+                                 : roll < 0.8f ? (PropKind.Building, 7f, 2f, variant) : (PropKind.Lamp, 0.5f, 1f, variant),
+            RegionStyle.MountainPass => roll < 0.5f ? (PropKind.Rock, 3f, rng.Range(2f, 5f), variant)
+                                 : roll < 0.85f ? (PropKind.Tree, 2.5f, 1f, variant) : (PropKind.Tent, 2.5f, 1f, variant),
+            RegionStyle.DesertTown => roll < 0.55f ? (PropKind.Building, 6f, 1f, variant)
+                                 : roll < 0.8f ? (PropKind.Wall, 4f, 1f, variant) : (PropKind.Rock, 2f, rng.Range(1.5f, 3f), variant),
+            _ => roll < 0.75f ? (PropKind.Tree, 2.5f, 1f, variant)
+               : roll < 0.9f ? (PropKind.Rock, 2f, rng.Range(1.5f, 3f), variant) : (PropKind.Tent, 2.5f, 1f, variant),
+        };
+    }
+
+    /// <summary>Ground segments from the nest to every place an enemy or hostage can stand.</summary>
+    private static List<(Vector3 From, Vector3 To)> FireLines(List<EnemySpot> enemies, List<Vector3> hostages)
+    {
+        var lines = new List<(Vector3, Vector3)>();
+        foreach (var e in enemies)
+        {
+            lines.Add((Vector3.Zero, e.Position with { Y = 0 }));
+            foreach (var p in e.Patrol) lines.Add((Vector3.Zero, p with { Y = 0 }));
+        }
+        foreach (var h in hostages) lines.Add((Vector3.Zero, h));
+        return lines;
+    }
+
+    private static bool ClearOfLines(Vector3 at, float clearance, List<(Vector3 From, Vector3 To)> lines)
+    {
+        if (at.Length() < 10f) return false;
+        foreach (var (from, to) in lines)
+        {
+            // Props beyond an enemy along its line only stand behind it.
+            float beyond = at.Length() - to.Length();
+            if (beyond > clearance + 2f) continue;
+            if (DistanceToSegment(at, from, to) < clearance) return false;
+        }
+        return true;
+    }
+
+    private static float DistanceToPath(Vector3 at, TruckRoute truck)
+    {
+        float best = Vector3.Distance(at, truck.Parked);
+        var prev = truck.Parked;
+        foreach (var p in truck.Exit)
+        {
+            best = MathF.Min(best, DistanceToSegment(at, prev, p));
+            prev = p;
+        }
+        return best;
+    }
+
+    public static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float len = ab.LengthSquared();
+        float t = len <= 1e-6f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / len, 0f, 1f);
+        return Vector3.Distance(p, a + ab * t);
+    }
+
+    private static float Bearing(Vector3 flat) => MathF.Atan2(flat.X, -flat.Z) * 180f / MathF.PI;
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Longshot.Game.Content.Levels;
+
+/// <summary>
+/// Everything a mission's level holds, as plain data: the player's start (standing on a raised nest facing -Z),
+/// the enemies, hostages, cover and dressing, the truck's route, the wind and the look. The level builder turns
+/// it into scene objects; tests read it directly.
+/// </summary>
+public sealed class LevelLayout
+{
+    /// <summary>Height of the player's nest; the start position stands on it.</summary>
+    public float NestHeight { get; init; }
+    public Vector3 StartPosition { get; init; }
+
+    /// <summary>Bearing of the start facing in degrees (0 looks along -Z).</summary>
+    public float StartFacingDegrees { get; init; }
+
+    public required List<EnemySpot> Enemies { get; init; }
+    public required List<Vector3> Hostages { get; init; }
+    public required List<PropSpot> Props { get; init; }
+    public TruckRoute? Truck { get; init; }
+
+    /// <summary>Steady wind in metres per second (horizontal).</summary>
+    public Vector3 Wind { get; init; }
+
+    public required LevelLook Look { get; init; }
+    public int TerrainSeed { get; init; }
+    public RegionStyle Style { get; init; }
+}

@@ -1,0 +1,63 @@
+using Longshot.Engine.Core;
+using Longshot.Game.Mission;
+
+namespace Longshot.Game.Content.Levels;
+
+/// <summary>
+/// A mission group's content template: the level manager with one generated level per mission, each from its
+/// own fixed seed, difficulty rising through the campaign.
+/// </summary>
+public static class MissionGroupContent
+{
+    /// <summary>Missions in the whole shipped campaign, for the difficulty scale.</summary>
+    public static int CampaignLength => Content.ShippedCampaign.Plan.Sum(r => r.Groups.Sum(g => g.Missions.Length));
+
+    /// <summary>Who makes the people of the levels; the game puts the first-person kit's cast here.</summary>
+    public static ILevelCast Cast { get; set; } = new StandInCast();
+
+    public static ObjectTemplate Template(RegionPlan region, GroupPlan group, int mapIndex, int groupIndex) =>
+        new($"Missions {region.Name} / {group.Name}", () => Build(region, group, mapIndex, groupIndex));
+
+    public static ulong Seed(int mapIndex, int groupIndex, int missionIndex) =>
+        (ulong)(mapIndex * 10000 + groupIndex * 100 + missionIndex + 1) * 7919UL;
+
+    /// <summary>The layout of one mission's level, as the template builds it.</summary>
+    public static LevelLayout Layout(RegionPlan region, GroupPlan group, int mapIndex, int groupIndex, int missionIndex)
+    {
+        int order = OrderOf(mapIndex, groupIndex, missionIndex);
+        float difficulty = order / (float)Math.Max(1, CampaignLength - 1);
+        return LevelGenerator.Generate(region.Style, group.Time, group.Missions[missionIndex], difficulty, Seed(mapIndex, groupIndex, missionIndex));
+    }
+
+    private static int OrderOf(int mapIndex, int groupIndex, int missionIndex)
+    {
+        var plan = Content.ShippedCampaign.Plan;
+        int order = 0;
+        for (int i = 0; i < mapIndex && i < plan.Length; i++) order += plan[i].Groups.Sum(g => g.Missions.Length);
+        for (int j = 0; j < groupIndex; j++) order += plan[mapIndex].Groups[j].Missions.Length;
+        return order + missionIndex;
+    }
+
+    private static SceneObject Build(RegionPlan region, GroupPlan group, int mapIndex, int groupIndex)
+    {
+        var root = new SceneObject("Mission Content");
+        var levels = new LevelsHandler[group.Missions.Length];
+        for (int k = 0; k < levels.Length; k++)
+        {
+            var plan = group.Missions[k];
+            var layout = Layout(region, group, mapIndex, groupIndex, k);
+            var level = LevelBuilder.Build(plan.Header, layout, Cast, null);
+            level.Transform.SetParent(root.Transform);
+            levels[k] = new LevelsHandler
+            {
+                name = plan.Header,
+                levelObj = level,
+                startPos = level.Transform.Find(LevelBuilder.StartName),
+                showTime = plan.Countdown > 0f,
+                time = plan.Countdown,
+            };
+        }
+        root.AddComponent<LevelManager>(m => m.levels = levels);
+        return root;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Longshot.Engine.Rendering;
+
+namespace Longshot.Game.Content.Procedural.Meshes;
+
+/// <summary>Mission props: containers, cranes and towers to stand lookouts on, trucks, sandbags, barrels, tents, lamps, the sniper's nest and the hostage.</summary>
+public static class LevelMeshes
+{
+    private static readonly Color Steel = new(0.35f, 0.36f, 0.38f);
+    private static readonly Color Timber = new(0.45f, 0.32f, 0.2f);
+
+    /// <summary>A shipping container, 6 x 2.6 x 2.4 m, in one of a few liveries.</summary>
+    public static Mesh Container(int variant) => GeneratedCache.GetOrBuild($"mesh:container:{variant}", () =>
+    {
+        Color[] liveries = { new(0.7f, 0.2f, 0.15f), new(0.15f, 0.35f, 0.6f), new(0.2f, 0.5f, 0.3f), new(0.8f, 0.55f, 0.15f), new(0.5f, 0.5f, 0.52f) };
+        var paint = liveries[Math.Abs(variant) % liveries.Length];
+        var b = new MeshBuilder { UvTile = 2f };
+        b.AddBox(new Vector3(0, 1.3f, 0), new Vector3(6f, 2.6f, 2.4f), paint);
+        for (int i = -5; i <= 5; i++) b.AddBox(new Vector3(i * 0.55f, 1.3f, 1.21f), new Vector3(0.08f, 2.4f, 0.04f), paint * 0.8f);
+        return b.Build($"container-{variant}");
+    });
+
+    /// <summary>A perch of <paramref name="height"/> metres whose top is a 2.4 m square platform with a rail, shaped for the region.</summary>
+    public static Mesh Perch(string style, float height) => GeneratedCache.GetOrBuild($"mesh:perch:{style}:{height:0.0}", () =>
+    {
+        var b = new MeshBuilder { UvTile = 1f };
+        var frame = style switch { "harbour" => new Color(0.85f, 0.65f, 0.1f), "forest" => Timber, "desert" => new Color(0.72f, 0.6f, 0.42f), _ => Steel };
+        if (style == "desert")
+            b.AddBox(new Vector3(0, height * 0.5f, 0), new Vector3(2.6f, height, 2.6f), frame);
+        else
+            foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
+            foreach (float z in (ReadOnlySpan<float>)[-1f, 1f])
+                b.AddBox(new Vector3(x * 1.0f, height * 0.5f, z * 1.0f), new Vector3(0.2f, height, 0.2f), frame);
+        if (style != "desert")
+            for (float y = 2f; y < height - 0.5f; y += 2.5f)
+                b.AddBox(new Vector3(0, y, 0), new Vector3(2.1f, 0.12f, 2.1f), frame * 0.85f);
+        b.AddBox(new Vector3(0, height - 0.1f, 0), new Vector3(2.4f, 0.2f, 2.4f), frame * 0.9f);
+        foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            b.AddBox(new Vector3(s * 1.15f, height + 0.5f, 0), new Vector3(0.08f, 0.08f, 2.4f), frame);
+            b.AddBox(new Vector3(0, height + 0.5f, s * 1.15f), new Vector3(2.4f, 0.08f, 0.08f), frame);
+        }
+        if (style == "harbour")
+        {
+            // The crane's jib reaches back, away from the player, with its counterweight in front.
+            b.AddBox(new Vector3(0, height + 1.6f, -9f), new Vector3(1.2f, 1.0f, 22f), frame);
+            b.AddBox(new Vector3(0, height + 1.2f, 2.6f), new Vector3(2f, 1.6f, 1.8f), Steel);
+            b.AddCylinder(new Vector3(0, height + 1.1f, -18f), new Vector3(0, height - 6f, -18f), 0.04f, 4, Steel, caps: false);
+        }
+        return b.Build($"perch-{style}");
+    });
+
+    /// <summary>A flatbed truck, 7 m long, facing -Z.</summary>
+    public static Mesh Truck() => GeneratedCache.GetOrBuild("mesh:truck", () =>
+    {
+        var b = new MeshBuilder { UvTile = 1f };
+        var body = new Color(0.3f, 0.36f, 0.24f);
+        b.AddBox(new Vector3(0, 1.1f, 0.8f), new Vector3(2.4f, 0.3f, 5f), body * 0.8f);
+        b.AddBox(new Vector3(0, 1.9f, 1.2f), new Vector3(2.4f, 1.4f, 4.2f), new Color(0.42f, 0.4f, 0.3f));
+        b.AddBox(new Vector3(0, 1.6f, -2.5f), new Vector3(2.3f, 1.8f, 1.8f), body);
+        b.AddBox(new Vector3(0, 2.1f, -3.41f), new Vector3(2.0f, 0.7f, 0.04f), new Color(0.12f, 0.15f, 0.18f));
+        foreach (float x in (ReadOnlySpan<float>)[-1.1f, 1.1f])
+        foreach (float z in (ReadOnlySpan<float>)[-2.4f, 1.0f, 2.6f])
+            b.AddCylinder(new Vector3(x - 0.15f * MathF.Sign(x), 0.5f, z), new Vector3(x + 0.15f * MathF.Sign(x), 0.5f, z), 0.5f, 10, new Color(0.08f, 0.08f, 0.08f));
+        return b.Build("truck");
+    });
+
+    public static Mesh Sandbags() => GeneratedCache.GetOrBuild("mesh:sandbags", () =>
+    {
+        var b = new MeshBuilder { UvTile = 0.5f };
+        var bag = new Color(0.6f, 0.55f, 0.4f);
+        for (int row = 0; row < 3; row++)
+        for (int i = 0; i < 4 - row % 2; i++)
+            b.AddSphere(new Vector3(-0.9f + i * 0.6f + (row % 2) * 0.3f, 0.17f + row * 0.3f, 0), new Vector3(0.32f, 0.16f, 0.25f), 3, 6, bag * (0.9f + 0.05f * (i % 3)));
+        return b.Build("sandbags");
+    });
+
+    public static Mesh Barrel() => GeneratedCache.GetOrBuild("mesh:barrel", () =>
+    {
+        var b = new MeshBuilder { UvTile = 1f };
+        b.AddCylinder(Vector3.Zero, new Vector3(0, 0.9f, 0), 0.3f, 10, new Color(0.2f, 0.32f, 0.5f));
+        b.AddCylinder(new Vector3(0, 0.3f, 0), new Vector3(0, 0.34f, 0), 0.31f, 10, Steel, caps: false);
+        b.AddCylinder(new Vector3(0, 0.6f, 0), new Vector3(0, 0.64f, 0), 0.31f, 10, Steel, caps: false);
+        return b.Build("barrel");
+    });
+
+    public static Mesh Tent() => GeneratedCache.GetOrBuild("mesh:tent", () =>
+    {
+        var b = new MeshBuilder { UvTile = 1f };
+        var canvas = new Color(0.4f, 0.42f, 0.3f);
+        Vector3 fl = new(-1.6f, 0, 2f), fr = new(1.6f, 0, 2f), bl = new(-1.6f, 0, -2f), br = new(1.6f, 0, -2f);
+        Vector3 rf = new(0, 2f, 2f), rb = new(0, 2f, -2f);
+        b.AddQuad(fl, rf, rb, bl, canvas);
+        b.AddQuad(br, rb, rf, fr, canvas * 0.9f);
+        b.AddTriangle(fr, rf, fl, canvas * 0.8f);
+        b.AddTriangle(bl, rb, br, canvas * 0.8f);
+        return b.Build("tent");
+    });
+
+    /// <summary>A lamp post; its lamp glows through the material's emission at night.</summary>
+    public static Mesh LampPost() => GeneratedCache.GetOrBuild("mesh:lamp", () =>
+    {
+        var b = new MeshBuilder { UvTile = 1f };
+        b.AddCylinder(Vector3.Zero, new Vector3(0, 6f, 0), 0.1f, 6, Steel);
+        b.AddBox(new Vector3(0, 6.05f, 0.5f), new Vector3(0.5f, 0.2f, 1.2f), Steel);
+        return b.Build("lamp-post");
+    });
+
+    public static Mesh LampGlow() => GeneratedCache.GetOrBuild("mesh:lamp-glow", () =>
+    {
+        var b = new MeshBuilder { UvTile = 1f };
+        b.AddBox(new Vector3(0, 5.92f, 0.7f), new Vector3(0.4f, 0.08f, 0.6f), new Color(1f, 0.9f, 0.6f));
+        return b.Build("lamp-glow");
+    });
+
+    /// <summary>The sniper's nest: a timber platform <paramref name="height"/> metres up with a low parapet in front.</summary>
+    public static Mesh Nest(float height) => GeneratedCache.GetOrBuild($"mesh:nest:{height}", () =>
+    {
+        var b = new MeshBuilder { UvTile = 1f };
+        b.AddBox(new Vector3(0, height * 0.5f, 0), new Vector3(4f, height, 4f), new Color(0.5f, 0.47f, 0.42f));
+        b.AddBox(new Vector3(0, height + 0.35f, -1.9f), new Vector3(4f, 0.7f, 0.2f), Timber);
+        return b.Build("nest");
+    });
+
+    /// <summary>A hostage: a civilian in a white shirt with hands bound behind, facing -Z.</summary>
+    public static Mesh Hostage() => GeneratedCache.GetOrBuild("mesh:hostage", () =>
+    {
+        var b = new MeshBuilder { UvTile = 0.5f };
+        var shirt = new Color(0.95f, 0.95f, 0.93f);
+        var trousers = new Color(0.25f, 0.28f, 0.35f);
+        var skin = new Color(0.78f, 0.6f, 0.47f);
+        foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            b.AddBox(new Vector3(s * 0.1f, 0.45f, 0), new Vector3(0.14f, 0.9f, 0.16f), trousers);
+            b.AddBox(new Vector3(s * 0.22f, 1.15f, 0.08f), new Vector3(0.1f, 0.5f, 0.1f), shirt);
+        }
+        b.AddBox(new Vector3(0, 1.2f, 0), new Vector3(0.4f, 0.6f, 0.22f), shirt);
+        b.AddSphere(new Vector3(0, 1.64f, 0), new Vector3(0.1f, 0.12f, 0.11f), 5, 8, skin);
+        b.AddBox(new Vector3(0, 1.66f, -0.1f), new Vector3(0.2f, 0.05f, 0.02f), new Color(0.9f, 0.9f, 0.9f));
+        return b.Build("hostage");
+    });
+}

@@ -1,0 +1,12 @@
+namespace Longshot.Game.Mission;
+
+/// <summary>Why an attempt failed; recorded beside <see cref="GameManager.GameOver"/> so the failure popup can say it.</summary>
+public enum FailReason
+{
+    /// <summary>No reason was given (a caller of <see cref="GameManager.GameOver"/> that does not know one).</summary>
+    Unknown = 0,
+    TimeUp = 1,
+    Killed = 2,
+    HostageHit = 3,
+    Fell = 4,
+}

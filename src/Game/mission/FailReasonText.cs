@@ -1,0 +1,23 @@
+namespace Longshot.Game.Mission;
+
+/// <summary>The failure popup's headline and advice for each reason.</summary>
+public static class FailReasonText
+{
+    public static string Headline(FailReason reason) => reason switch
+    {
+        FailReason.TimeUp => "TIME RAN OUT",
+        FailReason.Killed => "YOU WERE KILLED",
+        FailReason.HostageHit => "YOU HIT A HOSTAGE",
+        FailReason.Fell => "YOU FELL",
+        _ => "MISSION FAILED",
+    };
+
+    public static string Advice(FailReason reason) => reason switch
+    {
+        FailReason.TimeUp => "Find the targets faster: scope in early and take the nearest ones first.",
+        FailReason.Killed => "Enemies that spot you shoot back. Stay behind cover and keep your distance.",
+        FailReason.HostageHit => "Hostages wear white. Check your target in the scope before you fire.",
+        FailReason.Fell => "Watch your footing near edges.",
+        _ => "Try again.",
+    };
+}

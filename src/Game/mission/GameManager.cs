@@ -1,0 +1,211 @@
+using System.Collections;
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using Longshot.Engine.Routines;
+using Longshot.Engine.Services;
+using Longshot.Engine.Time;
+using Longshot.Engine.Ui;
+using Longshot.Game.Ads;
+using Longshot.Game.Audio;
+using Longshot.Game.Campaign;
+using Longshot.Game.State;
+
+namespace Longshot.Game.Mission;
+
+/// <summary>
+/// One attempt at one mission inside the mission scene: briefing, optional countdown, kill count, and the single
+/// end of the attempt in success or failure, each followed by a fade and its popup.
+/// </summary>
+public sealed class GameManager : Singleton<GameManager>
+{
+    public const string FadeState = "FadeScreen";
+    public const float EndDelay = 3f;
+
+    /// <summary>Id of the active mission; read by the level manager.</summary>
+    public int levelIndex;
+
+    public Label? txtTarget;
+
+    /// <summary>Kills counted in the current attempt; static, so every creation and every success zeroes it.</summary>
+    public static int enemyDeadCount;
+
+    public SceneObject? player;
+    public SceneObject? gamePlayMusic;
+    public SceneObject? winControls;
+    public SceneObject? winMain;
+    public SceneObject? ratePanel;
+    public ObjectTemplate? winPause;
+    public ObjectTemplate? winLevelFail;
+    public ObjectTemplate? winLevelComplete;
+    public SceneObject? pnWait;
+    public SceneObject? msnPanel;
+    public Label? missionTxt;
+    public Label? m_text;
+    public float m_leftTime;
+    public int Minutes;
+    public int Seconds;
+    public bool isFinished;
+    public SceneObject? cutSceneStorage;
+    public SceneObject? lerpCam;
+    public SceneObject[] stars = Array.Empty<SceneObject>();
+    public SceneObject? hand;
+    public SceneObject? btnSubmit;
+    public int starCount;
+    public ScreenManager? screenMngr;
+    public EventHandlerMaps? levelMngr;
+    public SoundManager? soundManager;
+
+    /// <summary>Why the attempt failed, recorded by <see cref="Fail"/> before it calls <see cref="GameOver"/>.</summary>
+    public FailReason failReason;
+
+    /// <summary>The group content created for this mission (carries the level manager).</summary>
+    public SceneObject? missionContent;
+
+    /// <summary>Raised once when the attempt ends: true for success.</summary>
+    public event Action<bool>? Finished;
+
+    private Missions? mission;
+    private int lastShownSeconds = -1;
+
+    /// <summary>The mission being played.</summary>
+    public Missions? ActiveMission => mission;
+
+    protected override void OnCreated()
+    {
+        if (IsDuplicate) return;
+        AdMobManager.Instance.HideAdMobBanner();
+        soundManager = SoundManager.Instance;
+        soundManager.StartMusic(soundManager.defaultSounds.bgGamePlayMusic, true);
+        gamePlayMusic?.SetActive(GlobalValue.MusicHandler != 0);
+        screenMngr = ScreenManager.Instance;
+        levelMngr = screenMngr.GetComponent<EventHandlerMaps>() ?? EventHandlerMaps.Instance;
+        mission = levelMngr.ActiveMission;
+        levelIndex = mission?.Id ?? 0;
+        var map = levelMngr.mapsData.maps[levelMngr.ActiveMap!.Id];
+        var group = map.missionGroups[levelMngr.ActiveMissionGroup!.Id];
+        if (group.prefabsMissions != null) missionContent = Objects.Instantiate(group.prefabsMissions);
+        m_leftTime = mission?.time ?? 0f;
+        enemyDeadCount = 0;
+    }
+
+    protected override void Start()
+    {
+        GameTime.TimeScale = 1f;
+        winMain?.SetActive(false);
+        winControls?.SetActive(false);
+        msnPanel?.SetActive(true);
+        if (missionTxt != null) missionTxt.Text = mission?.missionObjective ?? "";
+    }
+
+    protected override void Update()
+    {
+        if (mission is not { showTime: true } || m_leftTime <= 0f || isFinished) return;
+        m_leftTime -= GameTime.DeltaTime;
+        Minutes = (int)MathF.Floor(m_leftTime / 60f);
+        Seconds = (int)MathF.Floor(m_leftTime % 60f);
+        if (m_leftTime > 0f) ShowCountdown();
+        else Fail(FailReason.TimeUp);
+    }
+
+    // The text only changes once a second; formatting it only then keeps the frame free of allocations.
+    private void ShowCountdown()
+    {
+        int shown = Minutes * 60 + Seconds;
+        if (m_text == null || shown == lastShownSeconds) return;
+        lastShownSeconds = shown;
+        m_text.Text = CountdownText.Format(Minutes, Seconds);
+    }
+
+    /// <summary>Counts one kill; reaching the target schedules the success 3 s later (scaled time).</summary>
+    public void OnDieEnemy()
+    {
+        enemyDeadCount += 1;
+        int target = mission?.target ?? 1;
+        if (txtTarget != null) txtTarget.Text = KillCounterText.Format(enemyDeadCount, target);
+        if (enemyDeadCount >= target) Invoke(nameof(LevelComplete), EndDelay);
+    }
+
+    /// <summary>Records why the attempt fails (the first reason wins) and ends it.</summary>
+    public void Fail(FailReason reason)
+    {
+        if (!isFinished) failReason = reason;
+        GameOver();
+    }
+
+    public void GameOver()
+    {
+        if (isFinished) return;
+        isFinished = true;
+        Log.Info("Game Over");
+        FadeScreen();
+        StartRoutine(ILevelFailCall(EndDelay));
+        Finished?.Invoke(false);
+    }
+
+    private IEnumerator ILevelFailCall(float wait)
+    {
+        yield return new WaitForSeconds(wait);
+        if (winLevelFail != null) Objects.Instantiate(winLevelFail);
+    }
+
+    public void LevelComplete()
+    {
+        if (isFinished) return;
+        enemyDeadCount = 0;
+        isFinished = true;
+        FadeScreen();
+        winControls?.SetActive(false);
+        Finished?.Invoke(true);
+        if (GlobalValue.GameRated == 1 || levelIndex % 3 != 1) RateNo();
+        else ratePanel?.SetActive(true);
+    }
+
+    public void FadeScreen() => pnWait?.GetComponent<Animator>()?.Play(FadeState);
+
+    public void StartGame() => LevelManager.Instance.StartGame();
+
+    public void BtnPause()
+    {
+        if (winPause != null) Objects.Instantiate(winPause);
+    }
+
+    public void GameMusic(bool val) => gamePlayMusic?.SetActive(val);
+
+    public void RateStarClick(int val)
+    {
+        starCount = val;
+        for (int i = 0; i < val && i < stars.Length; i++) stars[i].SetActive(true);
+        hand?.SetActive(false);
+        btnSubmit?.SetActive(true);
+    }
+
+    public void SubmitRating()
+    {
+        GlobalValue.GameRated = 1;
+        if (starCount < 4) RateNo();
+        else BtnRateGame();
+    }
+
+    public void RateNo()
+    {
+        ratePanel?.SetActive(false);
+        if (winLevelComplete != null) Objects.Instantiate(winLevelComplete);
+    }
+
+    public void BtnRateGame()
+    {
+        StorePage.Open();
+        GlobalValue.GameRated = 1;
+        RateNo();
+    }
+
+    public void OtherGameAd(string gameUrl) => Application.OpenUrl(gameUrl);
+
+    public void SkipButtonClick() { }
+
+    public int GetLeftMinutes() => (int)MathF.Floor(m_leftTime / 60f);
+
+    public int GetLeftSeconds() => (int)MathF.Floor(m_leftTime % 60f);
+
+    public float GetInitialTime() => Minutes * 60 + Seconds;
+}

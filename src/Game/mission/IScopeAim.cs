@@ -1,0 +1,24 @@
+using Longshot.Engine.Rendering;
+
+namespace Longshot.Game.Mission;
+
+/// <summary>What the scope needs of the first-person kit's aiming: the reloading flag, the weapon camera, and a way to raise the aim.</summary>
+public interface IScopeAim
+{
+    bool IsReloading { get; }
+
+    /// <summary>The camera that draws the weapon model.</summary>
+    Camera? WeaponCamera { get; }
+
+    /// <summary>Whether the player may act now (not dead, not behind a window, time running).</summary>
+    bool CanAct { get; }
+
+    /// <summary>Tells the kit that the aim is raised (its field of view follows the weapon's zoom).</summary>
+    void SetRaised(bool raised);
+
+    /// <summary>Turns the view; used to scale the look speed with the zoom.</summary>
+    void AddLook(System.Numerics.Vector2 degrees);
+
+    /// <summary>This frame's look input in degrees, as the kit applied it.</summary>
+    System.Numerics.Vector2 LookInput { get; }
+}

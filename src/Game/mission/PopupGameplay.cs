@@ -1,0 +1,111 @@
+using System.Collections;
+using Longshot.Engine.Core;
+using Longshot.Engine.Routines;
+using Longshot.Engine.Scenes;
+using Longshot.Engine.Time;
+using Longshot.Engine.Ui;
+using Longshot.Game.Ads;
+using Longshot.Game.Audio;
+using Longshot.Game.Campaign;
+using Longshot.Game.State;
+
+namespace Longshot.Game.Mission;
+
+/// <summary>
+/// A popup of one kind (pause, level up, level fail) that takes the shared managers from the object tagged
+/// "MainScripts". On level up it marks the mission completed and saves, but pays nothing.
+/// </summary>
+public sealed class PopupGameplay : Behaviour
+{
+    public const string MainScriptsTag = "MainScripts";
+
+    public Popup popup;
+    public Label? txtPauseTarget;
+    public Label? txtPauseDetail;
+    public Label? txtMissionScore;
+    public Label? txtHeadshotScore;
+    public Label? txtBodyScore;
+    public Label? txtTotalScore;
+    public CoinManager? CoinMngr;
+    public DiamondManager? DiamondMngr;
+    public EventHandlerMaps? levelMngr;
+    public SoundManager? SoundMngr;
+    public ScreenManager? ScreenMngr;
+    public SceneObject? mainScripts;
+
+    protected override void Awake()
+    {
+        mainScripts = SceneObject.FindWithTag(MainScriptsTag);
+        levelMngr = mainScripts?.GetComponent<EventHandlerMaps>();
+        CoinMngr = mainScripts?.GetComponent<CoinManager>();
+        DiamondMngr = mainScripts?.GetComponent<DiamondManager>();
+        SoundMngr = mainScripts?.GetComponent<SoundManager>();
+        ScreenMngr = mainScripts?.GetComponent<ScreenManager>();
+    }
+
+    protected override void Start()
+    {
+        AdMobManager.Instance.ShowInterstitial();
+        switch (popup)
+        {
+            case Popup.LevelUp: StartRoutine(ILevelUp()); break;
+            case Popup.LevelFail: StartRoutine(ILevelFail()); break;
+            case Popup.Pause: StartRoutine(IPause()); break;
+        }
+    }
+
+    private IEnumerator ILevelUp()
+    {
+        var mission = levelMngr?.ActiveMission;
+        if (mission != null) levelMngr!.mapsData.MarkMissionCompleted(mission);
+        yield return SlowDown();
+    }
+
+    private IEnumerator ILevelFail() => SlowDown();
+
+    private IEnumerator IPause() => SlowDown();
+
+    private static IEnumerator SlowDown()
+    {
+        yield return new WaitForSeconds(1f);
+        GameTime.TimeScale = MissionSuccess.SlowMotion;
+    }
+
+    public void BtnResume()
+    {
+        GameTime.TimeScale = 1f;
+        Dispose();
+    }
+
+    public void BtnMainMenu() => LoadAndClose("MainMenu");
+
+    public void BtnNext() => LoadAndClose("MainMenu");
+
+    public void BtnReplay() => LoadAndClose("Loading");
+
+    public void BtnRate() => StorePage.Open();
+
+    public void WatchVideo()
+    {
+        AdMobManager.isCash = true;
+        var ads = AdMobManager.Instance;
+        ads.RewardAmount(500);
+        ads.ShowRewardedVideo();
+    }
+
+    public void Share() { }
+
+    private void LoadAndClose(string scene)
+    {
+        PopupAds.HideBanner();
+        SceneManager.LoadScene(scene);
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        GameTime.TimeScale = 1f;
+        PopupAds.HideBanner();
+        Objects.Destroy(GameObject);
+    }
+}

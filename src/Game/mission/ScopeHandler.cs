@@ -1,0 +1,114 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Input;
+using Longshot.Engine.Ui;
+
+namespace Longshot.Game.Mission;
+
+/// <summary>
+/// The sniper scope. "Zoom" raises and lowers it: raised, the weapon model disappears and the full-screen overlay
+/// shows; lowered, the weapon is back and the zoom resets. The slider (also turned by the mouse wheel while
+/// raised) is the field of view, copied into the weapon every frame; a reload forces the scope down. While
+/// raised, looking slows with the zoom so the reticle moves the same on screen at every magnification.
+/// </summary>
+public sealed class ScopeHandler : Behaviour
+{
+    public const string ZoomButton = "Zoom";
+    public const float ResetFieldOfView = 100f;
+
+    /// <summary>Field of view the look speed is measured against: at this zoom it is unchanged.</summary>
+    public const float ReferenceFieldOfView = 65f;
+
+    /// <summary>Degrees of field of view one notch of the mouse wheel moves the slider.</summary>
+    public const float WheelStep = 4f;
+
+    public static ScopeHandler? ins;
+
+    public bool showScope = true;
+    public SceneObject? scopeImage;
+    public Slider? zoomSlider;
+    public IZoomWeapon? weaponComponent;
+    public IScopeAim? aimingComponent;
+    public Engine.Rendering.Camera? WeapCameraObj;
+    public bool isReloading;
+
+    public static bool toggleZoom;
+    public static bool temp;
+
+    protected override void Awake()
+    {
+        ins = this;
+        // The flags are static: a mission that ended scoped would otherwise start the next one scoped in name only.
+        toggleZoom = false;
+        temp = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ins == this) ins = null;
+    }
+
+    protected override void Start()
+    {
+        weaponComponent ??= GetComponent<IZoomWeapon>();
+        WeapCameraObj ??= aimingComponent?.WeaponCamera;
+    }
+
+    protected override void Update()
+    {
+        if (aimingComponent is { IsReloading: true })
+        {
+            toggleZoom = false;
+            Lower();
+        }
+        else ZoomFunc();
+        if (toggleZoom) ApplyWheel();
+        aimingComponent?.SetRaised(toggleZoom);
+        if (weaponComponent != null && zoomSlider != null) weaponComponent.ZoomFieldOfView = zoomSlider.Value;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!toggleZoom || aimingComponent == null || zoomSlider == null) return;
+        float scale = Math.Clamp(zoomSlider.Value / ReferenceFieldOfView, 0.02f, 1f);
+        if (scale < 1f) aimingComponent.AddLook(-aimingComponent.LookInput * (1f - scale));
+    }
+
+    public void ZoomFunc()
+    {
+        if (!showScope || !GameInput.GetButtonDown(ZoomButton)) return;
+        if (aimingComponent is { CanAct: false }) return;
+        toggleZoom = !toggleZoom;
+        temp = toggleZoom;
+        if (toggleZoom)
+        {
+            if (WeapCameraObj != null) WeapCameraObj.Enabled = false;
+            scopeImage?.SetActive(true);
+        }
+        else Lower();
+    }
+
+    public void HideScope()
+    {
+        if (temp) scopeImage?.SetActive(false);
+    }
+
+    public void ShowScope()
+    {
+        if (temp) scopeImage?.SetActive(true);
+        else Lower();
+    }
+
+    private void Lower()
+    {
+        if (WeapCameraObj != null) WeapCameraObj.Enabled = true;
+        scopeImage?.SetActive(false);
+        if (zoomSlider != null) zoomSlider.Value = ResetFieldOfView;
+    }
+
+    private void ApplyWheel()
+    {
+        float scroll = World.Current.Input.ScrollDelta;
+        if (scroll == 0f || zoomSlider == null) return;
+        zoomSlider.Value -= scroll * WheelStep;
+    }
+}

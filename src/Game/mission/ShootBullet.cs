@@ -1,0 +1,168 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using Longshot.Engine.Services;
+using Longshot.Engine.Time;
+
+namespace Longshot.Game.Mission;
+
+/// <summary>
+/// The bullet camera. A flight freezes the world, spawns the bullet "BulletNew2", lets it creep forward for two
+/// seconds of real time while it spins, then flies it to the target at 10 units per real second with the camera
+/// riding just behind, and finally restores time and the scope. Everything here runs on unscaled time.
+/// </summary>
+public sealed class ShootBullet : Behaviour
+{
+    public const string BulletName = "BulletNew2";
+    public const float WindUpSeconds = 2f;
+    public const float Speed = 10f;
+
+    public static ShootBullet? ins;
+
+    /// <summary>The last enemy of the scene died; cleared when the bullet camera is created.</summary>
+    public static bool lastEnemy;
+    public static bool isSkipLastBullet;
+
+    public SceneObject? Bullet;
+    public Transform? Model;
+    public Camera? BulletCam;
+    public bool isActivateLastBullet;
+    public bool IsFired;
+    public float StartTime;
+    public Quaternion StartRot;
+    public Vector3 StartPos;
+    public Vector3 TargetPos;
+    public int State;
+    public Vector3 BulletInitialPos;
+    public Vector3 CamMaxPos;
+    public float Distance;
+    public float StartToTargetTime;
+
+    /// <summary>Raised when a flight has ended and time runs again (the kill it shows is applied then).</summary>
+    public event Action? FlightEnded;
+
+    protected override void Awake()
+    {
+        ins = this;
+        lastEnemy = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ins == this) ins = null;
+    }
+
+    public void FireBullet(Vector3 StartPosition, Vector3 TargetPosition, Quaternion Rot)
+    {
+        GameTime.TimeScale = 0f;
+        ScopeHandler.ins?.HideScope();
+        if (BulletCam != null)
+        {
+            BulletCam.GameObject.SetActive(true);
+            BulletCam.Enabled = true;
+        }
+        var template = MissionResources.Load(BulletName) ?? throw new InvalidOperationException($"no object template named \"{BulletName}\"");
+        if (Bullet) Objects.Destroy(Bullet);
+        Bullet = Objects.Instantiate(template);
+        Model = Bullet.Transform.Find("Model");
+        Bullet.Transform.Rotation = Rot;
+        BulletCamActivated();
+        var bullet = Bullet.Transform;
+        bullet.Position = StartPosition;
+        BulletInitialPos = AlongBullet(bullet, 0f, -0.8f);
+        StartPos = AlongBullet(bullet, 0f, 0.6f);
+        bullet.Position = BulletInitialPos;
+        Distance = Vector3.Distance(StartPosition, TargetPosition);
+        StartToTargetTime = Distance / Speed;
+        CamMaxPos = AlongBullet(bullet, 0f, -3f);
+        PlaceCamera(-0.3f, -0.35f);
+        IsFired = true;
+        StartTime = GameTime.UnscaledTime;
+        TargetPos = TargetPosition;
+        State = 1;
+    }
+
+    protected override void Update()
+    {
+        if (!IsFired || !Bullet) return;
+        float t = GameTime.UnscaledTime - StartTime;
+        var bullet = Bullet!.Transform;
+        if (State == 1)
+        {
+            Face(bullet);
+            bullet.Position = BulletInitialPos + (StartPos - BulletInitialPos) * Math.Clamp(t * 0.5f, 0f, 1f);
+            Spin(10f);
+            PlaceCamera(-0.15f, -0.35f);
+            if (t > WindUpSeconds)
+            {
+                State = 2;
+                StartTime = GameTime.UnscaledTime;
+            }
+        }
+        else if (State == 2)
+        {
+            Face(bullet);
+            float raw = StartToTargetTime > 0f ? t / StartToTargetTime : 1f;
+            float p = Math.Clamp(raw, 0f, 1f);
+            bullet.Position = StartPos + (TargetPos - StartPos) * p;
+            Spin(2f);
+            if (t < StartToTargetTime - 0.2f)
+            {
+                float k = Math.Clamp(raw * 0.9f, 0f, 1f);
+                PlaceCamera(-0.15f + 0.21f * k, -0.35f + 0.2f * k);
+            }
+            if (t > StartToTargetTime)
+            {
+                State = 3;
+                Finished();
+            }
+        }
+    }
+
+    public void Finished()
+    {
+        GameTime.TimeScale = 1f;
+        ScopeHandler.ins?.ShowScope();
+        Model?.GameObject.SetActive(false);
+        Invoke(nameof(BulletCamDeactivated), 0.5f);
+        Log.Info("finaly bullet destroyed");
+        if (Bullet) Objects.Destroy(Bullet);
+        FlightEnded?.Invoke();
+    }
+
+    public void BulletCamActivated()
+    {
+        var cam = Bullet?.GetComponentInChildren<Camera>(includeInactive: true);
+        if (cam == null) return;
+        cam.GameObject.SetActive(true);
+        cam.Enabled = true;
+    }
+
+    /// <summary>Half a second after the flight the follow camera hands the view back to the player.</summary>
+    public void BulletCamDeactivated()
+    {
+        if (BulletCam != null) BulletCam.Enabled = false;
+    }
+
+    /// <summary>A point in the bullet's axes: <paramref name="right"/> to its right, <paramref name="ahead"/> along its flight.</summary>
+    private static Vector3 AlongBullet(Transform bullet, float right, float ahead) =>
+        bullet.TransformPoint(new Vector3(right, 0f, 0f) + Transform.ForwardAxis * ahead);
+
+    private void PlaceCamera(float right, float ahead)
+    {
+        if (BulletCam == null || !Bullet) return;
+        var bullet = Bullet!.Transform;
+        BulletCam.Transform.SetPositionAndRotation(AlongBullet(bullet, right, ahead), bullet.Rotation);
+    }
+
+    private void Face(Transform bullet)
+    {
+        if (Vector3.DistanceSquared(TargetPos, bullet.Position) > 1e-8f) bullet.LookAt(TargetPos);
+    }
+
+    private void Spin(float degrees)
+    {
+        if (Model == null) return;
+        Model.LocalRotation *= Quaternion.CreateFromAxisAngle(Transform.ForwardAxis, degrees * MathF.PI / 180f);
+    }
+}
