@@ -1,0 +1,202 @@
+using System.Numerics;
+using Longshot.Engine.Audio;
+using Longshot.Engine.Core;
+using Longshot.Engine.Physics;
+using Longshot.Engine.Time;
+using Longshot.Kit.Damage;
+using Longshot.Kit.Input;
+
+namespace Longshot.Kit.Weapons;
+
+/// <summary>
+/// One weapon the player can hold: its numbers, its rounds and its firing. It acts only while its object is active
+/// (the held weapon). Each frame it copies the game's auto-fire switch; shots are ray casts from the centre of the
+/// view, rifle rounds with drop and drift (unless easy aim is on), with effects, recoil and noise that enemies hear.
+/// Reloading takes <see cref="ReloadTime"/> seconds: on R, and by itself when the clip runs empty.
+/// </summary>
+public sealed class Weapon : Behaviour
+{
+    private float nextShotTime;
+    private float reloadDoneTime;
+    private bool fireHeldLastFrame;
+
+    public string DisplayName { get; set; } = "Weapon";
+
+    /// <summary>The player has this weapon; weapon switching skips weapons without it.</summary>
+    public bool Carried { get; set; } = true;
+
+    public int LoadedRounds { get; set; } = 10;
+    public int ReserveRounds { get; set; } = 30;
+    public int ClipSize { get; set; } = 10;
+
+    /// <summary>Rounds per second at most.</summary>
+    public float FireRate { get; set; } = 2f;
+
+    public float ReloadTime { get; set; } = 2f;
+    public float Damage { get; set; } = 40f;
+
+    /// <summary>Metres a shot reaches.</summary>
+    public float Range { get; set; } = 300f;
+
+    /// <summary>Vertical field of view in degrees while aiming; a mission's scope overwrites it every frame.</summary>
+    public float ZoomFieldOfView { get; set; } = 40f;
+
+    /// <summary>Aiming shows the scope overlay and hides the weapon model.</summary>
+    public bool HasScope { get; set; }
+
+    /// <summary>One shot per press of fire; auto fire leaves such weapons alone.</summary>
+    public bool SemiAutomatic { get; set; }
+
+    /// <summary>A blade: hits within <see cref="Range"/>, uses no rounds; auto fire leaves it alone.</summary>
+    public bool IsMelee { get; set; }
+
+    /// <summary>Rounds per shot (a shotgun fires several pellets) and their spread in degrees.</summary>
+    public int Pellets { get; set; } = 1;
+    public float Spread { get; set; }
+
+    /// <summary>Metres per second; 0 makes the weapon hitscan, above 0 its rounds drop and drift.</summary>
+    public float MuzzleVelocity { get; set; }
+
+    /// <summary>Share of the crosswind's speed a round picks up sideways.</summary>
+    public float WindFactor { get; set; } = 0.3f;
+
+    /// <summary>Degrees the view kicks up per shot.</summary>
+    public float Recoil { get; set; } = 1.5f;
+
+    /// <summary>Enemies within this many metres hear a shot.</summary>
+    public float NoiseRadius { get; set; } = 60f;
+
+    public AudioClip? FireSound { get; set; }
+    public AudioClip? ReloadSound { get; set; }
+
+    /// <summary>The model drawn by the weapon camera; hidden while the scope is up.</summary>
+    public SceneObject? Model { get; set; }
+
+    /// <summary>Muzzle in the weapon object's own space, where flashes and tracers start.</summary>
+    public Vector3 MuzzleOffset { get; set; } = new(0f, 0f, -0.6f);
+
+    /// <summary>This frame's copy of the game's auto-fire switch.</summary>
+    public bool AutoFireOn { get; private set; }
+
+    public bool IsReloading { get; private set; }
+
+    /// <summary>Shots fired since the level began (each shot counts once, whatever its pellets).</summary>
+    public int ShotsFired { get; private set; }
+
+    public bool IsRifle => MuzzleVelocity > 0f;
+
+    /// <summary>The aiming component of the player holding this weapon.</summary>
+    public Aiming? Aiming { get; internal set; }
+
+    protected override void OnDisable()
+    {
+        // Putting a weapon away cancels its reload; the rounds stay where they were.
+        IsReloading = false;
+        fireHeldLastFrame = false;
+    }
+
+    protected override void Update()
+    {
+        var kit = FirstPersonKit.Of(World.Current);
+        AutoFireOn = kit.Config.AutoFire();
+        float now = GameTime.Time;
+        if (IsReloading)
+        {
+            if (now >= reloadDoneTime) FinishReload();
+            return;
+        }
+        if (Aiming == null || !Aiming.CanAct) return;
+        var input = kit.Input;
+        if (input.Down(KitButtons.Reload) && CanReload) StartReload();
+        else if (LoadedRounds <= 0 && !IsMelee && CanReload) StartReload();
+        if (IsReloading) return;
+
+        bool held = input.Held(KitButtons.Fire);
+        bool wants = SemiAutomatic ? held && !fireHeldLastFrame : held;
+        fireHeldLastFrame = held;
+        if (!wants && AutoFireOn && !SemiAutomatic && !IsMelee) wants = AimMeetsEnemy(kit);
+        if (wants && now >= nextShotTime && (IsMelee || LoadedRounds > 0)) Fire(kit, now);
+    }
+
+    private bool CanReload => !IsMelee && LoadedRounds < ClipSize && ReserveRounds > 0;
+
+    public void StartReload()
+    {
+        if (!CanReload || IsReloading) return;
+        IsReloading = true;
+        reloadDoneTime = GameTime.Time + ReloadTime;
+        if (ReloadSound != null) AudioSource.PlayClipAtPoint(ReloadSound, Transform.Position, 0.8f);
+    }
+
+    private void FinishReload()
+    {
+        IsReloading = false;
+        int moved = Math.Min(ClipSize - LoadedRounds, ReserveRounds);
+        LoadedRounds += moved;
+        ReserveRounds -= moved;
+    }
+
+    /// <summary>Auto fire's test: the aim ray's nearest hit is a collider on the enemy layer.</summary>
+    private bool AimMeetsEnemy(FirstPersonKit kit)
+    {
+        var (origin, direction) = Aiming!.AimRay;
+        return Physics.Raycast(origin, direction, out var hit, Range, kit.Config.ShotMask) &&
+               hit.Collider.GameObject.Layer == kit.Config.EnemyLayer;
+    }
+
+    private void Fire(FirstPersonKit kit, float now)
+    {
+        nextShotTime = now + (FireRate > 0f ? 1f / FireRate : 0f);
+        if (!IsMelee) LoadedRounds--;
+        ShotsFired++;
+        var (origin, direction) = Aiming!.AimRay;
+        var muzzle = Transform.TransformPoint(MuzzleOffset);
+        int pellets = Math.Max(1, Pellets);
+        var outcome = new ShotOutcome();
+        for (int i = 0; i < pellets; i++)
+            outcome = outcome.Combine(FireRound(kit, origin, Scatter(direction, kit.World.Random), muzzle));
+        if (!IsMelee)
+        {
+            if (FireSound != null) AudioSource.PlayClipAtPoint(FireSound, origin, 1f);
+            ShotEffects.Of(kit.World).MuzzleFlash(this);
+            Aiming.Kick(Recoil);
+            kit.MakeNoise(origin, NoiseRadius);
+        }
+        kit.RaiseShotFired(this, outcome);
+    }
+
+    private Vector3 Scatter(Vector3 direction, System.Random random)
+    {
+        if (Spread <= 0f) return direction;
+        float angle = Spread * MathF.PI / 180f * MathF.Sqrt((float)random.NextDouble());
+        float around = (float)random.NextDouble() * MathF.Tau;
+        var right = Vector3.Normalize(Vector3.Cross(direction, MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY));
+        var up = Vector3.Cross(right, direction);
+        return Vector3.Normalize(direction + (right * MathF.Cos(around) + up * MathF.Sin(around)) * MathF.Tan(angle));
+    }
+
+    /// <summary>One round (or pellet, or blade swing): where it meets the world and what it does there.</summary>
+    private ShotOutcome FireRound(FirstPersonKit kit, Vector3 origin, Vector3 direction, Vector3 muzzle)
+    {
+        int mask = kit.Config.ShotMask;
+        bool aimed = Physics.Raycast(origin, direction, out var hit, Range, mask);
+        float range = aimed ? hit.Distance : Range;
+        bool landed = aimed;
+        var end = aimed ? hit.Point : origin + direction * range;
+        if (IsRifle && !kit.Input.Look.EasyAim)
+        {
+            var flight = Ballistics.Solve(origin, direction, range, MuzzleVelocity, kit.Wind, WindFactor);
+            var path = flight.Point - origin;
+            float length = path.Length();
+            landed = Physics.Raycast(origin, path, out hit, length + 0.5f, mask);
+            end = landed ? hit.Point : flight.Point;
+        }
+        if (!IsMelee) ShotEffects.Of(kit.World).Tracer(muzzle, end);
+        if (!landed) return default;
+        if (!IsMelee) ShotEffects.Of(kit.World).Impact(hit.Point, hit.Normal, hit.Collider);
+        var body = CharacterHealth.Of(hit.Collider);
+        if (body == null) return default;
+        var kind = body.TakeHit(Damage, hit.Collider);
+        return new ShotOutcome(kind, kind != HitKind.None && body.LastHitWasHead, body.IsCivilian);
+    }
+}
