@@ -9,10 +9,15 @@ public sealed class LevelAtmosphere : Behaviour
     public LevelLook? look;
     public Light? sun;
 
+    /// <summary>The level's steady wind (m/s), handed to the kit's ballistics.</summary>
+    public System.Numerics.Vector3 wind;
+
     protected override void OnEnable()
     {
         if (look == null) return;
         sun ??= Objects.FindFirst<Light>();
+        var kit = KitLookup.Find(World.Current);
+        if (kit != null) kit.Wind = wind;
         var scene = RenderSettings.Look;
         scene.Sky = new SkyMaterial { ZenithColor = look.Zenith, HorizonColor = look.Horizon, GroundColor = look.SkyGround,
                                       SunSize = look.Night ? 0.015f : 0.03f, SunColor = look.SunColor };

@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Procedural.Meshes;
+using Longshot.Game.Mission;
 
 namespace Longshot.Game.Content.Levels;
 
@@ -19,7 +20,7 @@ public static class LevelBuilder
     public static SceneObject Build(string name, LevelLayout layout, ILevelCast cast, Light? sun)
     {
         var root = new SceneObject(name);
-        root.AddComponent<LevelAtmosphere>(a => { a.look = layout.Look; a.sun = sun; });
+        root.AddComponent<LevelAtmosphere>(a => { a.look = layout.Look; a.sun = sun; a.wind = layout.Wind; });
         Ground(root.Transform, layout);
         var nest = Solid("Nest", root.Transform, LevelMeshes.Nest(layout.NestHeight), Vector3.Zero, 0f, new Vector3(4f, layout.NestHeight, 4f), Color.White);
         nest.Transform.Position = layout.StartPosition with { Y = 0f };

@@ -17,7 +17,7 @@ public static class GameScenes
         SplashSceneBuilder.Register(scenes);
         MenuScene.Register(scenes, content);
         LoadingScene.Register(scenes);
-        GamePlayScene.Register(scenes);
+        GamePlayScene.Register(scenes, content);
         return content;
     }
 }

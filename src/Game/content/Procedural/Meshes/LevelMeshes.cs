@@ -113,6 +113,25 @@ public static class LevelMeshes
         return b.Build("lamp-glow");
     });
 
+    /// <summary>A hostage's head with a white blindfold, drawn around its centre.</summary>
+    public static Mesh HostageHead() => GeneratedCache.GetOrBuild("mesh:hostage-head", () =>
+    {
+        var b = new MeshBuilder { UvTile = 0.3f };
+        b.AddSphere(Vector3.Zero, new Vector3(0.1f, 0.12f, 0.11f), 5, 8, new Color(0.78f, 0.6f, 0.47f));
+        b.AddBox(new Vector3(0, 0.02f, -0.09f), new Vector3(0.21f, 0.05f, 0.05f), new Color(0.95f, 0.95f, 0.95f));
+        b.AddSphere(new Vector3(0, 0.06f, 0.01f), new Vector3(0.105f, 0.08f, 0.11f), 3, 8, new Color(0.2f, 0.15f, 0.1f));
+        return b.Build("hostage-head");
+    });
+
+    /// <summary>The bullet of the bullet camera: a brass case with a copper point along -Z.</summary>
+    public static Mesh Bullet() => GeneratedCache.GetOrBuild("mesh:bullet", () =>
+    {
+        var b = new MeshBuilder { UvTile = 0.05f };
+        b.AddCylinder(new Vector3(0, 0, 0.035f), new Vector3(0, 0, -0.01f), 0.008f, 10, new Color(0.8f, 0.62f, 0.25f));
+        b.AddCone(new Vector3(0, 0, -0.01f), new Vector3(0, 0, -0.04f), 0.008f, 10, new Color(0.75f, 0.4f, 0.22f));
+        return b.Build("bullet");
+    });
+
     /// <summary>The sniper's nest: a timber platform <paramref name="height"/> metres up with a low parapet in front.</summary>
     public static Mesh Nest(float height) => GeneratedCache.GetOrBuild($"mesh:nest:{height}", () =>
     {
@@ -122,7 +141,7 @@ public static class LevelMeshes
         return b.Build("nest");
     });
 
-    /// <summary>A hostage: a civilian in a white shirt with hands bound behind, facing -Z.</summary>
+    /// <summary>A hostage's body: a civilian in a white shirt with hands bound behind, facing -Z; the head is separate.</summary>
     public static Mesh Hostage() => GeneratedCache.GetOrBuild("mesh:hostage", () =>
     {
         var b = new MeshBuilder { UvTile = 0.5f };
@@ -135,8 +154,7 @@ public static class LevelMeshes
             b.AddBox(new Vector3(s * 0.22f, 1.15f, 0.08f), new Vector3(0.1f, 0.5f, 0.1f), shirt);
         }
         b.AddBox(new Vector3(0, 1.2f, 0), new Vector3(0.4f, 0.6f, 0.22f), shirt);
-        b.AddSphere(new Vector3(0, 1.64f, 0), new Vector3(0.1f, 0.12f, 0.11f), 5, 8, skin);
-        b.AddBox(new Vector3(0, 1.66f, -0.1f), new Vector3(0.2f, 0.05f, 0.02f), new Color(0.9f, 0.9f, 0.9f));
+        b.AddCylinder(new Vector3(0, 1.48f, 0), new Vector3(0, 1.56f, 0), 0.05f, 8, skin);
         return b.Build("hostage");
     });
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Time;
 
-namespace Longshot.Game.Content.Levels;
+namespace Longshot.Game.Mission;
 
 /// <summary>The truck of a "before it leaves" mission: it waits, and once told to leave it drives its exit road and stops at its end.</summary>
 public sealed class TruckDeparture : Behaviour

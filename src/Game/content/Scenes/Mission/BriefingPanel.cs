@@ -1,0 +1,30 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using Longshot.Engine.Ui;
+using Longshot.Game.Campaign;
+using Longshot.Game.Content.Ui;
+using Longshot.Game.Mission;
+
+namespace Longshot.Game.Content.Scenes.Mission;
+
+/// <summary>The briefing "msnPanel": where and what, the objective text, the target and time, and START (Enter).</summary>
+public static class BriefingPanel
+{
+    public static SceneObject Build(Maps? map, MissionGroups? group, Missions? mission, Action start, out Label missionTxt)
+    {
+        var canvas = UiBuild.Canvas("msnPanel", MissionUi.BriefingOrder);
+        UiBuild.Image("Shade", canvas.Transform, new Color(0.02f, 0.03f, 0.05f, 0.8f), raycastTarget: true).Fill();
+        var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor, Procedural.Textures.UiSprites.Panel()).At(0.5f, 0.5f, 0, 0, 860, 480);
+        UiBuild.Label("Where", panel.Transform, $"{map?.name.ToUpperInvariant()}  ·  {group?.name.ToUpperInvariant()}  ·  MISSION {(mission?.Id ?? 0) + 1}",
+                      20f, MissionUi.Muted).At(0.5f, 0, 0, 36, 800, 30);
+        UiBuild.Label("Header", panel.Transform, mission?.missionHeader ?? "", 44f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 82, 800, 56);
+        missionTxt = UiBuild.Label("missionTxt", panel.Transform, "", 24f, UiBuild.TextColor, HorizontalAlignment.Left).At(0.5f, 0, 0, 205, 760, 170);
+        missionTxt.VerticalAlignment = VerticalAlignment.Top;
+        string terms = $"TARGETS  {mission?.target ?? 1}" + (mission is { showTime: true }
+            ? $"     TIME  {CountdownText.Format((int)(mission.time / 60), (int)(mission.time % 60))}" : "     NO TIME LIMIT");
+        UiBuild.Label("Terms", panel.Transform, terms, 24f, Color.White, bold: true).At(0.5f, 1, 0, -120, 760, 36);
+        var go = UiBuild.Button("btnStart", panel.Transform, "START", start).At(0.5f, 1, 0, -52, 260, 64);
+        go.IsDefault = true;
+        return canvas.GameObject;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Game.Arsenal;
+using Longshot.Game.Content.Levels;
+using Longshot.Game.Mission;
+using Longshot.Kit.Player;
+using Longshot.Kit.Weapons;
+
+namespace Longshot.Game.Content.Scenes.Mission;
+
+/// <summary>
+/// The player: the kit's rig with the sidearm in slot 0 and the catalogue's first rifle in slot 1, every other
+/// catalogue weapon built beside them for the hand-over, which swaps the equipped one into slot 1.
+/// </summary>
+public static class PlayerBuilder
+{
+    public static (SceneObject Body, Aiming Aiming, FirstPersonController Controller) Build(GameContent content)
+    {
+        var catalogue = content.Weapons.weaponsData;
+        var setups = new List<WeaponSetup> { MissionArsenal.Sidearm() };
+        for (int i = 0; i < catalogue.Length; i++)
+            for (int j = 0; j < catalogue[i].weaponsList.Length; j++)
+                setups.Add(MissionArsenal.For(catalogue[i].weaponsList[j], i, j));
+        var controller = PlayerRig.Build("Player", new Vector3(0, LevelGenerator.NestHeight, 0), 0f, setups, startingWeapon: 1);
+        var body = controller.GameObject;
+        var list = body.GetComponent<PlayerWeapons>()!;
+        var objects = new SceneObject?[catalogue.Length][];
+        int next = 1;
+        for (int i = 0; i < catalogue.Length; i++)
+        {
+            objects[i] = new SceneObject?[catalogue[i].weaponsList.Length];
+            for (int j = 0; j < objects[i].Length; j++) objects[i][j] = list.Weapons[next++];
+        }
+        // Slot 0 the sidearm, slot 1 the catalogue's first weapon; the hand-over replaces slot 1 with the equipped one.
+        list.Weapons.RemoveRange(2, list.Weapons.Count - 2);
+        foreach (var row in objects)
+            foreach (var obj in row)
+                if (obj != null && !list.Weapons.Contains(obj)) obj.GetComponent<Weapon>()!.Carried = false;
+        body.AddComponent<Unlok_Wepons>(u =>
+        {
+            u.weaponsData = Mirror(catalogue);
+            u.weaponObjects = objects;
+        });
+        body.SetActive(false);
+        return (body, controller.Head!.GameObject.GetComponent<Aiming>()!, controller);
+    }
+
+    /// <summary>Fresh records in the catalogue's shape, for the hand-over to read the weapons document into.</summary>
+    private static WeaponsData[] Mirror(WeaponsData[] catalogue) => catalogue.Select(c => new WeaponsData
+    {
+        name = c.name,
+        Id = c.Id,
+        weaponsList = c.weaponsList.Select(w => new WeaponsList { name = w.name, Id = w.Id }).ToArray(),
+    }).ToArray();
+}

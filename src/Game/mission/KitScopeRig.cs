@@ -1,0 +1,48 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using Longshot.Kit;
+using Longshot.Kit.Weapons;
+
+namespace Longshot.Game.Mission;
+
+/// <summary>
+/// Connects the scope to the first-person kit: the held weapon's zoom and scope flag, the aiming component's
+/// reloading flag, weapon camera and raised state, and the look. Sits beside the scope and updates before it.
+/// </summary>
+public sealed class KitScopeRig : Behaviour, IScopeAim, IZoomWeapon
+{
+    public Aiming? aiming;
+    public ScopeHandler? scope;
+
+    public bool IsReloading => aiming is { IsReloading: true };
+    public Camera? WeaponCamera => aiming?.WeaponCamera;
+    public bool CanAct => aiming is { CanAct: true };
+    public Vector2 LookInput => FirstPersonKit.Current.Input.LookDegrees;
+
+    public float ZoomFieldOfView
+    {
+        get => aiming?.CurrentWeapon?.ZoomFieldOfView ?? ScopeHandler.ResetFieldOfView;
+        set
+        {
+            if (aiming?.CurrentWeapon is { } weapon) weapon.ZoomFieldOfView = value;
+        }
+    }
+
+    public void SetRaised(bool raised)
+    {
+        if (aiming != null) aiming.Zoomed = raised;
+    }
+
+    public void AddLook(Vector2 degrees) => FirstPersonKit.Current.Player?.AddLook(degrees);
+
+    protected override void Awake()
+    {
+        if (aiming != null) aiming.HandlesZoomButton = false;
+    }
+
+    protected override void Update()
+    {
+        if (scope != null) scope.showScope = aiming?.CurrentWeapon is { HasScope: true };
+    }
+}

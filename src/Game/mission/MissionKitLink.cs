@@ -1,0 +1,94 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Kit;
+using Longshot.Kit.Damage;
+
+namespace Longshot.Game.Mission;
+
+/// <summary>
+/// Wires the first-person kit to the mission: the player's death and a shot hostage fail the attempt with their
+/// reason, each enemy death is a kill, and the kill that reaches the target is shown by the bullet camera first
+/// (the kill counts when the flight ends). The player is held still while the briefing shows or once the attempt
+/// is over, and a departing truck leaves when the time runs out.
+/// </summary>
+public sealed class MissionKitLink : Behaviour
+{
+    public GameManager? manager;
+    public ShootBullet? bulletCamera;
+    public LastBullet? lastBullet;
+
+    /// <summary>Where a body shot lands, above the feet.</summary>
+    public const float ChestHeight = 1.3f;
+
+    private int killsInFlight;
+
+    protected override void OnEnable()
+    {
+        var kit = FirstPersonKit.Current;
+        kit.PlayerDied += OnPlayerDied;
+        kit.EnemyDied += OnEnemyDied;
+        kit.HostageShot += OnHostageShot;
+        if (bulletCamera != null) bulletCamera.FlightEnded += OnFlightEnded;
+        if (manager != null) manager.Finished += OnFinished;
+    }
+
+    protected override void OnDisable()
+    {
+        var kit = FirstPersonKit.Current;
+        kit.PlayerDied -= OnPlayerDied;
+        kit.EnemyDied -= OnEnemyDied;
+        kit.HostageShot -= OnHostageShot;
+        kit.Suspended = false;
+        if (bulletCamera != null) bulletCamera.FlightEnded -= OnFlightEnded;
+        if (manager != null) manager.Finished -= OnFinished;
+    }
+
+    protected override void Update()
+    {
+        if (manager == null) return;
+        FirstPersonKit.Current.Suspended = manager.isFinished || manager.msnPanel is { ActiveSelf: true };
+    }
+
+    private void OnPlayerDied() => manager?.Fail(FailReason.Killed);
+
+    private void OnHostageShot(CharacterHealth hostage) => manager?.Fail(FailReason.HostageHit);
+
+    private void OnEnemyDied(CharacterHealth enemy)
+    {
+        if (manager == null) return;
+        int target = manager.ActiveMission?.target ?? 1;
+        bool reachesTarget = GameManager.enemyDeadCount + killsInFlight + 1 == target;
+        if (!reachesTarget || manager.isFinished || bulletCamera == null || bulletCamera.IsFired && bulletCamera.State < 3 || !StartFlight(enemy))
+        {
+            manager.OnDieEnemy();
+            return;
+        }
+        killsInFlight++;
+    }
+
+    private bool StartFlight(CharacterHealth enemy)
+    {
+        var weapon = FirstPersonKit.Current.Player?.GetComponent<Kit.Weapons.PlayerWeapons>()?.Current;
+        if (weapon == null) return false;
+        var muzzle = weapon.Transform.TransformPoint(weapon.MuzzleOffset);
+        var head = enemy.Transform.Find("Head");
+        var hit = enemy.LastHitWasHead && head != null ? head.Position : enemy.Transform.Position + new Vector3(0, ChestHeight, 0);
+        ShootBullet.lastEnemy = true;
+        lastBullet?.FinalBullet();
+        bulletCamera!.FireBullet(muzzle, hit, Transform.LookRotation(hit - muzzle, Vector3.UnitY));
+        return true;
+    }
+
+    private void OnFlightEnded()
+    {
+        if (killsInFlight <= 0 || manager == null) return;
+        killsInFlight--;
+        manager.OnDieEnemy();
+    }
+
+    private void OnFinished(bool success)
+    {
+        if (success || manager?.failReason != FailReason.TimeUp) return;
+        foreach (var truck in Objects.FindAll<TruckDeparture>()) truck.Leave();
+    }
+}

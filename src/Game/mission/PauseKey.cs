@@ -1,0 +1,19 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Input;
+using Longshot.Engine.Time;
+
+namespace Longshot.Game.Mission;
+
+/// <summary>Esc (the "Pause" button) opens the pause popup during play, as the on-screen pause button does.</summary>
+public sealed class PauseKey : Behaviour
+{
+    public GameManager? manager;
+
+    protected override void Update()
+    {
+        if (manager == null || !GameInput.GetButtonDown("Pause")) return;
+        if (manager.isFinished || manager.msnPanel is { ActiveSelf: true } || GameTime.TimeScale < 0.5f) return;
+        if (Objects.FindFirst<PauseManager>() != null) return;
+        manager.BtnPause();
+    }
+}

@@ -1,0 +1,27 @@
+using Longshot.Engine.Core;
+using Longshot.Kit.Player;
+
+namespace Longshot.Game.Mission;
+
+/// <summary>
+/// Hands the level's start placement to the kit's controller, which keeps its own yaw: the level manager moves
+/// and turns the player object, and the controller is then placed there facing the same way.
+/// </summary>
+public sealed class StartPlacement : Behaviour
+{
+    public FirstPersonController? controller;
+
+    protected override void Start()
+    {
+        var levels = Objects.FindFirst<LevelManager>();
+        if (levels != null) levels.LevelStarted += Place;
+    }
+
+    private void Place(LevelsHandler level)
+    {
+        if (controller == null || level.startPos == null) return;
+        var forward = level.startPos.Forward;
+        float yaw = MathF.Atan2(forward.X, -forward.Z) * 180f / MathF.PI;
+        controller.Place(level.startPos.Position, yaw);
+    }
+}

@@ -1,0 +1,49 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Scenes;
+using Longshot.Engine.Ui;
+using Longshot.Game.Campaign;
+using Longshot.Game.Content.Scenes;
+using Longshot.Game.Mission;
+using Longshot.Game.Tests.Support;
+
+namespace Longshot.Game.Tests.Mission;
+
+/// <summary>The real mission scene in a headless host, started on the campaign's active mission.</summary>
+public sealed class MissionScene : IDisposable
+{
+    public MissionScene(KeptStore? store = null)
+    {
+        Store = store ?? new KeptStore();
+        Host = new EngineHost(Store, throwOnLoggedException: true);
+        GameScenes.RegisterAll(Host.World.Scenes);
+        Host.Boot(GamePlayScene.Name);
+        Host.Step(2);
+    }
+
+    public KeptStore Store { get; }
+    public EngineHost Host { get; }
+    public GameManager Manager => GameManager.Instance;
+    public EventHandlerMaps Maps => EventHandlerMaps.Instance;
+
+    public static Button ButtonNamed(string name) => Objects.FindAll<Button>().First(b => b.Name == name && b.IsActiveAndEnabled);
+
+    public void Click(string button)
+    {
+        UiTestInput.Click(Host, ButtonNamed(button));
+        Host.Step();
+    }
+
+    public void Start() => Click("btnStart");
+
+    public void StepUntil(Func<bool> done, float maxSeconds, string what)
+    {
+        double until = Host.World.Clock.UnscaledTimeExact + maxSeconds;
+        while (!done() && Host.World.Clock.UnscaledTimeExact < until) Host.Step();
+        Assert.True(done(), $"not within {maxSeconds} s: {what}");
+    }
+
+    public string ActiveScene => SceneManager.ActiveSceneName;
+
+    public void Dispose() => Host.Dispose();
+}
