@@ -25,7 +25,7 @@ public static class MissionArsenal
         w.Spread = 0.8f;
         w.SemiAutomatic = true;
         w.ZoomFieldOfView = 55f;
-    }, WeaponMeshes.Pistol().Mesh);
+    }, WeaponMeshes.Pistol().Mesh) { ModelPosition = new(0.16f, -0.17f, -0.36f) };
 
     public static WeaponSetup For(WeaponsList weapon, int category, int index) => new(weapon.name, w =>
     {
@@ -62,7 +62,11 @@ public static class MissionArsenal
                 w.ZoomFieldOfView = 55f;
                 break;
         }
-    }, Model(category, index), new Material(weapon.name, Color.White));
+    }, Model(category, index), new Material(weapon.name, Color.White))
+    {
+        ModelPosition = category == 2 ? new(0.16f, -0.17f, -0.36f) : new(0.2f, -0.22f, -0.2f),
+        ModelScale = new(category == 2 ? 1f : 0.75f),
+    };
 
     private static Mesh Model(int category, int index) => category switch
     {

@@ -4,4 +4,7 @@ namespace Longshot.Game.Mission;
 public interface IZoomWeapon
 {
     float ZoomFieldOfView { get; set; }
+
+    /// <summary>The field of view the weapon's scope was made with: where the zoom starts when the scope goes up.</summary>
+    float ScopeFieldOfView { get; }
 }

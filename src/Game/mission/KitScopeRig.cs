@@ -25,7 +25,22 @@ public sealed class KitScopeRig : Behaviour, IScopeAim, IZoomWeapon
         get => aiming?.CurrentWeapon?.ZoomFieldOfView ?? ScopeHandler.ResetFieldOfView;
         set
         {
-            if (aiming?.CurrentWeapon is { } weapon) weapon.ZoomFieldOfView = value;
+            if (aiming?.CurrentWeapon is not { } weapon) return;
+            _ = ScopeFieldOfView;
+            weapon.ZoomFieldOfView = value;
+        }
+    }
+
+    private readonly Dictionary<Weapon, float> authored = new();
+
+    public float ScopeFieldOfView
+    {
+        get
+        {
+            var weapon = aiming?.CurrentWeapon;
+            if (weapon == null) return ScopeHandler.ResetFieldOfView;
+            if (!authored.TryGetValue(weapon, out float fov)) authored[weapon] = fov = weapon.ZoomFieldOfView;
+            return fov;
         }
     }
 

@@ -20,7 +20,12 @@ public sealed class MissionKitLink : Behaviour
     /// <summary>Where a body shot lands, above the feet.</summary>
     public const float ChestHeight = 1.3f;
 
+    /// <summary>Game seconds between the kill shot and the flight, so the shot's own flash and tracer are gone when time stops.</summary>
+    public const float FlightDelay = 0.12f;
+
     private int killsInFlight;
+    private (Vector3 From, Vector3 To)? pendingFlight;
+    private bool hudHidden;
 
     protected override void OnEnable()
     {
@@ -47,6 +52,12 @@ public sealed class MissionKitLink : Behaviour
     {
         if (manager == null) return;
         FirstPersonKit.Current.Suspended = manager.isFinished || manager.msnPanel is { ActiveSelf: true };
+        // The bullet camera is a picture of its own: the screens step aside while it flies.
+        bool flying = pendingFlight != null || bulletCamera is { IsFired: true, State: 1 or 2 };
+        if (flying == hudHidden) return;
+        hudHidden = flying;
+        manager.winMain?.SetActive(!flying);
+        if (!manager.isFinished) manager.winControls?.SetActive(!flying);
     }
 
     private void OnPlayerDied() => manager?.Fail(FailReason.Killed);
@@ -58,7 +69,7 @@ public sealed class MissionKitLink : Behaviour
         if (manager == null) return;
         int target = manager.ActiveMission?.target ?? 1;
         bool reachesTarget = GameManager.enemyDeadCount + killsInFlight + 1 == target;
-        if (!reachesTarget || manager.isFinished || bulletCamera == null || bulletCamera.IsFired && bulletCamera.State < 3 || !StartFlight(enemy))
+        if (!reachesTarget || manager.isFinished || bulletCamera == null || bulletCamera.IsFired && bulletCamera.State < 3 || pendingFlight != null || !StartFlight(enemy))
         {
             manager.OnDieEnemy();
             return;
@@ -75,8 +86,16 @@ public sealed class MissionKitLink : Behaviour
         var hit = enemy.LastHitWasHead && head != null ? head.Position : enemy.Transform.Position + new Vector3(0, ChestHeight, 0);
         ShootBullet.lastEnemy = true;
         lastBullet?.FinalBullet();
-        bulletCamera!.FireBullet(muzzle, hit, Transform.LookRotation(hit - muzzle, Vector3.UnitY));
+        pendingFlight = (muzzle, hit);
+        Invoke(nameof(LaunchFlight), FlightDelay);
         return true;
+    }
+
+    public void LaunchFlight()
+    {
+        if (pendingFlight is not var (from, to) || bulletCamera == null) return;
+        pendingFlight = null;
+        bulletCamera.FireBullet(from, to, Transform.LookRotation(to - from, Vector3.UnitY));
     }
 
     private void OnFlightEnded()

@@ -83,6 +83,8 @@ public sealed class ScopeHandler : Behaviour
         {
             if (WeapCameraObj != null) WeapCameraObj.Enabled = false;
             scopeImage?.SetActive(true);
+            // The reset value is the unzoomed view; the scope comes up at its own magnification.
+            if (zoomSlider != null && weaponComponent != null && zoomSlider.Value >= ResetFieldOfView) zoomSlider.Value = weaponComponent.ScopeFieldOfView;
         }
         else Lower();
     }

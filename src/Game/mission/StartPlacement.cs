@@ -22,6 +22,8 @@ public sealed class StartPlacement : Behaviour
         if (controller == null || level.startPos == null) return;
         var forward = level.startPos.Forward;
         float yaw = MathF.Atan2(forward.X, -forward.Z) * 180f / MathF.PI;
+        float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * 180f / MathF.PI;
         controller.Place(level.startPos.Position, yaw);
+        controller.AddLook(new System.Numerics.Vector2(0f, pitch));
     }
 }

@@ -30,6 +30,7 @@ public sealed class EnemyAi : Behaviour
     private float waitUntil;
     private float fallen;
     private bool seesPlayer;
+    private float noticing;
 
     public EnemyState State { get; private set; }
 
@@ -44,6 +45,10 @@ public sealed class EnemyAi : Behaviour
     public float ViewDistance { get; set; } = 140f;
     public float ViewCone { get; set; } = 120f;
     public float ReactionTime { get; set; } = 0.9f;
+
+    /// <summary>Seconds of sight needed to notice the player: this much up close, one more per <see cref="NoticeDistance"/> metres, twice as long for a crouching player.</summary>
+    public float NoticeTime { get; set; } = 0.3f;
+    public float NoticeDistance { get; set; } = 40f;
 
     /// <summary>How far an alerted character's shout carries to the others.</summary>
     public float WarnRadius { get; set; } = 35f;
@@ -123,7 +128,10 @@ public sealed class EnemyAi : Behaviour
             nextSight = now + SightInterval;
             float cone = IsAware ? 300f : ViewCone;
             seesPlayer = EnemySight.Sees(Eye, Transform.Forward, player.EyePosition, ViewDistance, cone, kit.Config.SightMask);
-            if (seesPlayer)
+            float distance = Vector3.Distance(Eye, player.EyePosition);
+            noticing = seesPlayer ? noticing + SightInterval : 0f;
+            float needed = (NoticeTime + distance / NoticeDistance) * (player.IsCrouching ? 2f : 1f);
+            if (seesPlayer && (IsAware || noticing >= needed))
             {
                 lastSeen = now;
                 interest = player.Transform.Position;

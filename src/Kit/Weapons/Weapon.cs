@@ -80,6 +80,9 @@ public sealed class Weapon : Behaviour
 
     public bool IsReloading { get; private set; }
 
+    /// <summary>0..1 through the reload under way.</summary>
+    public float ReloadProgress => !IsReloading || ReloadTime <= 0f ? 0f : Math.Clamp(1f - (reloadDoneTime - GameTime.Time) / ReloadTime, 0f, 1f);
+
     /// <summary>Shots fired since the level began (each shot counts once, whatever its pellets).</summary>
     public int ShotsFired { get; private set; }
 

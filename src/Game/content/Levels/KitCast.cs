@@ -9,6 +9,9 @@ namespace Longshot.Game.Content.Levels;
 /// <summary>The people of a level as the first-person kit's characters: armed enemies that patrol, see and shoot back, and hostages.</summary>
 public sealed class KitCast : ILevelCast
 {
+    /// <summary>Hostages stand on a layer of their own, so auto fire never aims at them.</summary>
+    public const int CivilianLayer = 14;
+
     public SceneObject Enemy(EnemySpot spot, int seed)
     {
         var model = CharacterMeshes.Enemy(seed % 8 + 1);
@@ -24,6 +27,6 @@ public sealed class KitCast : ILevelCast
         var head = CharacterMeshes.Player(2);
         var look = new CharacterLook(LevelMeshes.Hostage(), new Material("hostage", Color.White), LevelMeshes.HostageHead(),
                                      new Material("hostage head", Color.White), new Vector3(0, 1.68f, 0), head.HeadRadius);
-        return EnemyRig.Build("Hostage", position, facingDegrees, look, civilian: true).GameObject;
+        return EnemyRig.Build("Hostage", position, facingDegrees, look, civilian: true, civilianLayer: CivilianLayer).GameObject;
     }
 }

@@ -26,7 +26,7 @@ public static class LevelBuilder
         nest.Transform.Position = layout.StartPosition with { Y = 0f };
         var start = new SceneObject(StartName);
         start.Transform.SetParent(root.Transform);
-        start.Transform.SetPositionAndRotation(layout.StartPosition, Facing(layout.StartFacingDegrees));
+        start.Transform.SetPositionAndRotation(layout.StartPosition, Facing(layout.StartFacingDegrees, layout.StartPitchDegrees));
 
         string style = StyleName(layout.Style);
         int seed = layout.TerrainSeed;
@@ -47,7 +47,12 @@ public static class LevelBuilder
         return root;
     }
 
-    public static Quaternion Facing(float degrees) => Transform.LookRotation(LevelGenerator.AtBearing(degrees, 1f), Vector3.UnitY);
+    public static Quaternion Facing(float degrees, float pitchDegrees = 0f)
+    {
+        var flat = LevelGenerator.AtBearing(degrees, 1f);
+        float pitch = pitchDegrees * MathF.PI / 180f;
+        return Transform.LookRotation(flat * MathF.Cos(pitch) + new Vector3(0, MathF.Sin(pitch), 0), Vector3.UnitY);
+    }
 
     private static float Bearing(Vector3 p) => MathF.Atan2(p.X, -p.Z) * 180f / MathF.PI;
 

@@ -38,6 +38,7 @@ public static class LevelGenerator
             NestHeight = NestHeight,
             StartPosition = start,
             StartFacingDegrees = 0f,
+            StartPitchDegrees = LookDown(enemies, tutorial),
             Enemies = enemies,
             Hostages = hostages,
             Props = props,
@@ -47,6 +48,16 @@ public static class LevelGenerator
             TerrainSeed = (int)(seed % 100000),
             Style = style,
         };
+    }
+
+    /// <summary>Down towards the tutorial's target, or towards the middle distance of the enemies.</summary>
+    private static float LookDown(List<EnemySpot> enemies, bool tutorial)
+    {
+        var distances = enemies.Select(e => new Vector2(e.Position.X, e.Position.Z).Length()).OrderBy(d => d).ToList();
+        var aim = tutorial ? enemies[0] : enemies.OrderBy(e => new Vector2(e.Position.X, e.Position.Z).Length()).ElementAt(distances.Count / 2);
+        float distance = new Vector2(aim.Position.X, aim.Position.Z).Length();
+        float drop = NestHeight + EyeHeight - (aim.Position.Y + ChestHeight);
+        return -MathF.Atan2(drop, distance) * 180f / MathF.PI;
     }
 
     /// <summary>The point on the ground at a bearing (degrees, positive to the right of -Z) and distance from the origin.</summary>

@@ -16,6 +16,9 @@ public sealed class LevelLayout
     /// <summary>Bearing of the start facing in degrees (0 looks along -Z).</summary>
     public float StartFacingDegrees { get; init; }
 
+    /// <summary>How far the start view looks down (degrees, negative below the horizon), towards the enemies.</summary>
+    public float StartPitchDegrees { get; init; }
+
     public required List<EnemySpot> Enemies { get; init; }
     public required List<Vector3> Hostages { get; init; }
     public required List<PropSpot> Props { get; init; }

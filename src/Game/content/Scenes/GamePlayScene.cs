@@ -106,7 +106,7 @@ public static class GamePlayScene
         var root = new SceneObject(ShootBullet.BulletName);
         var model = new SceneObject("Model");
         model.Transform.SetParent(root.Transform, false);
-        model.Transform.LocalScale = new Vector3(3f);
+        model.Transform.LocalScale = new Vector3(1.6f);
         model.AddComponent<MeshRenderer>(r => { r.Mesh = LevelMeshes.Bullet(); r.Material = new Material("bullet", Color.White) { Emission = new Color(0.25f, 0.18f, 0.05f) }; });
         var cam = new SceneObject("Camera");
         cam.Transform.SetParent(root.Transform, false);
