@@ -13,6 +13,12 @@ public interface IScopeAim
     /// <summary>Whether the player may act now (not dead, not behind a window, time running).</summary>
     bool CanAct { get; }
 
+    /// <summary>The "Zoom" button went down in this frame.</summary>
+    bool ZoomPressed { get; }
+
+    /// <summary>Mouse-wheel steps this frame (positive away from the player).</summary>
+    float Scroll { get; }
+
     /// <summary>Tells the kit that the aim is raised (its field of view follows the weapon's zoom).</summary>
     void SetRaised(bool raised);
 

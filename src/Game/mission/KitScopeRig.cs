@@ -19,6 +19,8 @@ public sealed class KitScopeRig : Behaviour, IScopeAim, IZoomWeapon
     public Camera? WeaponCamera => aiming?.WeaponCamera;
     public bool CanAct => aiming is { CanAct: true };
     public Vector2 LookInput => FirstPersonKit.Current.Input.LookDegrees;
+    public bool ZoomPressed => FirstPersonKit.Current.Input.ZoomDown;
+    public float Scroll => FirstPersonKit.Current.Input.Scroll;
 
     public float ZoomFieldOfView
     {

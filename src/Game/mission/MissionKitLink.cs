@@ -93,7 +93,8 @@ public sealed class MissionKitLink : Behaviour
 
     public void LaunchFlight()
     {
-        if (pendingFlight is not var (from, to) || bulletCamera == null) return;
+        if (pendingFlight == null || bulletCamera == null) return;
+        var (from, to) = pendingFlight.Value;
         pendingFlight = null;
         bulletCamera.FireBullet(from, to, Transform.LookRotation(to - from, Vector3.UnitY));
     }

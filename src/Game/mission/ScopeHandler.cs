@@ -1,5 +1,4 @@
 using Longshot.Engine.Core;
-using Longshot.Engine.Input;
 using Longshot.Engine.Ui;
 
 namespace Longshot.Game.Mission;
@@ -12,7 +11,6 @@ namespace Longshot.Game.Mission;
 /// </summary>
 public sealed class ScopeHandler : Behaviour
 {
-    public const string ZoomButton = "Zoom";
     public const float ResetFieldOfView = 100f;
 
     /// <summary>Field of view the look speed is measured against: at this zoom it is unchanged.</summary>
@@ -75,8 +73,7 @@ public sealed class ScopeHandler : Behaviour
 
     public void ZoomFunc()
     {
-        if (!showScope || !GameInput.GetButtonDown(ZoomButton)) return;
-        if (aimingComponent is { CanAct: false }) return;
+        if (!showScope || aimingComponent is not { ZoomPressed: true, CanAct: true }) return;
         toggleZoom = !toggleZoom;
         temp = toggleZoom;
         if (toggleZoom)
@@ -109,7 +106,7 @@ public sealed class ScopeHandler : Behaviour
 
     private void ApplyWheel()
     {
-        float scroll = World.Current.Input.ScrollDelta;
+        float scroll = aimingComponent?.Scroll ?? 0f;
         if (scroll == 0f || zoomSlider == null) return;
         zoomSlider.Value -= scroll * WheelStep;
     }
