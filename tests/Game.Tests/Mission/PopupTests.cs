@@ -1,0 +1,143 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Scenes;
+using Longshot.Engine.Time;
+using Longshot.Game.Audio;
+using Longshot.Game.Campaign;
+using Longshot.Game.Mission;
+using Longshot.Game.Tests.Support;
+
+namespace Longshot.Game.Tests.Mission;
+
+public class PopupTests : IDisposable
+{
+    private MissionRig rig = null!;
+
+    public void Dispose() => rig.Dispose();
+
+    private void Win()
+    {
+        rig.Start();
+        for (int i = 0; i < rig.Maps.ActiveMission!.target; i++) rig.Manager.OnDieEnemy();
+        rig.Host.StepSeconds(3.1f);
+    }
+
+    [Fact]
+    public void SuccessPays400And100OncePerSuccessAlsoOnAReplayAndSlowsTheWorldUntilAButton()
+    {
+        var campaign = MissionRig.Campaign((1, 0f), (1, 0f), (1, 0f), (1, 0f));
+        rig = new MissionRig(campaign, mission: 3);
+        Assert.Equal(400, rig.Maps.ActiveMission!.rewardCash);
+        Win();
+        var popup = rig.Find<MissionSuccess>()!;
+        Assert.Equal(("400", "100", "500"), (popup.txtMissionScore!.Text, popup.txtHeadshotScore!.Text, popup.txtTotalScore!.Text));
+        Assert.Equal(500, rig.Store.GetInt("TotalCash"));
+        Assert.True(rig.Maps.ActiveMission.Completed);
+        Assert.Contains("\"Completed\":\"true\"", rig.Store.GetString("SaveMapData"));
+        rig.Host.StepSeconds(1.1f);
+        Assert.Equal(0.05f, GameTime.TimeScale);
+        rig.Host.StepSeconds(10f);
+        Assert.Equal(500, rig.Store.GetInt("TotalCash"));
+
+        rig.Click("btnHome");
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.Equal("Menu", SceneManager.ActiveSceneName);
+        rig.Maps.ActiveMission = rig.Maps.ActiveMissionGroup!.missions[3];
+        SceneManager.LoadScene(MissionRig.Scene);
+        rig.Host.Step();
+        Win();
+        Assert.Equal(1000, rig.Store.GetInt("TotalCash"));
+    }
+
+    [Theory]
+    [InlineData(2, "GamePlay", 3)]
+    [InlineData(4, "Menu", 4)]
+    public void NextGoesToTheFollowingMissionOrFromTheLastToTheMenu(int id, string scene, int activeAfter)
+    {
+        var rated = new KeptStore();
+        rated.SetInt("GameRated", 1);
+        rig = new MissionRig(MissionRig.Campaign(Enumerable.Repeat((1, 0f), 5).ToArray()), mission: id, store: rated);
+        Win();
+        rig.Click("btnNext");
+        rig.Host.Step();
+        Assert.Equal(scene, SceneManager.ActiveSceneName);
+        Assert.Equal(activeAfter, rig.Maps.ActiveMission!.Id);
+        Assert.Equal(1f, GameTime.TimeScale);
+        if (scene == MissionRig.Scene) Assert.Equal(activeAfter, rig.Manager.levelIndex);
+    }
+
+    [Fact]
+    public void WinningTheLastMissionOfARegionOpensTheNextRegion()
+    {
+        var rated = new KeptStore();
+        rated.SetInt("GameRated", 1);
+        rig = new MissionRig(Trees.Campaign(2, 1, 2), mission: 1, store: rated);
+        rig.Maps.mapsData.maps[0].missionGroups[0].missions[0].Completed = true;
+        Assert.False(rig.Maps.mapsData.maps[1].unlock);
+        Win();
+        Assert.True(rig.Maps.mapsData.maps[0].Completed);
+        Assert.True(rig.Maps.mapsData.maps[1].unlock);
+        var stored = Trees.Campaign(2, 1, 2);
+        stored.ApplyDocument(rig.Store.GetString("SaveMapData"));
+        Assert.True(stored.maps[1].unlock);
+    }
+
+    [Fact]
+    public void FailureSaysWhyStoresNothingAndRestartsTheMission()
+    {
+        rig = new MissionRig(MissionRig.Campaign((2, 0f)));
+        string before = rig.Store.GetString("SaveMapData");
+        rig.Start();
+        rig.Manager.OnDieEnemy();
+        rig.Manager.Fail(FailReason.HostageHit);
+        rig.Host.StepSeconds(4.2f);
+        var fail = rig.Find<MissionFail>()!;
+        Assert.Equal("YOU HIT A HOSTAGE", fail.txtReason!.Text);
+        Assert.Equal(0.05f, GameTime.TimeScale);
+        Assert.Equal(before, rig.Store.GetString("SaveMapData"));
+        Assert.Equal(0, rig.Store.GetInt("TotalCash"));
+        rig.Click("btnRestart");
+        rig.Host.Step();
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.False(rig.Manager.isFinished);
+        Assert.Equal(FailReason.Unknown, rig.Manager.failReason);
+    }
+
+    [Fact]
+    public void MusicOffInThePauseSilencesTheMusicAndTheMissionMusicObjectAndOnRestoresBoth()
+    {
+        rig = new MissionRig(MissionRig.Campaign((1, 0f)));
+        rig.Start();
+        rig.Manager.BtnPause();
+        rig.Host.Step();
+        Assert.Equal(0.03f, GameTime.TimeScale);
+        var pause = rig.Find<PauseManager>()!;
+        Assert.Equal("ON", pause.txtMusic!.Text);
+        var music = SoundManager.Instance.bgmAudio!;
+        rig.Click("btnMusic");
+        Assert.Equal(("OFF", 0, 0f), (pause.txtMusic.Text, rig.Store.GetInt("MusicHandler"), music.Volume));
+        Assert.False(rig.Manager.gamePlayMusic!.ActiveSelf);
+        rig.Click("btnMusic");
+        Assert.Equal(("ON", 1, 1f), (pause.txtMusic.Text, rig.Store.GetInt("MusicHandler"), music.Volume));
+        Assert.True(rig.Manager.gamePlayMusic.ActiveSelf);
+        rig.Click("btnResume");
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.Null(rig.Find<PauseManager>());
+    }
+
+    [Fact]
+    public void APanelHiddenRemovesItselfAndItsClicksAreSilentWithSoundOff()
+    {
+        rig = new MissionRig(MissionRig.Campaign((1, 0f)));
+        int made = 0;
+        var click = new ObjectTemplate("click", () => { made++; return new SceneObject("click"); });
+        var panel = new SceneObject("panel").AddComponent<PanelManager>(p => { p.SoundClick = click; p.panelType = WindowType.LevelUp; });
+        rig.Store.SetInt("SoundHandler", 0);
+        panel.ButtonClickSound();
+        rig.Store.SetInt("SoundHandler", 1);
+        panel.ButtonClickSound();
+        Assert.Equal(1, made);
+        panel.GameObject.SetActive(false);
+        rig.Host.Step();
+        Assert.True(panel.IsDestroyed);
+    }
+}
