@@ -36,6 +36,17 @@ public sealed class MissionScene : IDisposable
 
     public void Start() => Click("btnStart");
 
+    /// <summary>Makes the mission at these positions the active one and loads the mission scene on it.</summary>
+    public void Open(int map, int group, int mission)
+    {
+        var maps = Maps;
+        maps.ActiveMap = maps.mapsData.maps[map];
+        maps.ActiveMissionGroup = maps.ActiveMap.missionGroups[group];
+        maps.ActiveMission = maps.ActiveMissionGroup.missions[mission];
+        SceneManager.LoadScene(GamePlayScene.Name);
+        Host.Step(2);
+    }
+
     public void StepUntil(Func<bool> done, float maxSeconds, string what)
     {
         double until = Host.World.Clock.UnscaledTimeExact + maxSeconds;
