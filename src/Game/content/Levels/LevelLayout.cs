@@ -7,7 +7,7 @@ namespace Longshot.Game.Content.Levels;
 /// the enemies, hostages, cover and dressing, the truck's route, the wind and the look. The level builder turns
 /// it into scene objects; tests read it directly.
 /// </summary>
-public sealed class LevelLayout
+public sealed record LevelLayout
 {
     /// <summary>Height of the player's nest; the start position stands on it.</summary>
     public float NestHeight { get; init; }

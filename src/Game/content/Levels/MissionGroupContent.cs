@@ -26,7 +26,9 @@ public static class MissionGroupContent
     {
         int order = OrderOf(mapIndex, groupIndex, missionIndex);
         float difficulty = order / (float)Math.Max(1, CampaignLength - 1);
-        return LevelGenerator.Generate(region.Style, group.Time, group.Missions[missionIndex], difficulty, Seed(mapIndex, groupIndex, missionIndex));
+        var layout = LevelGenerator.Generate(region.Style, group.Time, group.Missions[missionIndex], difficulty, Seed(mapIndex, groupIndex, missionIndex));
+        // The missions of a group play in one area: they share its ground.
+        return layout with { TerrainSeed = (int)(Seed(mapIndex, groupIndex, 0) % 100000) };
     }
 
     private static int OrderOf(int mapIndex, int groupIndex, int missionIndex)

@@ -1,0 +1,46 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Scenes;
+using Longshot.Engine.Ui;
+using Longshot.Game.Campaign;
+using Longshot.Game.Content.Scenes;
+using Longshot.Game.Mission;
+
+namespace Longshot.Bench.MissionBench;
+
+/// <summary>The mission scene in a headless host, opened on one mission of the shipped campaign and started.</summary>
+public sealed class MissionRun : IDisposable
+{
+    public MissionRun()
+    {
+        Host = new EngineHost();
+        GameScenes.RegisterAll(Host.World.Scenes);
+        Host.World.Settings.SetInt("GameRated", 1);
+        Host.Boot(GamePlayScene.Name);
+        Host.Step(2);
+    }
+
+    public EngineHost Host { get; }
+
+    /// <summary>Loads the mission scene on (map, group, mission): the frame that switches scenes and the scene's first frame.</summary>
+    public void Load(int map, int group, int mission)
+    {
+        var maps = EventHandlerMaps.Instance;
+        maps.ActiveMap = maps.mapsData.maps[map];
+        maps.ActiveMissionGroup = maps.ActiveMap.missionGroups[group];
+        maps.ActiveMission = maps.ActiveMissionGroup.missions[mission];
+        SceneManager.LoadScene(GamePlayScene.Name);
+        Host.Step(2);
+    }
+
+    public void Start()
+    {
+        var start = Objects.FindAll<Button>().First(b => b.Name == "btnStart");
+        UiTestInput.Click(Host, start);
+        Host.Step();
+    }
+
+    public GameManager Manager => GameManager.Instance;
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Longshot.Bench.MissionBench;
+using Longshot.Engine.Input;
+using Longshot.Game.Content;
+
+// The mission scene without a window: frames per second and bytes allocated per frame in steady play on the
+// busiest mission (every enemy patrolling, the scope raised and lowered), the time to load a mission scene, and
+// the managed heap over 50 loads.
+const int Warmup = 600;
+const int Measured = 20000;
+const int Loads = 50;
+
+var (map, group, mission) = Busiest();
+using var run = new MissionRun();
+run.Load(map, group, mission);
+run.Start();
+var plan = ShippedCampaign.Plan[map].Groups[group];
+Console.WriteLine($"MissionBench: {ShippedCampaign.Plan[map].Name} / {plan.Name} / {plan.Missions[mission].Header}, {plan.Missions[mission].Kills} targets");
+
+// Steady play: nobody fires, the time never runs out (untimed mission), the scope goes up and down every 2 s.
+var input = run.Host.Input;
+for (int i = 0; i < Warmup; i++) Frame(i);
+var ticks = new long[Measured];
+long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+for (int i = 0; i < Measured; i++)
+{
+    long start = Stopwatch.GetTimestamp();
+    Frame(Warmup + i);
+    ticks[i] = Stopwatch.GetTimestamp() - start;
+}
+long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+Array.Sort(ticks);
+double Micro(long t) => t * 1e6 / Stopwatch.Frequency;
+double median = Micro(ticks[Measured / 2]);
+Console.WriteLine($"steady play, {Measured} frames after {Warmup} warm-up frames:");
+Console.WriteLine($"  per frame: median {median:F1} us ({1e6 / median:F0} frames/s), p99 {Micro(ticks[(int)(Measured * 0.99)]):F1} us");
+Console.WriteLine($"  allocated: {allocated / (double)Measured:F1} bytes per frame; attempt still running: {!run.Manager.isFinished}");
+
+// Loading: the frame that switches to the mission scene and the scene's first frame, for each group's first mission.
+var loadTimes = new List<double>();
+var heap = new List<long>();
+for (int n = 0; n < Loads; n++)
+{
+    int i = n % ShippedCampaign.Plan.Length, j = n / ShippedCampaign.Plan.Length % 3;
+    long start = Stopwatch.GetTimestamp();
+    run.Load(i, j, n % 6);
+    loadTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    run.Host.Step(2);
+    if (n % 10 == 9 || n == 0) heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+}
+var sorted = loadTimes.Skip(1).OrderBy(t => t).ToList();
+Console.WriteLine($"mission scene load, {Loads} loads: first {loadTimes[0]:F0} ms, then median {sorted[sorted.Count / 2]:F0} ms, max {sorted[^1]:F0} ms");
+Console.WriteLine($"managed heap after load 1, 10, 20, ... 50: {string.Join(", ", heap.Select(b => $"{b / 1048576.0:F1}"))} MB");
+return 0;
+
+void Frame(int i)
+{
+    input.SetKey(Key.Z, i % 120 < 2);
+    run.Host.Step();
+}
+
+static (int, int, int) Busiest()
+{
+    var plan = ShippedCampaign.Plan;
+    var best = (0, 0, 0);
+    int most = 0;
+    for (int i = 0; i < plan.Length; i++)
+        for (int j = 0; j < plan[i].Groups.Length; j++)
+            for (int k = 0; k < plan[i].Groups[j].Missions.Length; k++)
+            {
+                var m = plan[i].Groups[j].Missions[k];
+                if (m.Kills > most || m.Kills == most && m.Countdown == 0f) (best, most) = ((i, j, k), m.Kills);
+            }
+    return best;
+}
