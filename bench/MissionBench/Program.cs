@@ -11,7 +11,9 @@ const int Measured = 20000;
 const int Loads = 50;
 
 var (map, group, mission) = Busiest();
+long cold = Stopwatch.GetTimestamp();
 using var run = new MissionRun();
+double coldMs = Stopwatch.GetElapsedTime(cold).TotalMilliseconds;
 run.Load(map, group, mission);
 run.Start();
 var plan = ShippedCampaign.Plan[map].Groups[group];
@@ -49,6 +51,7 @@ for (int n = 0; n < Loads; n++)
     if (n % 10 == 9 || n == 0) heap.Add(GC.GetTotalMemory(forceFullCollection: true));
 }
 var sorted = loadTimes.Skip(1).OrderBy(t => t).ToList();
+Console.WriteLine($"first mission scene of the run (cold: content generated, code jitted): {coldMs:F0} ms");
 Console.WriteLine($"mission scene load, {Loads} loads: first {loadTimes[0]:F0} ms, then median {sorted[sorted.Count / 2]:F0} ms, max {sorted[^1]:F0} ms");
 Console.WriteLine($"managed heap after load 1, 10, 20, ... 50: {string.Join(", ", heap.Select(b => $"{b / 1048576.0:F1}"))} MB");
 return 0;

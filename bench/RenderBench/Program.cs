@@ -43,8 +43,33 @@ Console.WriteLine(engineResult);
 Console.WriteLine(bareResult);
 Console.WriteLine($"  {allocated / (2 * Frames)} bytes allocated per frame");
 Console.WriteLine($"engine / bare (300 lit meshes): median {engineResult.Median / bareResult.Median:F3}, p99 {engineResult.P99 / bareResult.P99:F3}");
+Compare(new MissionFrames(screens: true));
+Compare(new MissionFrames(screens: false));
 Raylib.CloseWindow();
 return 0;
+
+// The busiest mission against a bare loop drawing the same meshes from the same camera, interleaved in blocks.
+static void Compare(MissionFrames mission)
+{
+    using (mission)
+    {
+        Warm(mission);
+        using var bare = new BareWorldLoop(mission.World);
+        Warm(bare);
+        var engineTimes = new List<double>(Frames);
+        var bareTimes = new List<double>(Frames);
+        for (int done = 0; done < Frames; done += Block)
+        {
+            Measure(mission, Block, engineTimes);
+            Measure(bare, Block, bareTimes);
+        }
+        var engineResult = new FrameTimes(mission.Label, engineTimes.ToArray());
+        var bareResult = new FrameTimes($"the same {bare.Count} meshes, bare Raylib loop", bareTimes.ToArray());
+        Console.WriteLine(engineResult);
+        Console.WriteLine(bareResult);
+        Console.WriteLine($"engine / bare (mission): median {engineResult.Median / bareResult.Median:F3}, p99 {engineResult.P99 / bareResult.P99:F3}");
+    }
+}
 
 static void RunScene(IFrameSource source, string label)
 {

@@ -1,0 +1,80 @@
+using Longshot.Desktop.Rendering;
+using Longshot.Engine.Core;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Input;
+using Longshot.Engine.Scenes;
+using Longshot.Engine.Ui;
+using Longshot.Game.Campaign;
+using Longshot.Game.Content;
+using Longshot.Game.Content.Scenes;
+using Raylib_cs;
+
+namespace Longshot.Bench.RenderBench;
+
+/// <summary>
+/// The busiest mission scene (the most enemies, every one in view and patrolling), started and played the way
+/// the window plays it, with the scope raised and lowered every two seconds.
+/// </summary>
+public sealed class MissionFrames : IFrameSource
+{
+    private readonly EngineHost host = new();
+    private readonly FrameDrawer drawer;
+    private int frame;
+
+    /// <param name="screens">false switches every canvas off, to see the 3D world alone.</param>
+    public MissionFrames(bool screens)
+    {
+        GameScenes.RegisterAll(host.World.Scenes);
+        host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        host.World.Settings.SetInt("GameRated", 1);
+        host.Boot(GamePlayScene.Name);
+        host.Step();
+        var (map, group, mission) = Busiest();
+        var maps = EventHandlerMaps.Instance;
+        maps.ActiveMap = maps.mapsData.maps[map];
+        maps.ActiveMissionGroup = maps.ActiveMap.missionGroups[group];
+        maps.ActiveMission = maps.ActiveMissionGroup.missions[mission];
+        SceneManager.LoadScene(GamePlayScene.Name);
+        host.Step(2);
+        UiTestInput.Click(host, Objects.FindAll<Button>().First(b => b.Name == "btnStart"));
+        host.Step(2);
+        Label = $"mission '{maps.ActiveMission.missionHeader}' ({maps.ActiveMission.target} targets, scope up and down{(screens ? "" : ", no screens")}), engine";
+        if (!screens)
+            foreach (var canvas in Objects.FindAll<Canvas>()) canvas.GameObject.SetActive(false);
+        drawer = new FrameDrawer(host);
+    }
+
+    public string Label { get; }
+    public World World => host.World;
+
+    public void Frame()
+    {
+        host.MakeCurrent();
+        host.Input.SetKey(Key.Z, frame++ % 120 < 2);
+        host.StepOnce(1f / 60f);
+        Raylib.BeginDrawing();
+        drawer.Draw();
+        Raylib.EndDrawing();
+    }
+
+    public static (int, int, int) Busiest()
+    {
+        var plan = ShippedCampaign.Plan;
+        var best = (0, 0, 0);
+        int most = 0;
+        for (int i = 0; i < plan.Length; i++)
+            for (int j = 0; j < plan[i].Groups.Length; j++)
+                for (int k = 0; k < plan[i].Groups[j].Missions.Length; k++)
+                {
+                    var m = plan[i].Groups[j].Missions[k];
+                    if (m.Kills > most || m.Kills == most && m.Countdown == 0f) (best, most) = ((i, j, k), m.Kills);
+                }
+        return best;
+    }
+
+    public void Dispose()
+    {
+        drawer.Dispose();
+        host.Dispose();
+    }
+}
