@@ -62,10 +62,10 @@ public static class PopupTemplates
 
     public static ObjectTemplate Fail() => new("winLevelFail", () =>
     {
-        var (root, panel) = Frame("winLevelFail", "MISSION FAILED", MissionUi.Bad, 400);
+        var (root, panel) = Frame("winLevelFail", "MISSION FAILED", MissionUi.Bad, 460);
         var fail = root.AddComponent<MissionFail>();
         fail.txtReason = UiBuild.Label("txtReason", panel, "", 30f, Color.White, bold: true).At(0.5f, 0, 0, 125, 460, 44);
-        fail.txtAdvice = UiBuild.Label("txtAdvice", panel, "", 21f, MissionUi.Muted).At(0.5f, 0, 0, 195, 440, 80);
+        fail.txtAdvice = UiBuild.Label("txtAdvice", panel, "", 21f, MissionUi.Muted).At(0.5f, 0, 0, 200, 440, 70);
         fail.btnRestart = UiBuild.Button("btnRestart", panel, "RESTART", () => { }).At(0.5f, 1, 0, -110, 320, 58);
         fail.btnRestart.IsDefault = true;
         fail.btnHome = UiBuild.Button("btnHome", panel, "HOME", () => { }, new Color(0.35f, 0.37f, 0.4f)).At(0.5f, 1, 0, -40, 200, 50);
