@@ -33,7 +33,7 @@ public static class RegionLooks
             {
                 Zenith = new Color(0.01f, 0.02f, 0.06f), Horizon = new Color(0.06f, 0.08f, 0.16f), SkyGround = new Color(0.02f, 0.02f, 0.03f),
                 SunDirection = Vector3.Normalize(new Vector3(0.3f, -0.8f, -0.5f)), SunColor = new Color(0.55f, 0.65f, 1f),
-                SunIntensity = 0.35f, Ambient = new Color(0.16f, 0.19f, 0.3f), Fog = new Color(0.04f, 0.05f, 0.1f),
+                SunIntensity = 0.5f, Ambient = new Color(0.26f, 0.29f, 0.42f), Fog = new Color(0.05f, 0.06f, 0.12f),
                 FogStart = 40f, FogEnd = 320f, Night = true,
             },
             _ => day,
