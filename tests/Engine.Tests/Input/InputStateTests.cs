@@ -12,6 +12,7 @@ public class InputStateTests
     public void ZoomIsPressedOnlyInTheFirstFrameOfAnyOfItsBindings(string control)
     {
         var input = new InputState();
+        input.Buttons.Set("Zoom", InputBinding.Of(PointerButton.Right), InputBinding.Of(Key.Z), InputBinding.Of(GamepadButton.LeftTrigger));
         void Hold(bool held)
         {
             switch (control)

@@ -3,6 +3,7 @@ using Longshot.Engine.Hosting;
 using Longshot.Engine.Scenes;
 using Longshot.Game.Ads;
 using Longshot.Game.Ads.Display;
+using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes;
 using Longshot.Game.State.Boot;
 using Longshot.Game.Tests.Support;
@@ -22,7 +23,7 @@ public class MenuReloadTests : IDisposable
     {
         store.SetInt(PrivacyPolicyController.PolicyAgreedKey, 1);
         host = new EngineHost(store, throwOnLoggedException: true);
-        GameScenes.RegisterAll(host.World.Scenes);
+        GameSetup.Install(host.World);
         host.Boot(MenuScene.Name);
         host.Step(3);
     }
