@@ -103,7 +103,7 @@ public class AdMobManagerTests : IDisposable
     }
 
     [Fact]
-    public void ErrorWhileShowingIsLoggedAndSwallowed()
+    public void AskingBeforeTheAdsExistIsLoggedAndSwallowed()
     {
         Restart();
         f.Ads.interstitial = null;
@@ -111,8 +111,8 @@ public class AdMobManagerTests : IDisposable
         f.Ads.ShowInterstitial();
         f.Ads.ShowRewardedVideo();
         var lines = f.Host.Log.Lines.Where(l => l.StartsWith("Exception Generated", StringComparison.Ordinal)).ToList();
-        Assert.Equal(2, lines.Count);
-        Assert.Equal("Exception Generated" + new NullReferenceException().Message, lines[0]);
+        Assert.Equal(new[] { "Exception Generated" + AdMobManager.NotStartedMessage, "Exception Generated" + AdMobManager.NotStartedMessage }, lines);
+        Assert.Null(f.Card);
     }
 
     // ---- Rewarded videos and rewards ----
