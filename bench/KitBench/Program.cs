@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Rendering;
-using Longshot.Game.Content.Generated.Meshes;
+using Longshot.Game.Content.Procedural.Meshes;
 using Longshot.Game.Content.Range;
 using Longshot.Kit.Ai;
 

@@ -9,7 +9,8 @@ namespace Longshot.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D part of a frame from the engine's models: every rendering camera in depth order, each
-/// with the sky, then the visible mesh renderers (opaque first, then translucent) under the scene's light,
+/// with the sky (or, with ClearToSky off, over the earlier cameras' image with a fresh depth buffer), then
+/// the visible mesh renderers of the layers in its culling mask (opaque first, then translucent) under the scene's light,
 /// ambient colour and fog. Lists are reused and GPU resources cached, so a steady frame allocates nothing.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -67,8 +68,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             Rlgl.LoadIdentity();
             Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
             SetLighting(look, cam.Transform.Position);
-            DrawRenderers(opaque: true);
-            DrawRenderers(opaque: false);
+            DrawRenderers(cam, opaque: true);
+            DrawRenderers(cam, opaque: false);
             Raylib.EndMode3D();
             Rlgl.Viewport(0, 0, width, height);
         }
@@ -135,11 +136,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         lit.Set(lit.TextureScale, sentTextureScale = 1f);
     }
 
-    private void DrawRenderers(bool opaque)
+    private void DrawRenderers(Camera cam, bool opaque)
     {
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
+            if (!cam.Draws(r.GameObject.Layer)) continue;
             var material = r.Material ?? fallbackMaterial;
             if ((material.Color.A >= 0.999f) != opaque) continue;
             var gpuMesh = meshes.Get(r.Mesh!);

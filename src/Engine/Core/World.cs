@@ -93,20 +93,29 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>
-    /// One frame, in this order:
-    /// 1. time advances by <paramref name="unscaledStep"/> (scaled by the time scale);
-    /// 2. input: the input model already holds this frame's state; UI dispatch runs (clicks reach buttons);
-    /// 3. triggers: trigger enter, stay and exit;
-    /// 4. per-frame calls: pending first-frame handlers, then every-frame handlers;
-    /// 5. routines, delayed calls and tweens;
-    /// 6. the late pass, then audio bookkeeping;
-    /// 7. destruction requested during the frame takes effect;
-    /// 8. a requested scene switch takes effect.
+    /// One frame. This is the only place the order of a frame is written; the phases, in order:
+    /// <list type="number">
+    /// <item>Time: the clock advances by <paramref name="unscaledStep"/> (scaled by the time scale).</item>
+    /// <item>Starts: first-frame steps of the behaviours created by a scene build or during the frame before, so every
+    /// callback of this frame finds them started.</item>
+    /// <item>Input: the input model already holds this frame's input; UI dispatch runs (clicks, "Submit" and "Cancel"
+    /// reach the controls) and input shields take what they cover (<see cref="FramePhase.Input"/>).</item>
+    /// <item>Triggers: trigger enter, stay and exit (<see cref="FramePhase.Triggers"/>), after the first-frame steps of
+    /// behaviours created by input callbacks.</item>
+    /// <item>Updates: first-frame steps of behaviours created by trigger callbacks, then every-frame steps.</item>
+    /// <item>Routines: routines, delayed calls, then tweens (<see cref="FramePhase.Routines"/>).</item>
+    /// <item>Late: the late pass, then audio bookkeeping (<see cref="FramePhase.Late"/>).</item>
+    /// <item>Destruction: destruction requested during the frame takes effect.</item>
+    /// <item>Scene switch: a requested scene is built; what its build destroyed is gone before its first frame.</item>
+    /// <item>Input roll-over: this frame's input becomes the previous frame's.</item>
+    /// </list>
     /// </summary>
     public void Step(float unscaledStep)
     {
         Clock.Advance(unscaledStep);
+        RunStarts();
         RunSystems(FramePhase.Input);
+        RunStarts();
         RunSystems(FramePhase.Triggers);
         RunStarts();
         RunUpdates();
@@ -121,13 +130,17 @@ public sealed partial class World : IDisposable
         Input.EndFrame();
     }
 
+    /// <summary>
+    /// First-frame steps of the behaviours waiting for one. A behaviour whose object is already on its way out (a
+    /// duplicate that destroyed itself in its creation step) never starts, and so never gets a per-frame step.
+    /// </summary>
     private void RunStarts()
     {
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var b = pendingStart[i];
             b.QueuedForStart = false;
-            if (b.IsDestroyed || b.Started || !b.IsActiveAndEnabled) continue;
+            if (b.IsDestroyed || b.Started || !b.IsActiveAndEnabled || IsDoomed(b)) continue;
             b.Started = true;
             Call(b, Handler.Start);
         }

@@ -2,8 +2,8 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
-using Longshot.Game.Content.Generated;
-using Longshot.Game.Content.Generated.Meshes;
+using Longshot.Game.Content.Procedural;
+using Longshot.Game.Content.Procedural.Meshes;
 using Longshot.Kit.Damage;
 using Longshot.Kit.Minimap;
 

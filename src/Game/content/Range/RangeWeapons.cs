@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Rendering;
-using Longshot.Game.Content.Generated.Meshes;
-using Longshot.Game.Content.Generated.Sounds;
+using Longshot.Game.Content.Procedural.Meshes;
+using Longshot.Game.Content.Procedural.Sounds;
 using Longshot.Kit.Weapons;
 
 namespace Longshot.Game.Content.Range;
