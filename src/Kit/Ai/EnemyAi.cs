@@ -62,6 +62,9 @@ public sealed class EnemyAi : Behaviour
     public float StillBonus { get; set; } = 0.3f;
     public AudioClip? FireSound { get; set; }
 
+    /// <summary>The sign over the head that shows the player it has been heard or seen.</summary>
+    public Engine.Rendering.MeshRenderer? Marker { get; set; }
+
     /// <summary>Where this character last heard or knew the player to be.</summary>
     public Vector3 PointOfInterest => interest;
 
@@ -114,12 +117,13 @@ public sealed class EnemyAi : Behaviour
 
     protected override void Update()
     {
+        var kit = FirstPersonKit.Of(World.Current);
+        if (Marker != null) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, GameTime.Time);
         if (State == EnemyState.Dead)
         {
             Fall();
             return;
         }
-        var kit = FirstPersonKit.Of(World.Current);
         var player = kit.Player;
         float now = GameTime.Time;
         stateTime += GameTime.DeltaTime;

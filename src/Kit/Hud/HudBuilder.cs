@@ -31,6 +31,7 @@ public static class HudBuilder
 
         // Rounds, bottom right: loaded large, reserve small, the weapon's name above.
         var ammo = KitUi.Group("Ammo", t).Pin(KitUi.BottomRight, new Vector2(-28, -22), new Vector2(260, 80));
+        KitUi.Image("Ammo Back", ammo.Transform, KitUi.Panel, null, KitUi.BottomRight, new Vector2(12, 10), new Vector2(210, 96));
         hud.WeaponName = KitUi.Label("Weapon Name", ammo.Transform, "", 16f, KitUi.Accent, KitUi.TopRight, Vector2.Zero, new Vector2(260, 20), HorizontalAlignment.Right);
         hud.Loaded = KitUi.Label("Loaded", ammo.Transform, "", 46f, KitUi.Text, KitUi.BottomRight, new Vector2(-78, 0), new Vector2(150, 56), HorizontalAlignment.Right);
         KitUi.Label("Slash", ammo.Transform, "/", 26f, KitUi.Text.WithAlpha(0.6f), KitUi.BottomRight, new Vector2(-62, -6), new Vector2(16, 40));

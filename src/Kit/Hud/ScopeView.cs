@@ -9,12 +9,12 @@ namespace Longshot.Kit.Hud;
 
 /// <summary>
 /// The view through a rifle scope over the whole screen: black around a round lens, a fine cross with thick outer
-/// posts, and hold-over marks below the centre for 100, 200 and 300 m, placed for the weapon's muzzle velocity
+/// posts, and hold-over marks below the centre for 200, 300 and 400 m, placed for the weapon's muzzle velocity
 /// and the camera's current field of view (they move as the zoom changes). Marks are hidden with easy aim on.
 /// </summary>
 public sealed class ScopeView : Behaviour
 {
-    public static readonly int[] HoldRanges = [100, 200, 300];
+    public static readonly int[] HoldRanges = [200, 300, 400];
     private const float HalfHeight = 360f; // half the reference height: the lens spans the screen's height
 
     internal readonly UiRect[] Marks = new UiRect[HoldRanges.Length];

@@ -23,6 +23,7 @@ public sealed class FirstPersonController : Behaviour
     private float eyeHeight = float.NaN;
     private bool cursorReleased;
     private bool wasCapturing;
+    private Aiming? aiming;
 
     public float WalkSpeed { get; set; } = 4.5f;
     public float CrouchSpeed { get; set; } = 2f;
@@ -64,7 +65,7 @@ public sealed class FirstPersonController : Behaviour
         Health = GetComponent<PlayerHealth>();
         var kit = FirstPersonKit.Of(World.Current);
         kit.Player = this;
-        var aiming = Head?.GameObject.GetComponent<Aiming>();
+        aiming = Head?.GameObject.GetComponent<Aiming>();
         if (aiming != null) aiming.Controller = this;
         kit.Input.ReloadSettings();
     }
@@ -110,7 +111,7 @@ public sealed class FirstPersonController : Behaviour
         float yawBefore = Yaw, pitchBefore = Pitch;
         if (playing)
         {
-            AddLook(input.LookDegrees);
+            AddLook(input.LookDegrees * ZoomLookScale());
             if (input.Down(KitButtons.Crouch)) IsCrouching = !IsCrouching;
             if (input.Down(KitButtons.Jump) && IsGrounded)
             {
@@ -178,6 +179,14 @@ public sealed class FirstPersonController : Behaviour
         if (Head == null) return;
         Head.LocalPosition = new Vector3(0f, CurrentEyeHeight, 0f);
         Head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Pitch * MathF.PI / 180f);
+    }
+
+    /// <summary>Through a narrow field of view the same mouse travel turns less, so a target stays as easy to follow.</summary>
+    private float ZoomLookScale()
+    {
+        var camera = aiming?.WorldCamera;
+        if (aiming == null || camera == null || aiming.BaseFieldOfView <= 0f) return 1f;
+        return Math.Clamp(MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / MathF.Tan(aiming.BaseFieldOfView * MathF.PI / 360f), 0.05f, 1f);
     }
 
     private void UpdateCursor(FirstPersonKit kit, bool playing)
