@@ -43,6 +43,7 @@ Console.WriteLine(engineResult);
 Console.WriteLine(bareResult);
 Console.WriteLine($"  {allocated / (2 * Frames)} bytes allocated per frame");
 Console.WriteLine($"engine / bare (300 lit meshes): median {engineResult.Median / bareResult.Median:F3}, p99 {engineResult.P99 / bareResult.P99:F3}");
+RangeCase.Run(Frames, Block, Warmup);
 Raylib.CloseWindow();
 return 0;
 

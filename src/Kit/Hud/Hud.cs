@@ -118,7 +118,9 @@ public sealed class Hud : Behaviour
             HealthText.Text = NumberText.Of(shown);
         }
         float since = GameTime.Time - health.LastDamageTime;
-        HurtEdge.Color = HurtEdge.Color with { A = since < 0.6f ? 0.45f * (1f - since / 0.6f) : health.IsDead ? 0.35f : 0f };
+        float hurt = since < 0.6f ? 0.45f * (1f - since / 0.6f) : health.IsDead ? 0.35f : 0f;
+        HurtEdge.Color = HurtEdge.Color with { A = hurt };
+        HurtEdge.Enabled = hurt > 0f; // a clear full-screen picture still costs every pixel on a software renderer
     }
 
     private void ShowReload(Weapon? weapon)
