@@ -19,7 +19,7 @@ public static class AlertMarker
         if (!show) return;
         marker.Material = state == EnemyState.Suspicious ? Suspicious : Aware;
         var t = marker.Transform;
-        float size = Math.Clamp(Vector3.Distance(t.Position, viewer) * 0.012f, 0.28f, 3f);
+        float size = Math.Clamp(Vector3.Distance(t.Position, viewer) * 0.018f, 0.3f, 4f);
         t.LocalScale = new Vector3(size);
         t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, time * 2f);
     }

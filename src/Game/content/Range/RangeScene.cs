@@ -76,8 +76,8 @@ public static class RangeScene
 
     private static void Scenery(RangeProps props)
     {
-        // The firing point: a low sandbag wall to shoot over, crates to hide behind.
-        props.Prop("Firing Wall", StructureMeshes.Wall(4f, 0.8f, 0.4f), Start.X, Start.Z - 2.4f, 0f, new Vector3(4f, 0.8f, 0.4f));
+        // The firing point: a low wall to the left to duck behind, crates to the right.
+        props.Prop("Firing Wall", StructureMeshes.Wall(4f, 0.9f, 0.4f), Start.X - 4.5f, Start.Z - 2.5f, 0f, new Vector3(4f, 0.9f, 0.4f));
         props.Prop("Crate A", StructureMeshes.Crate(1f), Start.X + 4f, Start.Z - 1f, 10f, new Vector3(1f, 1f, 1f));
         props.Prop("Crate B", StructureMeshes.Crate(0.8f), Start.X + 4.2f, Start.Z + 0.3f, 35f, new Vector3(0.8f, 0.8f, 0.8f));
         props.Prop("Crate C", StructureMeshes.Crate(1f), Start.X - 5f, Start.Z - 2f, -12f, new Vector3(1f, 1f, 1f));
@@ -123,6 +123,7 @@ public static class RangeScene
         ai.ViewDistance = 90f;
         foreach (var p in points) ai.PatrolPoints.Add(p with { Y = props.GroundAt(p.X, p.Z) });
         ai.FireSound = SoundEffects.Gunshot(4);
+        ai.ShotDamage = 6f; // the range is for practice: its soldiers hurt less than a mission's
     }
 
     private static void Overlay(FirstPersonController player, int enemies)
