@@ -108,7 +108,7 @@ public class OverlayTests
         {
             hud = HudBuilder.Build();
             enemy = EnemyRig.Build("Enemy", new Vector3(0, 0, -30), 0f, KitScene.Look, hitPoints: 150f);
-        });
+        }, weapons: [KitScene.Rifle(w => w.Recoil = 0f)]);
         scene.Step();
         Assert.Equal("5", hud.Loaded.Text);
         Assert.Equal("10", hud.Reserve.Text);

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
-using Longshot.Engine.Input;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Time;
-using Longshot.Engine.Ui;
 using Longshot.Kit.Input;
 using Longshot.Kit.Weapons;
 
@@ -21,8 +19,7 @@ public sealed class FirstPersonController : Behaviour
     private readonly CapsuleMover mover = new();
     private float verticalSpeed;
     private float eyeHeight = float.NaN;
-    private bool cursorReleased;
-    private bool wasCapturing;
+    private readonly CursorCapture cursor = new();
     private Aiming? aiming;
 
     public float WalkSpeed { get; set; } = 4.5f;
@@ -72,8 +69,7 @@ public sealed class FirstPersonController : Behaviour
 
     protected override void OnDisable()
     {
-        World.Current.Input.CursorCaptured = false;
-        wasCapturing = false;
+        cursor.Release(World.Current);
     }
 
     protected override void OnDestroy()
@@ -104,7 +100,7 @@ public sealed class FirstPersonController : Behaviour
     {
         var kit = FirstPersonKit.Of(World.Current);
         bool playing = !kit.Suspended && GameTime.TimeScale >= 0.5f && !IsDead;
-        UpdateCursor(kit, playing);
+        cursor.Update(World.Current, kit, playing);
         float dt = GameTime.DeltaTime;
         var input = kit.Input;
         var before = Transform.Position;
@@ -187,17 +183,5 @@ public sealed class FirstPersonController : Behaviour
         var camera = aiming?.WorldCamera;
         if (aiming == null || camera == null || aiming.BaseFieldOfView <= 0f) return 1f;
         return Math.Clamp(MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / MathF.Tan(aiming.BaseFieldOfView * MathF.PI / 360f), 0.05f, 1f);
-    }
-
-    private void UpdateCursor(FirstPersonKit kit, bool playing)
-    {
-        var input = World.Current.Input;
-        if (playing && input.GetKeyDown(Key.Escape)) cursorReleased = !cursorReleased;
-        if (playing && cursorReleased && input.GetPointerDown(PointerButton.Left) && !UiSystem.For(World.Current).PointerOverUi)
-            cursorReleased = false;
-        bool capture = playing && !cursorReleased;
-        input.CursorCaptured = capture;
-        if (capture && !wasCapturing) kit.Input.ReloadSettings(); // back from a window: the settings may have changed
-        wasCapturing = capture;
     }
 }

@@ -1,0 +1,33 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Input;
+using Longshot.Engine.Ui;
+
+namespace Longshot.Kit.Player;
+
+/// <summary>
+/// Who has the mouse: the view (captured, hidden, its movement turns the head) while playing, or the pointer (free)
+/// while the game shows a window, slows time or the player pressed Esc. A left click on the world, not on a
+/// control, takes the cursor back. Each return to play re-reads the look settings, which a window may have changed.
+/// </summary>
+internal sealed class CursorCapture
+{
+    private bool released;
+    private bool capturing;
+
+    public void Update(World world, FirstPersonKit kit, bool playing)
+    {
+        var input = world.Input;
+        if (playing && input.GetKeyDown(Key.Escape)) released = !released;
+        if (playing && released && input.GetPointerDown(PointerButton.Left) && !UiSystem.For(world).PointerOverUi) released = false;
+        bool capture = playing && !released;
+        input.CursorCaptured = capture;
+        if (capture && !capturing) kit.Input.ReloadSettings();
+        capturing = capture;
+    }
+
+    public void Release(World world)
+    {
+        world.Input.CursorCaptured = false;
+        capturing = false;
+    }
+}
