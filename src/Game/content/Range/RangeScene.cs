@@ -44,6 +44,7 @@ public static class RangeScene
 
         var start = Start with { Y = terrain.HeightAt(Start.X, Start.Z) };
         var player = PlayerRig.Build("Player", start, 0f, RangeWeapons.Create());
+        player.Bounds = new LevelBounds(new Vector2(-150f), new Vector2(150f)); // the valley floor; the hills beyond are scenery
         Overlay(player, enemies);
     }
 
