@@ -24,7 +24,7 @@ public static class WindowRun
         using var host = GameStartup.CreateHost(options, out string dataFolder);
         GameStartup.FirstScene(host, options); // a wrong --scene is reported before a window opens
         host.World.App.Links = new SystemLinkOpener(host.Log);
-        if (!WindowSetup.Open(options)) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
+        if (!WindowSetup.Open(options, DisplaySettings.Msaa(host.Settings))) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
         try
         {
             using var frame = new FrameDrawer(host);
