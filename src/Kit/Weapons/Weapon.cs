@@ -18,6 +18,8 @@ public sealed class Weapon : Behaviour
     private float nextShotTime;
     private float reloadDoneTime;
     private bool fireHeldLastFrame;
+    private Vector3 restPosition;
+    private float kick, bobTime;
 
     public string DisplayName { get; set; } = "Weapon";
 
@@ -89,6 +91,20 @@ public sealed class Weapon : Behaviour
 
     /// <summary>The aiming component of the player holding this weapon.</summary>
     public Aiming? Aiming { get; internal set; }
+
+    protected override void Awake() => restPosition = Transform.LocalPosition;
+
+    /// <summary>The held model kicks back on a shot and bobs while the player walks.</summary>
+    protected override void LateUpdate()
+    {
+        float dt = GameTime.DeltaTime;
+        kick = MathF.Max(0f, kick - dt * 0.6f);
+        var player = FirstPersonKit.Of(World.Current).Player;
+        float speed = player == null ? 0f : new Vector2(player.Velocity.X, player.Velocity.Z).Length();
+        bobTime += dt * speed * 2.2f;
+        float bob = MathF.Min(1f, speed / 4.5f) * 0.012f;
+        Transform.LocalPosition = restPosition + new Vector3(MathF.Sin(bobTime) * bob, -MathF.Abs(MathF.Cos(bobTime)) * bob + kick * 0.25f, kick);
+    }
 
     protected override void OnDisable()
     {
@@ -162,6 +178,7 @@ public sealed class Weapon : Behaviour
             if (FireSound != null) AudioSource.PlayClipAtPoint(FireSound, origin, 1f);
             ShotEffects.Of(kit.World).MuzzleFlash(this);
             Aiming.Kick(Recoil);
+            kick = MathF.Min(0.08f, Recoil * 0.02f);
             kit.MakeNoise(origin, NoiseRadius);
         }
         kit.RaiseShotFired(this, outcome);
