@@ -65,6 +65,13 @@ public class OverlayTests
         scene.Click(); // a click on the world takes the cursor back without firing
         Assert.True(scene.Input.CursorCaptured);
         Assert.Equal(0, scene.Held.ShotsFired);
+
+        scene.Tap(Key.Escape); // Esc that also opens the game's pause: when the pause ends, the view has the mouse again
+        GameTime.TimeScale = 0.03f;
+        scene.Step();
+        GameTime.TimeScale = 1f;
+        scene.Step(2);
+        Assert.True(scene.Input.CursorCaptured);
     }
 
     [Fact]
