@@ -35,6 +35,18 @@ public class WeaponTests
     }
 
     [Fact]
+    public void RecoilThrowsTheViewUpAndMostOfItSettlesBack()
+    {
+        using var scene = new KitScene(weapons: [KitScene.Rifle(w => w.Recoil = 3f)]);
+        scene.HoldPointer(PointerButton.Left);
+        scene.Step();
+        Assert.InRange(scene.Player.Pitch, 2.5f, 3.01f);
+        scene.HoldPointer(PointerButton.Left, false);
+        scene.StepSeconds(0.6f);
+        Assert.InRange(scene.Player.Pitch, 0.55f, 0.65f); // a fifth of the kick stays: the shooter brings it down
+    }
+
+    [Fact]
     public void SemiAutomaticFiresOncePerPress()
     {
         using var scene = new KitScene();

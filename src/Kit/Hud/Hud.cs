@@ -77,7 +77,11 @@ public sealed class Hud : Behaviour
         Spotted.SetActive(alive && AnyEnemyAware());
         Down.SetActive(player is { IsDead: true });
         Scope.GameObject.SetActive(scoped);
-        if (scoped && aiming!.WorldCamera != null) Scope.PlaceMarks(weapon, aiming.WorldCamera.FieldOfView, kit.Input.Look.EasyAim);
+        if (scoped && aiming!.WorldCamera != null)
+        {
+            Scope.PlaceMarks(weapon, aiming.WorldCamera.FieldOfView, kit.Input.Look.EasyAim);
+            Scope.ShowBreath(aiming.SteadyLeft / Aiming.SteadySeconds, aiming.Steadied);
+        }
         ShowReadout(weapon, aiming, alive);
     }
 
