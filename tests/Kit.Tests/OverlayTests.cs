@@ -133,6 +133,22 @@ public class OverlayTests
         Assert.Equal(EnemyState.Dead, enemy.State);
     }
 
+    [Theory]
+    [InlineData(0f, -10f, 0)] // ahead
+    [InlineData(10f, 0f, 1)] // right
+    [InlineData(0f, 10f, 2)] // behind
+    [InlineData(-10f, 1f, 3)] // left
+    public void AHitShowsTheSideItCameFrom(float x, float z, int side)
+    {
+        HudView hud = null!;
+        using var scene = new KitScene(_ => hud = HudBuilder.Build());
+        scene.Player.Health!.TakeDamage(5f, new Vector3(x, 1.5f, z));
+        scene.Step();
+        Assert.Equal(side, Array.FindIndex(hud.HitFrom, i => i.Enabled));
+        scene.StepSeconds(1.1f);
+        Assert.All(hud.HitFrom, i => Assert.False(i.Enabled));
+    }
+
     [Fact]
     public void TheSpottedWarningShowsOnceAnEnemyHasSeenThePlayer()
     {

@@ -21,7 +21,9 @@ internal static class EnemyFire
             var miss = new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.3f, (float)random.NextDouble() - 0.5f);
             target += Vector3.Normalize(miss) * (0.8f + distance * 0.01f);
         }
-        ShotEffects.Of(kit.World).Tracer(muzzle, target);
+        var effects = ShotEffects.Of(kit.World);
+        effects.FlashAt(muzzle, target - muzzle);
+        effects.Tracer(muzzle, target);
         if (enemy.FireSound != null) AudioSource.PlayClipAtPoint(enemy.FireSound, muzzle, 0.9f);
         if (hit) player.Health?.TakeDamage(enemy.ShotDamage, muzzle);
         return hit;

@@ -20,6 +20,12 @@ public static class HudBuilder
         hud.Scope = ScopeView.Build(t);
         hud.Crosshair = Crosshair(t);
         hud.HitMarker = KitUi.Image("Hit Marker", t, Color.White, KitSprites.Cross, KitUi.Centre, Vector2.Zero, new Vector2(32, 32));
+        var sides = new (Vector2 Position, Vector2 Size)[] { (new(0, -120), new(120, 7)), (new(120, 0), new(7, 120)), (new(0, 120), new(120, 7)), (new(-120, 0), new(7, 120)) };
+        for (int i = 0; i < sides.Length; i++)
+        {
+            hud.HitFrom[i] = KitUi.Image("Hit From", t, KitUi.Danger, null, KitUi.Centre, sides[i].Position, sides[i].Size);
+            hud.HitFrom[i].Enabled = false;
+        }
 
         // Health, bottom left.
         var health = KitUi.Group("Health", t).Pin(KitUi.BottomLeft, new Vector2(28, -28), new Vector2(300, 44));
