@@ -22,8 +22,9 @@ public sealed class MissionFrames : IFrameSource
     private int frame;
 
     /// <param name="screens">false switches every canvas off, to see the 3D world alone.</param>
-    public MissionFrames(bool screens)
+    public MissionFrames(bool screens, int renderScale)
     {
+        host.Settings.SetInt(DisplaySettings.RenderScaleKey, renderScale);
         GameScenes.RegisterAll(host.World.Scenes);
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.World.Settings.SetInt("GameRated", 1);
@@ -38,7 +39,7 @@ public sealed class MissionFrames : IFrameSource
         host.Step(2);
         UiTestInput.Click(host, Objects.FindAll<Button>().First(b => b.Name == "btnStart"));
         host.Step(2);
-        Label = $"mission '{maps.ActiveMission.missionHeader}' ({maps.ActiveMission.target} targets, scope up and down{(screens ? "" : ", no screens")}), engine";
+        Label = $"mission '{maps.ActiveMission.missionHeader}' ({maps.ActiveMission.target} targets, scope up and down{(screens ? "" : ", no screens")})";
         if (!screens)
             foreach (var canvas in Objects.FindAll<Canvas>()) canvas.GameObject.SetActive(false);
         drawer = new FrameDrawer(host);

@@ -10,7 +10,8 @@ namespace Longshot.Desktop;
 
 /// <summary>
 /// Opens the window and runs the game's frame loop until the window closes, the game quits or the frame
-/// budget of --frames is spent. Each frame: read input, step the engine with the real frame time, draw, present.
+/// budget of --frames is spent. Each frame: read input (held state and every press since the last frame), step the
+/// engine with the real frame time (the phases inside a step are listed at <c>World.Step</c>), draw, present.
 /// </summary>
 public static class WindowRun
 {
@@ -23,7 +24,7 @@ public static class WindowRun
         using var host = GameStartup.CreateHost(options, out string dataFolder);
         GameStartup.FirstScene(host, options); // a wrong --scene is reported before a window opens
         host.World.App.Links = new SystemLinkOpener(host.Log);
-        if (!WindowSetup.Open(options)) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
+        if (!WindowSetup.Open(options, DisplaySettings.Msaa(host.Settings))) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
         try
         {
             using var frame = new FrameDrawer(host);
@@ -39,7 +40,7 @@ public static class WindowRun
 
     private static void RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, LaunchOptions options, string dataFolder)
     {
-        var input = new InputFeeder();
+        using var input = new InputFeeder();
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.Boot(GameStartup.FirstScene(host, options));
         int frames = 0;

@@ -10,7 +10,8 @@ namespace Longshot.Kit;
 /// <summary>
 /// The kit inside one world: the game's configuration, the kit's input reader, the level's wind, the living
 /// enemies (for hearing and alerts) and the events the game wires to its own rules (player death, enemy death,
-/// a hostage shot). <see cref="Install"/> once per world; a second call replaces the configuration only.
+/// a hostage shot). <see cref="Install"/> once per world; a second call replaces the configuration and binds the
+/// kit's buttons again.
 /// Handlers subscribed by scene objects should leave in their OnDisable: the kit outlives scenes.
 /// </summary>
 public sealed class FirstPersonKit
@@ -22,7 +23,6 @@ public sealed class FirstPersonKit
         World = world;
         Config = config;
         Input = new KitInput(world);
-        KitBindings.Register(world.Input.Buttons);
     }
 
     public World World { get; }
@@ -51,6 +51,7 @@ public sealed class FirstPersonKit
     {
         var kit = world.Service(w => new FirstPersonKit(w, config));
         kit.Config = config;
+        KitBindings.Register(world.Input.Buttons); // again each time: the game may have set up its table since
         return kit;
     }
 

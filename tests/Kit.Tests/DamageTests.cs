@@ -79,4 +79,22 @@ public class DamageTests
         Assert.Equal(1, kills);
         Assert.True(enemy.GetComponent<CharacterHealth>()!.LastHitWasHead);
     }
+
+    [Fact]
+    public void ShootingACivilianRaisesTheHostageEventAndItsDeathIsNoKill()
+    {
+        EnemyAi civilian = null!;
+        using var scene = new KitScene(s => civilian = EnemyRig.Build("Hostage", new Vector3(0, 0, -15), 0f, KitScene.Look, civilian: true, civilianLayer: 14));
+        int hostage = 0, kills = 0;
+        scene.Kit.HostageShot += _ => hostage++;
+        scene.Kit.EnemyDied += _ => kills++;
+
+        scene.Click();
+
+        Assert.Equal(1, hostage);
+        Assert.Equal(0, kills);
+        Assert.True(civilian.GetComponent<CharacterHealth>()!.IsDead);
+        Assert.Equal(14, civilian.GameObject.Layer);
+        Assert.False(civilian.Armed);
+    }
 }

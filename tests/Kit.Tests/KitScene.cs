@@ -21,6 +21,7 @@ public sealed class KitScene : IDisposable
     public KitScene(Action<KitScene>? build = null, IReadOnlyList<WeaponSetup>? weapons = null, bool player = true, int startingWeapon = 0)
     {
         Host = new EngineHost(throwOnLoggedException: true);
+        Host.World.Random = new System.Random(7); // recoil, spread and enemy aim are random: keep every run the same
         Kit = FirstPersonKit.Install(Host.World, new KitConfig { EnemyLayer = EnemyLayer, AutoFire = () => AutoFire });
         Host.World.Scenes.Register("Test", () =>
         {

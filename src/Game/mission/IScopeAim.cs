@@ -21,10 +21,4 @@ public interface IScopeAim
 
     /// <summary>Tells the kit that the aim is raised (its field of view follows the weapon's zoom).</summary>
     void SetRaised(bool raised);
-
-    /// <summary>Turns the view; used to scale the look speed with the zoom.</summary>
-    void AddLook(System.Numerics.Vector2 degrees);
-
-    /// <summary>This frame's look input in degrees, as the kit applied it.</summary>
-    System.Numerics.Vector2 LookInput { get; }
 }

@@ -8,7 +8,7 @@ namespace Longshot.Game.Mission;
 
 /// <summary>
 /// Connects the scope to the first-person kit: the held weapon's zoom and scope flag, the aiming component's
-/// reloading flag, weapon camera and raised state, and the look. Sits beside the scope and updates before it.
+/// reloading flag, weapon camera and raised state, and the kit's Zoom button and wheel. Sits beside the scope and updates before it.
 /// </summary>
 public sealed class KitScopeRig : Behaviour, IScopeAim, IZoomWeapon
 {
@@ -18,7 +18,6 @@ public sealed class KitScopeRig : Behaviour, IScopeAim, IZoomWeapon
     public bool IsReloading => aiming is { IsReloading: true };
     public Camera? WeaponCamera => aiming?.WeaponCamera;
     public bool CanAct => aiming is { CanAct: true };
-    public Vector2 LookInput => FirstPersonKit.Current.Input.LookDegrees;
     public bool ZoomPressed => FirstPersonKit.Current.Input.ZoomDown;
     public float Scroll => FirstPersonKit.Current.Input.Scroll;
 
@@ -50,8 +49,6 @@ public sealed class KitScopeRig : Behaviour, IScopeAim, IZoomWeapon
     {
         if (aiming != null) aiming.Zoomed = raised;
     }
-
-    public void AddLook(Vector2 degrees) => FirstPersonKit.Current.Player?.AddLook(degrees);
 
     protected override void Awake()
     {

@@ -6,15 +6,12 @@ namespace Longshot.Game.Mission;
 /// <summary>
 /// The sniper scope. "Zoom" raises and lowers it: raised, the weapon model disappears and the full-screen overlay
 /// shows; lowered, the weapon is back and the zoom resets. The slider (also turned by the mouse wheel while
-/// raised) is the field of view, copied into the weapon every frame; a reload forces the scope down. While
-/// raised, looking slows with the zoom so the reticle moves the same on screen at every magnification.
+/// raised) is the field of view, copied into the weapon every frame; a reload forces the scope down. (The kit
+/// slows looking with the field of view, so the reticle moves the same on screen at every magnification.)
 /// </summary>
 public sealed class ScopeHandler : Behaviour
 {
     public const float ResetFieldOfView = 100f;
-
-    /// <summary>Field of view the look speed is measured against: at this zoom it is unchanged.</summary>
-    public const float ReferenceFieldOfView = 65f;
 
     /// <summary>Degrees of field of view one notch of the mouse wheel moves the slider.</summary>
     public const float WheelStep = 4f;
@@ -62,13 +59,6 @@ public sealed class ScopeHandler : Behaviour
         if (toggleZoom) ApplyWheel();
         aimingComponent?.SetRaised(toggleZoom);
         if (weaponComponent != null && zoomSlider != null) weaponComponent.ZoomFieldOfView = zoomSlider.Value;
-    }
-
-    protected override void LateUpdate()
-    {
-        if (!toggleZoom || aimingComponent == null || zoomSlider == null) return;
-        float scale = Math.Clamp(zoomSlider.Value / ReferenceFieldOfView, 0.02f, 1f);
-        if (scale < 1f) aimingComponent.AddLook(-aimingComponent.LookInput * (1f - scale));
     }
 
     public void ZoomFunc()

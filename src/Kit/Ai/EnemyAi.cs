@@ -62,6 +62,9 @@ public sealed class EnemyAi : Behaviour
     public float StillBonus { get; set; } = 0.3f;
     public AudioClip? FireSound { get; set; }
 
+    /// <summary>The sign over the head that shows the player it has been heard or seen.</summary>
+    public Engine.Rendering.MeshRenderer? Marker { get; set; }
+
     /// <summary>Where this character last heard or knew the player to be.</summary>
     public Vector3 PointOfInterest => interest;
 
@@ -114,12 +117,13 @@ public sealed class EnemyAi : Behaviour
 
     protected override void Update()
     {
+        var kit = FirstPersonKit.Of(World.Current);
+        if (Marker != null) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, GameTime.Time);
         if (State == EnemyState.Dead)
         {
             Fall();
             return;
         }
-        var kit = FirstPersonKit.Of(World.Current);
         var player = kit.Player;
         float now = GameTime.Time;
         stateTime += GameTime.DeltaTime;
@@ -201,51 +205,15 @@ public sealed class EnemyAi : Behaviour
     private void ShootAt(FirstPersonKit kit, FirstPersonController player, float now)
     {
         nextShot = now + FireInterval * (0.8f + 0.4f * (float)kit.World.Random.NextDouble());
-        var muzzle = Eye + Transform.Forward * 0.5f - new Vector3(0, 0.15f, 0);
-        var target = player.EyePosition - new Vector3(0, 0.3f, 0);
-        float distance = Vector3.Distance(muzzle, target);
-        bool hit = kit.World.Random.NextDouble() < HitChance(distance, player.StillFor);
         ShotsAtPlayer++;
-        if (!hit)
-        {
-            var miss = new Vector3((float)kit.World.Random.NextDouble() - 0.5f, (float)kit.World.Random.NextDouble() - 0.3f, (float)kit.World.Random.NextDouble() - 0.5f);
-            target += Vector3.Normalize(miss) * (0.8f + distance * 0.01f);
-        }
-        Weapons.ShotEffects.Of(kit.World).Tracer(muzzle, target);
-        if (FireSound != null) AudioSource.PlayClipAtPoint(FireSound, muzzle, 0.9f);
-        if (hit)
-        {
-            HitsOnPlayer++;
-            player.Health?.TakeDamage(ShotDamage, muzzle);
-        }
+        if (EnemyFire.Shoot(this, kit, player)) HitsOnPlayer++;
     }
 
-    private void TurnToward(Vector3 point)
-    {
-        var to = point - Transform.Position;
-        to.Y = 0f;
-        if (to.LengthSquared() < 1e-4f) return;
-        var want = Engine.Core.Transform.LookRotation(to, Vector3.UnitY);
-        float angle = MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(Transform.Rotation, want)), 0f, 1f)) * 2f * 180f / MathF.PI;
-        float step = TurnSpeed * GameTime.DeltaTime;
-        Transform.Rotation = angle <= step ? want : Quaternion.Slerp(Transform.Rotation, want, step / angle);
-    }
+    private void TurnToward(Vector3 point) => EnemyMotion.TurnToward(Transform, point, TurnSpeed * GameTime.DeltaTime);
 
     /// <summary>Walks toward a point on the ground; true once there.</summary>
-    private bool MoveToward(Vector3 point, float speed)
-    {
-        var position = Transform.Position;
-        var to = point - position;
-        to.Y = 0f;
-        float distance = to.Length();
-        float step = speed * GameTime.DeltaTime;
-        if (distance <= MathF.Max(step, 0.3f)) return true;
-        position += to / distance * step;
-        int ground = FirstPersonKit.Of(World.Current).Config.SightMask;
-        if (Physics.Raycast(position + new Vector3(0, 1f, 0), -Vector3.UnitY, out var hit, 3f, ground)) position.Y = hit.Point.Y;
-        Transform.Position = position;
-        return false;
-    }
+    private bool MoveToward(Vector3 point, float speed) =>
+        EnemyMotion.WalkToward(Transform, point, speed * GameTime.DeltaTime, FirstPersonKit.Of(World.Current).Config.SightMask);
 
     private void OnDied(CharacterHealth _)
     {
@@ -255,12 +223,5 @@ public sealed class EnemyAi : Behaviour
         FirstPersonKit.Of(World.Current).Unregister(this);
     }
 
-    /// <summary>Topples backwards over half a second and lies still.</summary>
-    private void Fall()
-    {
-        if (fallen >= 1f) return;
-        float step = MathF.Min(1f - fallen, GameTime.DeltaTime * 2f);
-        fallen += step;
-        Transform.Rotation = Quaternion.Normalize(Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, step * MathF.PI / 2f));
-    }
+    private void Fall() => fallen = EnemyMotion.Topple(Transform, fallen, GameTime.DeltaTime * 2f);
 }

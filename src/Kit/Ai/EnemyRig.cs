@@ -36,10 +36,31 @@ public static class EnemyRig
         head.AddComponent<HitZone>(z => { z.IsHead = true; z.DamageMultiplier = HitZone.DefaultHeadMultiplier; });
         head.AddComponent<MeshRenderer>(r => { r.Mesh = look.Head; r.Material = look.HeadMaterial; });
 
+        if (!civilian && look.Weapon != null)
+        {
+            var gun = new SceneObject("Weapon") { Layer = layer };
+            gun.Transform.SetParent(body.Transform, false);
+            gun.Transform.LocalPosition = look.WeaponPosition;
+            gun.Transform.LocalScale = new Vector3(look.WeaponScale);
+            gun.AddComponent<MeshRenderer>(r => { r.Mesh = look.Weapon; r.Material = look.WeaponMaterial ?? new Material("Weapon", Color.White); });
+        }
+
+        var marker = new SceneObject("Alert Marker") { Layer = layer };
+        marker.Transform.SetParent(body.Transform, false);
+        marker.Transform.LocalPosition = look.HeadPosition + new Vector3(0, 0.6f, 0);
+        var markerRenderer = marker.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Visual.KitMeshes.Diamond;
+            r.Material = AlertMarker.Suspicious;
+            r.CastShadows = false;
+            r.Enabled = false;
+        });
+
         return body.AddComponent<EnemyAi>(ai =>
         {
             ai.Armed = !civilian;
             ai.EyeHeight = look.HeadPosition.Y;
+            ai.Marker = markerRenderer;
         });
     }
 }

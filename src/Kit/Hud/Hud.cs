@@ -31,6 +31,9 @@ public sealed class Hud : Behaviour
     internal Image HealthFill = null!, HurtEdge = null!, ReloadFill = null!;
     internal SceneObject Spotted = null!, Reload = null!, Readout = null!, Down = null!;
 
+    /// <summary>Red bars at the top, right, bottom and left of the crosshair: the side a hit came from.</summary>
+    internal readonly Image[] HitFrom = new Image[4];
+
     /// <summary>The place for the mission's kill count (empty until the game writes it).</summary>
     public Label KillCounter { get; internal set; } = null!;
 
@@ -77,7 +80,11 @@ public sealed class Hud : Behaviour
         Spotted.SetActive(alive && AnyEnemyAware());
         Down.SetActive(player is { IsDead: true });
         Scope.GameObject.SetActive(scoped);
-        if (scoped && aiming!.WorldCamera != null) Scope.PlaceMarks(weapon, aiming.WorldCamera.FieldOfView, kit.Input.Look.EasyAim);
+        if (scoped && aiming!.WorldCamera != null)
+        {
+            Scope.PlaceMarks(weapon, aiming.WorldCamera.FieldOfView, kit.Input.Look.EasyAim);
+            Scope.ShowBreath(aiming.SteadyLeft / Aiming.SteadySeconds, aiming.Steadied);
+        }
         ShowReadout(weapon, aiming, alive);
     }
 
@@ -118,7 +125,29 @@ public sealed class Hud : Behaviour
             HealthText.Text = NumberText.Of(shown);
         }
         float since = GameTime.Time - health.LastDamageTime;
-        HurtEdge.Color = HurtEdge.Color with { A = since < 0.6f ? 0.45f * (1f - since / 0.6f) : health.IsDead ? 0.35f : 0f };
+        ShowHitDirection(player!, health, since);
+        float hurt = since < 0.6f ? 0.45f * (1f - since / 0.6f) : health.IsDead ? 0.35f : 0f;
+        HurtEdge.Color = HurtEdge.Color with { A = hurt };
+        HurtEdge.Enabled = hurt > 0f; // a clear full-screen picture still costs every pixel on a software renderer
+    }
+
+    /// <summary>For a second after a hit, the bar on the side it came from: ahead, right, behind or left of the view.</summary>
+    private void ShowHitDirection(FirstPersonController player, PlayerHealth health, float since)
+    {
+        int side = -1;
+        if (since < 1f && !health.IsDead)
+        {
+            var from = health.LastDamageFrom - player.Transform.Position;
+            var forward = player.Transform.Forward;
+            float ahead = from.X * forward.X + from.Z * forward.Z;
+            float right = from.X * -forward.Z + from.Z * forward.X;
+            side = MathF.Abs(ahead) >= MathF.Abs(right) ? (ahead >= 0f ? 0 : 2) : (right >= 0f ? 1 : 3);
+        }
+        for (int i = 0; i < HitFrom.Length; i++)
+        {
+            HitFrom[i].Enabled = i == side;
+            if (i == side) HitFrom[i].Color = KitUi.Danger.WithAlpha(0.9f * (1f - since));
+        }
     }
 
     private void ShowReload(Weapon? weapon)

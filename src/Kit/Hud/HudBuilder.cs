@@ -20,6 +20,12 @@ public static class HudBuilder
         hud.Scope = ScopeView.Build(t);
         hud.Crosshair = Crosshair(t);
         hud.HitMarker = KitUi.Image("Hit Marker", t, Color.White, KitSprites.Cross, KitUi.Centre, Vector2.Zero, new Vector2(32, 32));
+        var sides = new (Vector2 Position, Vector2 Size)[] { (new(0, -120), new(120, 7)), (new(120, 0), new(7, 120)), (new(0, 120), new(120, 7)), (new(-120, 0), new(7, 120)) };
+        for (int i = 0; i < sides.Length; i++)
+        {
+            hud.HitFrom[i] = KitUi.Image("Hit From", t, KitUi.Danger, null, KitUi.Centre, sides[i].Position, sides[i].Size);
+            hud.HitFrom[i].Enabled = false;
+        }
 
         // Health, bottom left.
         var health = KitUi.Group("Health", t).Pin(KitUi.BottomLeft, new Vector2(28, -28), new Vector2(300, 44));
@@ -31,6 +37,7 @@ public static class HudBuilder
 
         // Rounds, bottom right: loaded large, reserve small, the weapon's name above.
         var ammo = KitUi.Group("Ammo", t).Pin(KitUi.BottomRight, new Vector2(-28, -22), new Vector2(260, 80));
+        KitUi.Image("Ammo Back", ammo.Transform, KitUi.Panel, null, KitUi.BottomRight, new Vector2(12, 10), new Vector2(210, 96));
         hud.WeaponName = KitUi.Label("Weapon Name", ammo.Transform, "", 16f, KitUi.Accent, KitUi.TopRight, Vector2.Zero, new Vector2(260, 20), HorizontalAlignment.Right);
         hud.Loaded = KitUi.Label("Loaded", ammo.Transform, "", 46f, KitUi.Text, KitUi.BottomRight, new Vector2(-78, 0), new Vector2(150, 56), HorizontalAlignment.Right);
         KitUi.Label("Slash", ammo.Transform, "/", 26f, KitUi.Text.WithAlpha(0.6f), KitUi.BottomRight, new Vector2(-62, -6), new Vector2(16, 40));

@@ -9,16 +9,17 @@ namespace Longshot.Kit.Hud;
 
 /// <summary>
 /// The view through a rifle scope over the whole screen: black around a round lens, a fine cross with thick outer
-/// posts, and hold-over marks below the centre for 100, 200 and 300 m, placed for the weapon's muzzle velocity
+/// posts, and hold-over marks below the centre for 200, 300 and 400 m, placed for the weapon's muzzle velocity
 /// and the camera's current field of view (they move as the zoom changes). Marks are hidden with easy aim on.
 /// </summary>
 public sealed class ScopeView : Behaviour
 {
-    public static readonly int[] HoldRanges = [100, 200, 300];
+    public static readonly int[] HoldRanges = [200, 300, 400];
     private const float HalfHeight = 360f; // half the reference height: the lens spans the screen's height
 
     internal readonly UiRect[] Marks = new UiRect[HoldRanges.Length];
     internal SceneObject? MarksGroup;
+    internal Image? BreathFill;
 
     public static ScopeView Build(Transform parent)
     {
@@ -46,7 +47,20 @@ public sealed class ScopeView : Behaviour
                 HorizontalAlignment.Left);
             view.Marks[i] = mark;
         }
+        var breath = KitUi.Group("Breath", t).Pin(KitUi.Centre, new Vector2(0, 246), new Vector2(180, 30));
+        KitUi.Label("Breath Text", breath.Transform, "SHIFT  HOLD BREATH", 12f, new Color(0.85f, 0.85f, 0.8f), KitUi.Top, Vector2.Zero, new Vector2(180, 16));
+        KitUi.Image("Breath Back", breath.Transform, new Color(1, 1, 1, 0.15f), null, KitUi.Bottom, Vector2.Zero, new Vector2(120, 4));
+        view.BreathFill = KitUi.Image("Breath Fill", breath.Transform, new Color(0.85f, 0.85f, 0.8f), null, KitUi.Bottom, Vector2.Zero, new Vector2(120, 4));
+        view.BreathFill.FillMethod = FillMethod.Horizontal;
         return view;
+    }
+
+    /// <summary>How much steadied aim is left (0..1); brighter while Shift holds the breath.</summary>
+    public void ShowBreath(float fraction, bool steadied)
+    {
+        if (BreathFill == null) return;
+        BreathFill.FillAmount = fraction;
+        BreathFill.Color = steadied ? KitUi.Accent : new Color(0.85f, 0.85f, 0.8f);
     }
 
     /// <summary>Places the marks for a weapon and a vertical field of view (degrees); hides them for hitscan weapons or easy aim.</summary>

@@ -29,9 +29,5 @@ public static class KitBindings
             Set(table, KitButtons.WeaponSlots[i], InputBinding.Of(Key.Digit1 + i));
     }
 
-    private static void Set(VirtualButtonTable table, string name, params InputBinding[] bindings)
-    {
-        table.Clear(name);
-        table.Bind(name, bindings);
-    }
+    private static void Set(VirtualButtonTable table, string name, params InputBinding[] bindings) => table.Set(name, bindings);
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
-using Longshot.Engine.Input;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Time;
-using Longshot.Engine.Ui;
 using Longshot.Kit.Input;
 using Longshot.Kit.Weapons;
 
@@ -21,8 +19,8 @@ public sealed class FirstPersonController : Behaviour
     private readonly CapsuleMover mover = new();
     private float verticalSpeed;
     private float eyeHeight = float.NaN;
-    private bool cursorReleased;
-    private bool wasCapturing;
+    private readonly CursorCapture cursor = new();
+    private Aiming? aiming;
 
     public float WalkSpeed { get; set; } = 4.5f;
     public float CrouchSpeed { get; set; } = 2f;
@@ -64,15 +62,14 @@ public sealed class FirstPersonController : Behaviour
         Health = GetComponent<PlayerHealth>();
         var kit = FirstPersonKit.Of(World.Current);
         kit.Player = this;
-        var aiming = Head?.GameObject.GetComponent<Aiming>();
+        aiming = Head?.GameObject.GetComponent<Aiming>();
         if (aiming != null) aiming.Controller = this;
         kit.Input.ReloadSettings();
     }
 
     protected override void OnDisable()
     {
-        World.Current.Input.CursorCaptured = false;
-        wasCapturing = false;
+        cursor.Release(World.Current);
     }
 
     protected override void OnDestroy()
@@ -103,14 +100,14 @@ public sealed class FirstPersonController : Behaviour
     {
         var kit = FirstPersonKit.Of(World.Current);
         bool playing = !kit.Suspended && GameTime.TimeScale >= 0.5f && !IsDead;
-        UpdateCursor(kit, playing);
+        cursor.Update(World.Current, kit, playing);
         float dt = GameTime.DeltaTime;
         var input = kit.Input;
         var before = Transform.Position;
         float yawBefore = Yaw, pitchBefore = Pitch;
         if (playing)
         {
-            AddLook(input.LookDegrees);
+            AddLook(input.LookDegrees * ZoomLookScale());
             if (input.Down(KitButtons.Crouch)) IsCrouching = !IsCrouching;
             if (input.Down(KitButtons.Jump) && IsGrounded)
             {
@@ -180,15 +177,11 @@ public sealed class FirstPersonController : Behaviour
         Head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Pitch * MathF.PI / 180f);
     }
 
-    private void UpdateCursor(FirstPersonKit kit, bool playing)
+    /// <summary>Through a narrow field of view the same mouse travel turns less, so a target stays as easy to follow.</summary>
+    private float ZoomLookScale()
     {
-        var input = World.Current.Input;
-        if (playing && input.GetKeyDown(Key.Escape)) cursorReleased = !cursorReleased;
-        if (playing && cursorReleased && input.GetPointerDown(PointerButton.Left) && !UiSystem.For(World.Current).PointerOverUi)
-            cursorReleased = false;
-        bool capture = playing && !cursorReleased;
-        input.CursorCaptured = capture;
-        if (capture && !wasCapturing) kit.Input.ReloadSettings(); // back from a window: the settings may have changed
-        wasCapturing = capture;
+        var camera = aiming?.WorldCamera;
+        if (aiming == null || camera == null || aiming.BaseFieldOfView <= 0f) return 1f;
+        return Math.Clamp(MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / MathF.Tan(aiming.BaseFieldOfView * MathF.PI / 360f), 0.05f, 1f);
     }
 }

@@ -27,6 +27,7 @@ public static class OnScreenControls
         Round(t, "CROUCH", KitButtons.Crouch, new Vector2(-150, -118), 58f, KitUi.Text);
         Round(t, "←", KitButtons.PreviousWeapon, new Vector2(-186, 150), 42f, KitUi.Text);
         Round(t, "→", KitButtons.NextWeapon, new Vector2(-132, 150), 42f, KitUi.Text);
+        window.GameObject.AddComponent<ControlsFade>();
         return window.GameObject;
     }
 

@@ -1,3 +1,4 @@
+using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 
 namespace Longshot.Kit.Visual;
@@ -7,10 +8,7 @@ public static class CameraLayers
 {
     public static void Split(Camera world, Camera weapon, int weaponLayer)
     {
-        // The desktop renderer's per-camera layer mask arrives with the weapon pass; until then both draw all layers
-        // and the weapon model sits where the world camera sees it as well.
-        _ = world;
-        _ = weapon;
-        _ = weaponLayer;
+        world.CullingMask = new LayerMask(~(1 << weaponLayer));
+        weapon.CullingMask = LayerMask.GetMask(weaponLayer);
     }
 }

@@ -20,6 +20,7 @@ public sealed class Aiming : Behaviour
     private float steadyLeft = SteadySeconds;
     private float swayTime;
     private Vector2 sway;
+    private float recoilToRecover;
 
     /// <summary>The world camera; its field of view can change every frame.</summary>
     public Camera? WorldCamera { get; set; }
@@ -67,8 +68,12 @@ public sealed class Aiming : Behaviour
 
     protected override void Awake() => WorldCamera ??= GetComponent<Camera>();
 
-    /// <summary>Throws the view up by <paramref name="degrees"/> (a shot's recoil).</summary>
-    public void Kick(float degrees) => Controller?.AddLook(new Vector2((float)(World.Current.Random.NextDouble() - 0.5) * degrees * 0.4f, degrees));
+    /// <summary>Throws the view up by <paramref name="degrees"/> (a shot's recoil); most of it settles back within a few tenths of a second.</summary>
+    public void Kick(float degrees)
+    {
+        Controller?.AddLook(new Vector2((float)(World.Current.Random.NextDouble() - 0.5) * degrees * 0.4f, degrees));
+        recoilToRecover += degrees * 0.8f;
+    }
 
     protected override void Update()
     {
@@ -76,6 +81,15 @@ public sealed class Aiming : Behaviour
         if (IsReloading || CurrentWeapon == null) Zoomed = false;
         else if (HandlesZoomButton && CanAct && kit.Input.ZoomDown) Zoomed = !Zoomed;
         UpdateSway(kit.Input);
+        RecoverRecoil();
+    }
+
+    private void RecoverRecoil()
+    {
+        if (recoilToRecover <= 0f) return;
+        float step = MathF.Min(recoilToRecover, recoilToRecover * GameTime.DeltaTime * 10f + GameTime.DeltaTime * 0.5f);
+        recoilToRecover -= step;
+        Controller?.AddLook(new Vector2(0f, -step));
     }
 
     protected override void LateUpdate()

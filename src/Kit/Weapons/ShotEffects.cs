@@ -24,6 +24,7 @@ public sealed class ShotEffects
     private readonly EffectPool tracers = new(TracerCount);
     private readonly EffectPool impacts = new(ImpactCount);
     private readonly EffectPool flashes = new(1);
+    private readonly EffectPool worldFlashes = new(6);
 
     private ShotEffects(World world)
     {
@@ -39,7 +40,16 @@ public sealed class ShotEffects
     public static readonly Material BloodMaterial = new("Blood", new Color(0.55f, 0.04f, 0.04f));
 
     /// <summary>Effects currently shown (for tests and the bench).</summary>
-    public int ShownCount => tracers.Shown + impacts.Shown + flashes.Shown;
+    public int ShownCount => tracers.Shown + impacts.Shown + flashes.Shown + worldFlashes.Shown;
+
+    /// <summary>A flash at a muzzle out in the world (an enemy firing), so the player sees where the shot came from.</summary>
+    public void FlashAt(Vector3 position, Vector3 direction)
+    {
+        var r = worldFlashes.Next(world, "Enemy Muzzle Flash", FlashMaterial, 0, FlashSeconds * 1.5f);
+        r.Transform.Position = position;
+        r.Transform.Rotation = Transform.LookRotation(direction, Vector3.UnitY);
+        r.Transform.LocalScale = new Vector3(0.18f, 0.18f, 0.35f);
+    }
 
     public void MuzzleFlash(Weapon weapon)
     {
@@ -82,5 +92,6 @@ public sealed class ShotEffects
         tracers.Expire(now);
         impacts.Expire(now);
         flashes.Expire(now);
+        worldFlashes.Expire(now);
     }
 }

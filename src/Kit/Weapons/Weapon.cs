@@ -3,7 +3,6 @@ using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Time;
-using Longshot.Kit.Damage;
 using Longshot.Kit.Input;
 
 namespace Longshot.Kit.Weapons;
@@ -19,6 +18,8 @@ public sealed class Weapon : Behaviour
     private float nextShotTime;
     private float reloadDoneTime;
     private bool fireHeldLastFrame;
+    private Vector3 restPosition;
+    private float kick, bobTime;
 
     public string DisplayName { get; set; } = "Weapon";
 
@@ -91,6 +92,20 @@ public sealed class Weapon : Behaviour
     /// <summary>The aiming component of the player holding this weapon.</summary>
     public Aiming? Aiming { get; internal set; }
 
+    protected override void Awake() => restPosition = Transform.LocalPosition;
+
+    /// <summary>The held model kicks back on a shot and bobs while the player walks.</summary>
+    protected override void LateUpdate()
+    {
+        float dt = GameTime.DeltaTime;
+        kick = MathF.Max(0f, kick - dt * 0.6f);
+        var player = FirstPersonKit.Of(World.Current).Player;
+        float speed = player == null ? 0f : new Vector2(player.Velocity.X, player.Velocity.Z).Length();
+        bobTime += dt * speed * 2.2f;
+        float bob = MathF.Min(1f, speed / 4.5f) * 0.012f;
+        Transform.LocalPosition = restPosition + new Vector3(MathF.Sin(bobTime) * bob, -MathF.Abs(MathF.Cos(bobTime)) * bob + kick * 0.25f, kick);
+    }
+
     protected override void OnDisable()
     {
         // Putting a weapon away cancels its reload; the rounds stay where they were.
@@ -157,49 +172,15 @@ public sealed class Weapon : Behaviour
         int pellets = Math.Max(1, Pellets);
         var outcome = new ShotOutcome();
         for (int i = 0; i < pellets; i++)
-            outcome = outcome.Combine(FireRound(kit, origin, Scatter(direction, kit.World.Random), muzzle));
+            outcome = outcome.Combine(Rounds.Fire(this, kit, origin, Rounds.Scatter(direction, Spread, kit.World.Random), muzzle));
         if (!IsMelee)
         {
             if (FireSound != null) AudioSource.PlayClipAtPoint(FireSound, origin, 1f);
             ShotEffects.Of(kit.World).MuzzleFlash(this);
             Aiming.Kick(Recoil);
+            kick = MathF.Min(0.08f, Recoil * 0.02f);
             kit.MakeNoise(origin, NoiseRadius);
         }
         kit.RaiseShotFired(this, outcome);
-    }
-
-    private Vector3 Scatter(Vector3 direction, System.Random random)
-    {
-        if (Spread <= 0f) return direction;
-        float angle = Spread * MathF.PI / 180f * MathF.Sqrt((float)random.NextDouble());
-        float around = (float)random.NextDouble() * MathF.Tau;
-        var right = Vector3.Normalize(Vector3.Cross(direction, MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY));
-        var up = Vector3.Cross(right, direction);
-        return Vector3.Normalize(direction + (right * MathF.Cos(around) + up * MathF.Sin(around)) * MathF.Tan(angle));
-    }
-
-    /// <summary>One round (or pellet, or blade swing): where it meets the world and what it does there.</summary>
-    private ShotOutcome FireRound(FirstPersonKit kit, Vector3 origin, Vector3 direction, Vector3 muzzle)
-    {
-        int mask = kit.Config.ShotMask;
-        bool aimed = Physics.Raycast(origin, direction, out var hit, Range, mask);
-        float range = aimed ? hit.Distance : Range;
-        bool landed = aimed;
-        var end = aimed ? hit.Point : origin + direction * range;
-        if (IsRifle && !kit.Input.Look.EasyAim)
-        {
-            var flight = Ballistics.Solve(origin, direction, range, MuzzleVelocity, kit.Wind, WindFactor);
-            var path = flight.Point - origin;
-            float length = path.Length();
-            landed = Physics.Raycast(origin, path, out hit, length + 0.5f, mask);
-            end = landed ? hit.Point : flight.Point;
-        }
-        if (!IsMelee) ShotEffects.Of(kit.World).Tracer(muzzle, end);
-        if (!landed) return default;
-        if (!IsMelee) ShotEffects.Of(kit.World).Impact(hit.Point, hit.Normal, hit.Collider);
-        var body = CharacterHealth.Of(hit.Collider);
-        if (body == null) return default;
-        var kind = body.TakeHit(Damage, hit.Collider);
-        return new ShotOutcome(kind, kind != HitKind.None && body.LastHitWasHead, body.IsCivilian);
     }
 }

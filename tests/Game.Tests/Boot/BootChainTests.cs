@@ -6,6 +6,7 @@ using Longshot.Engine.Ui;
 using Longshot.Game.Ads;
 using Longshot.Game.Audio;
 using Longshot.Game.Campaign;
+using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes;
 using Longshot.Game.State;
 using Longshot.Game.State.Boot;
@@ -29,7 +30,7 @@ public class BootChainTests : IDisposable
     private EngineHost Launch()
     {
         var launched = new EngineHost(store, throwOnLoggedException: true);
-        GameScenes.RegisterAll(launched.World.Scenes);
+        GameSetup.Install(launched.World);
         launched.Boot(GameScenes.BootScene);
         return launched;
     }
@@ -91,7 +92,7 @@ public class BootChainTests : IDisposable
             StepUntilScene(GamePlayScene.Name);
             host.Step();
             Assert.Same(chosen, EventHandlerMaps.Instance.ActiveMission);
-            Assert.Equal(chosen.name, SceneObject.Find("Mission Name")!.GetComponent<Label>()!.Text);
+            Assert.Equal(chosen.missionObjective, Longshot.Game.Mission.GameManager.Instance.missionTxt!.Text);
             Assert.Same(maps.GameObject, SceneObject.FindWithTag("MainScripts"));
 
             SceneManager.LoadScene(MenuScene.Name);

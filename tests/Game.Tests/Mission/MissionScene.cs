@@ -12,10 +12,10 @@ namespace Longshot.Game.Tests.Mission;
 /// <summary>The real mission scene in a headless host, started on the campaign's active mission.</summary>
 public sealed class MissionScene : IDisposable
 {
-    public MissionScene(KeptStore? store = null)
+    public MissionScene(KeptStore? store = null, float fixedStep = 1f / 60f)
     {
         Store = store ?? new KeptStore();
-        Host = new EngineHost(Store, throwOnLoggedException: true);
+        Host = new EngineHost(Store, fixedStep, throwOnLoggedException: true);
         GameScenes.RegisterAll(Host.World.Scenes);
         Host.Boot(GamePlayScene.Name);
         Host.Step(2);

@@ -111,16 +111,6 @@ public class ScopeAndBulletCameraTests : IDisposable
         Assert.True(Raised);
     }
 
-    [Fact]
-    public void LookingSlowsWithTheZoomWhileScoped()
-    {
-        Boot();
-        PressZoom();
-        aim.LookInput = new Vector2(6.5f, 0f);
-        host.Step();
-        Assert.Equal(-6.5f * (1f - 20f / ScopeHandler.ReferenceFieldOfView), aim.Looked.X, 3);
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -198,11 +188,8 @@ public class ScopeAndBulletCameraTests : IDisposable
         public bool ZoomPressed { get; set; }
         public float Scroll { get; set; }
         public bool RaisedByScope { get; private set; }
-        public Vector2 LookInput { get; set; }
-        public Vector2 Looked { get; private set; }
         public float ZoomFieldOfView { get; set; } = 20f;
         public float ScopeFieldOfView => 20f;
         public void SetRaised(bool raised) => RaisedByScope = raised;
-        public void AddLook(Vector2 degrees) => Looked = degrees;
     }
 }

@@ -57,7 +57,7 @@ public sealed class ScriptedShooter
         var chest = target.Transform.Position + new Vector3(0, ChestHeight, 0);
         var (origin, looking) = aiming.AimRay;
         var wanted = Solve(kit, weapon, origin, chest);
-        TurnToward(input, kit, player, wanted);
+        TurnToward(input, kit, player, aiming, wanted);
         input.SetKey(Key.LeftShift, ScopeHandler.toggleZoom);
         bool onTarget = Strikes(kit, weapon, origin, looking, out var struck) && CharacterHealth.Of(struck) == target;
         bool fire = onTarget && !firedLastFrame && GameTime.Time > 0.5f;
@@ -118,13 +118,14 @@ public sealed class ScriptedShooter
         return true;
     }
 
-    private static void TurnToward(InputState input, FirstPersonKit kit, Kit.Player.FirstPersonController player, Vector3 wanted)
+    private static void TurnToward(InputState input, FirstPersonKit kit, Kit.Player.FirstPersonController player, Aiming aiming, Vector3 wanted)
     {
         float yaw = MathF.Atan2(wanted.X, -wanted.Z) * 180f / MathF.PI;
         float pitch = MathF.Asin(Math.Clamp(wanted.Y, -1f, 1f)) * 180f / MathF.PI;
         float dYaw = Wrap(yaw - player.Yaw), dPitch = pitch - player.Pitch;
-        float scale = ScopeHandler.toggleZoom && ScopeHandler.ins?.zoomSlider is { } slider
-            ? Math.Clamp(slider.Value / ScopeHandler.ReferenceFieldOfView, 0.02f, 1f) : 1f;
+        // The kit turns less through a narrow field of view; the mouse moves more to make up for it.
+        float fov = aiming.WorldCamera?.FieldOfView ?? aiming.BaseFieldOfView;
+        float scale = Math.Clamp(MathF.Tan(fov * MathF.PI / 360f) / MathF.Tan(aiming.BaseFieldOfView * MathF.PI / 360f), 0.05f, 1f);
         float sensitivity = kit.Input.Look.MouseSensitivity;
         // Mouse Y grows downwards: looking up is a negative movement.
         input.LookDelta = new Vector2(dYaw, -dPitch) / (sensitivity * scale);

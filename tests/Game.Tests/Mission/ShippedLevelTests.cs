@@ -33,7 +33,7 @@ public class ShippedLevelTests : IDisposable
             var level = Objects.Build(() => LevelBuilder.Build(mission.Header, layout, new StandInCast(), null));
             level.SetActive(true);
             var eye = layout.StartPosition + new Vector3(0, LevelGenerator.EyeHeight, 0);
-            var enemies = level.GetComponentsInChildren<CapsuleCollider>().Where(c => c.GameObject.Layer == Layers.Enemy).ToList();
+            var enemies = level.GetComponentsInChildren<CapsuleCollider>().Where(c => c.GameObject.Layer == GameLayers.Enemy).ToList();
             Assert.Equal(layout.Enemies.Count, enemies.Count);
             foreach (var enemy in enemies)
             {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
+using Longshot.Game.Content;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Procedural.Meshes;
 
@@ -12,7 +13,7 @@ public sealed class StandInCast : ILevelCast
     public SceneObject Enemy(EnemySpot spot, int seed)
     {
         var model = CharacterMeshes.Enemy(seed % 8 + 1);
-        var obj = Person("Enemy", spot.Position, spot.FacingDegrees, model.Body, Layers.Enemy);
+        var obj = Person("Enemy", spot.Position, spot.FacingDegrees, model.Body, GameLayers.Enemy);
         var head = new SceneObject("Head");
         head.Transform.SetParent(obj.Transform, worldPositionStays: false);
         head.Transform.LocalPosition = model.HeadPosition;

@@ -8,7 +8,7 @@ namespace Longshot.Game.Content.Range;
 public static class RangeKit
 {
     /// <summary>The layer of armed enemies: what auto fire shoots at.</summary>
-    public const int EnemyLayer = 13;
+    public const int EnemyLayer = GameLayers.Enemy;
 
     /// <summary>Civilians and targets stand on a layer of their own, so auto fire never shoots them.</summary>
     public const int CivilianLayer = 14;

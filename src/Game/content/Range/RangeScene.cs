@@ -44,6 +44,7 @@ public static class RangeScene
 
         var start = Start with { Y = terrain.HeightAt(Start.X, Start.Z) };
         var player = PlayerRig.Build("Player", start, 0f, RangeWeapons.Create());
+        player.Bounds = new LevelBounds(new Vector2(-150f), new Vector2(150f)); // the valley floor; the hills beyond are scenery
         Overlay(player, enemies);
     }
 
@@ -76,8 +77,8 @@ public static class RangeScene
 
     private static void Scenery(RangeProps props)
     {
-        // The firing point: a low sandbag wall to shoot over, crates to hide behind.
-        props.Prop("Firing Wall", StructureMeshes.Wall(4f, 0.8f, 0.4f), Start.X, Start.Z - 1.6f, 0f, new Vector3(4f, 0.8f, 0.4f));
+        // The firing point: a low wall to the left to duck behind, crates to the right.
+        props.Prop("Firing Wall", StructureMeshes.Wall(4f, 0.9f, 0.4f), Start.X - 4.5f, Start.Z - 2.5f, 0f, new Vector3(4f, 0.9f, 0.4f));
         props.Prop("Crate A", StructureMeshes.Crate(1f), Start.X + 4f, Start.Z - 1f, 10f, new Vector3(1f, 1f, 1f));
         props.Prop("Crate B", StructureMeshes.Crate(0.8f), Start.X + 4.2f, Start.Z + 0.3f, 35f, new Vector3(0.8f, 0.8f, 0.8f));
         props.Prop("Crate C", StructureMeshes.Crate(1f), Start.X - 5f, Start.Z - 2f, -12f, new Vector3(1f, 1f, 1f));
@@ -104,7 +105,7 @@ public static class RangeScene
     {
         var soldier = CharacterMeshes.Enemy(1);
         var look = new CharacterLook(soldier.Body, new Material("Soldier", Color.White), soldier.Head, new Material("Soldier Head", Color.White),
-            soldier.HeadPosition, soldier.HeadRadius);
+            soldier.HeadPosition, soldier.HeadRadius) { Weapon = WeaponMeshes.Rifle(2).Mesh, WeaponMaterial = new Material("Soldier Rifle", Color.White) };
         Patrol(props, "Soldier 1", look, [new(-18f, 0, -60f), new(-8f, 0, -85f), new(-20f, 0, -95f)]);
         Patrol(props, "Soldier 2", look, [new(18f, 0, -120f), new(32f, 0, -150f), new(14f, 0, -160f)]);
 
@@ -123,6 +124,7 @@ public static class RangeScene
         ai.ViewDistance = 90f;
         foreach (var p in points) ai.PatrolPoints.Add(p with { Y = props.GroundAt(p.X, p.Z) });
         ai.FireSound = SoundEffects.Gunshot(4);
+        ai.ShotDamage = 6f; // the range is for practice: its soldiers hurt less than a mission's
     }
 
     private static void Overlay(FirstPersonController player, int enemies)

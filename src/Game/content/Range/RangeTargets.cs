@@ -25,6 +25,7 @@ internal static class RangeTargets
             obj.Transform.Position = new Vector3(x, props.GroundAt(x, z), z);
             obj.AddComponent<MeshRenderer>(r => { r.Mesh = PostMesh(); r.Material = new Material("Target Post", Color.White); });
             obj.AddComponent<CharacterHealth>(h => h.MaxHitPoints = 1e9f);
+            obj.AddComponent<Body>(b => b.IsKinematic = true); // the plate swings when hit: a moving collider belongs on a body
             obj.AddComponent<MinimapMarker>(m => m.Kind = MarkerKind.Objective);
 
             var plate = new SceneObject("Plate") { Layer = RangeKit.CivilianLayer };

@@ -35,7 +35,7 @@ public static class GamePlayScene
 
     public static void Build(GameContent content)
     {
-        var kit = FirstPersonKit.Install(World.Current, new KitConfig { AutoFire = () => GlobalValue.AutoFire, EnemyLayer = Layers.Enemy });
+        var kit = FirstPersonKit.Install(World.Current, new KitConfig { AutoFire = () => GlobalValue.AutoFire, EnemyLayer = GameLayers.Enemy });
         kit.Suspended = true;
         // The hub and the ad manager wake at once (a survivor from the menu wins), so the selection is readable below.
         Objects.Build(() => AdManagerObject.Build());
