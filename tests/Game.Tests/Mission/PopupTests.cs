@@ -140,4 +140,22 @@ public class PopupTests : IDisposable
         rig.Host.Step();
         Assert.True(panel.IsDestroyed);
     }
+
+    [Fact]
+    public void ALevelUpPopupMarksTheMissionCompletedPaysNothingAndReplayGoesThroughTheLoader()
+    {
+        rig = new MissionRig(MissionRig.Campaign((1, 0f), (1, 0f)));
+        rig.Host.World.Scenes.Register("Loading", () => { });
+        var popup = new SceneObject("popup").AddComponent<PopupGameplay>(p => p.popup = Popup.LevelUp);
+        rig.Host.Step();
+        Assert.Same(rig.Maps, popup.levelMngr);
+        Assert.True(rig.Maps.ActiveMission!.Completed);
+        Assert.Equal(0, rig.Store.GetInt("TotalCash"));
+        rig.Host.StepSeconds(1.1f);
+        Assert.Equal(0.05f, GameTime.TimeScale);
+        popup.BtnReplay();
+        rig.Host.Step();
+        Assert.Equal("Loading", SceneManager.ActiveSceneName);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
 }
