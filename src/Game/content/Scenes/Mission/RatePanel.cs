@@ -28,7 +28,7 @@ public static class RatePanel
             stars[i] = UiBuild.Image("Star", slot.Transform, MissionUi.Accent, UiSprites.Star()).Fill(8f).GameObject;
             stars[i].SetActive(false);
         }
-        var hand = UiBuild.Label("hand", panel.Transform, "☝", 40f, Color.White).At(0.5f, 0.5f, 180, 70, 60, 60).GameObject;
+        var hand = UiBuild.Label("hand", panel.Transform, "← TAP", 22f, Color.White, bold: true).At(0.5f, 0.5f, 262, 10, 90, 40).GameObject;
         var submit = UiBuild.Button("btnSubmit", panel.Transform, "SUBMIT", manager.SubmitRating).At(0.5f, 1, 110, -50, 200, 56).GameObject;
         submit.SetActive(false);
         UiBuild.Button("btnNotNow", panel.Transform, "NOT NOW", manager.RateNo, new Color(0.35f, 0.37f, 0.4f)).At(0.5f, 1, -110, -50, 200, 56);
