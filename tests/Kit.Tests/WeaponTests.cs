@@ -46,6 +46,24 @@ public class WeaponTests
         Assert.InRange(scene.Player.Pitch, 0.55f, 0.65f); // a fifth of the kick stays: the shooter brings it down
     }
 
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(4f, false)]
+    public void ABladeHitsOnlyWithinItsReachAndUsesNoRounds(float distance, bool hits)
+    {
+        CharacterHealth dummy = null!;
+        using var scene = new KitScene(_ =>
+        {
+            var box = KitScene.Box("Dummy", new Vector3(0, 1.62f, -distance), new Vector3(0.6f, 0.6f, 0.2f), 14);
+            dummy = box.AddComponent<CharacterHealth>(h => h.MaxHitPoints = 100f);
+        }, weapons: [KitScene.Gun("Knife", w => { w.IsMelee = true; w.Range = 2f; w.Damage = 50f; w.FireRate = 2f; w.LoadedRounds = 0; w.ReserveRounds = 0; })]);
+        scene.Click();
+        Assert.Equal(hits ? 50f : 100f, dummy.HitPoints);
+        Assert.Equal(1, scene.Held.ShotsFired);
+        Assert.Equal(0, scene.Held.LoadedRounds);
+        Assert.False(scene.Held.IsReloading);
+    }
+
     [Fact]
     public void SemiAutomaticFiresOncePerPress()
     {
