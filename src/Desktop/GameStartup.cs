@@ -3,6 +3,7 @@ using Longshot.Desktop.Platform;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Settings;
+using Longshot.Storage.Sqlite;
 using Longshot.Game.Content.Scenes;
 
 namespace Longshot.Desktop;

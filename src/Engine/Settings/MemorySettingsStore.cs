@@ -2,7 +2,7 @@ namespace Longshot.Engine.Settings;
 
 /// <summary>
 /// Settings store that lives only in memory, for tests and tools. Follows the same contract as
-/// <see cref="SqliteSettingsStore"/>: one typed value per key, the last write decides the type,
+/// the file-backed store: one typed value per key, the last write decides the type,
 /// and a read with another type gives the default.
 /// </summary>
 public sealed class MemorySettingsStore : ISettingsStore

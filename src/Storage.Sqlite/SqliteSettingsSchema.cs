@@ -1,6 +1,8 @@
 using Microsoft.Data.Sqlite;
 
-namespace Longshot.Engine.Settings;
+using Longshot.Engine.Settings;
+
+namespace Longshot.Storage.Sqlite;
 
 /// <summary>
 /// The one table of the SQLite settings store. Floats are kept as their 32-bit pattern in an integer column:

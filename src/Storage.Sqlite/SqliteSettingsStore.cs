@@ -1,6 +1,8 @@
 using Microsoft.Data.Sqlite;
 
-namespace Longshot.Engine.Settings;
+using Longshot.Engine.Settings;
+
+namespace Longshot.Storage.Sqlite;
 
 /// <summary>
 /// Settings store in one SQLite file. The database runs in WAL mode with synchronous=FULL and every set is its

@@ -1,7 +1,8 @@
 using Longshot.Engine.Settings;
+using Longshot.Storage.Sqlite;
 using Microsoft.Data.Sqlite;
 
-namespace Longshot.Engine.Tests.Settings;
+namespace Longshot.Storage.Sqlite.Tests;
 
 /// <summary>What only the file-backed store does: its file, its crash safety and how it treats files that are not its own.</summary>
 public sealed class SqliteSettingsStoreTests : IDisposable

@@ -1,6 +1,8 @@
 using Microsoft.Data.Sqlite;
 
-namespace Longshot.Engine.Settings;
+using Longshot.Engine.Settings;
+
+namespace Longshot.Storage.Sqlite;
 
 /// <summary>Turns SQLite result codes into plain words for <see cref="SettingsStoreException"/> messages.</summary>
 internal static class SqliteFailure

@@ -1,6 +1,6 @@
 using Longshot.Engine.Settings;
 
-namespace Longshot.Engine.Tests.Settings;
+namespace Longshot.Storage.Sqlite.Tests;
 
 /// <summary>
 /// The behaviour every <see cref="ISettingsStore"/> shares, run against each implementation. Each case writes,
