@@ -1,10 +1,8 @@
 using Microsoft.Data.Sqlite;
 
-using Longshot.Engine.Settings;
-
 namespace Longshot.Storage.Sqlite;
 
-/// <summary>Turns SQLite result codes into plain words for <see cref="SettingsStoreException"/> messages.</summary>
+/// <summary>Turns SQLite result codes into plain words for <see cref="Engine.Settings.SettingsStoreException"/> messages.</summary>
 internal static class SqliteFailure
 {
     // Primary result codes from sqlite3.h.
@@ -19,15 +17,40 @@ internal static class SqliteFailure
     private const int Auth = 23;
     private const int NotADb = 26;
 
-    public static string Describe(SqliteException error) => error.SqliteErrorCode switch
+    // Below this much free space an input/output error is taken to be the disk filling up.
+    private const long NearlyFullBytes = 1024 * 1024;
+
+    public const string DiskFull = "cannot be written because the disk is full";
+
+    /// <summary>
+    /// What went wrong with the store at <paramref name="filePath"/>. <paramref name="freeBytes"/> gives the free
+    /// space where the file lives (the real disk's unless a test passes its own).
+    /// </summary>
+    public static string Describe(SqliteException error, string filePath, Func<string, long?>? freeBytes = null) =>
+        error.SqliteErrorCode switch
+        {
+            NotADb => "is not a valid SQLite database",
+            Corrupt => "is a damaged SQLite database",
+            CantOpen => "cannot be opened (missing permission, or the path is not a regular file)",
+            Perm or ReadOnly or Auth => "cannot be written (permission denied or read-only)",
+            Busy or Locked => $"is locked by another program (waited {SqliteSettingsStore.LockWaitSeconds} s)",
+            Full => DiskFull,
+            // SQLite reports some writes that run out of space (a sync, a growing log) as plain input/output errors.
+            IoErr when (freeBytes ?? FreeBytes)(filePath) < NearlyFullBytes => DiskFull,
+            IoErr => "could not be read or written (input/output error)",
+            _ => "failed",
+        };
+
+    private static long? FreeBytes(string filePath)
     {
-        NotADb => "is not a valid SQLite database",
-        Corrupt => "is a damaged SQLite database",
-        CantOpen => "cannot be opened (missing permission, or the path is not a regular file)",
-        Perm or ReadOnly or Auth => "cannot be written (permission denied or read-only)",
-        Busy or Locked => "is locked by another process",
-        Full => "cannot be written because the disk is full",
-        IoErr => "could not be read or written (input/output error)",
-        _ => "failed",
-    };
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(filePath));
+            return folder is null ? null : new DriveInfo(folder).AvailableFreeSpace;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
 }

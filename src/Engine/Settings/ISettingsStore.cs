@@ -8,6 +8,12 @@ namespace Longshot.Engine.Settings;
 /// </summary>
 public interface ISettingsStore : IDisposable
 {
+    /// <summary>
+    /// Raised when a read finds a stored value that is not what was asked for (another type, no value, a number
+    /// out of range, text that is not valid UTF-8). The read still gives its default or what could be read.
+    /// </summary>
+    event Action<StoredValueProblem>? ProblemFound;
+
     int GetInt(string key);
     float GetFloat(string key);
     string GetString(string key);
@@ -26,6 +32,12 @@ public interface ISettingsStore : IDisposable
     void DeleteKey(string key);
 
     void DeleteAll();
+
+    /// <summary>
+    /// Runs <paramref name="work"/> so that the sets and deletes it makes are stored together or not at all: when
+    /// it throws, none of them is kept and the exception goes on. A call inside another joins the outer one.
+    /// </summary>
+    void RunInTransaction(Action work);
 
     /// <summary>Flushes anything not yet on disk. Stores that commit every set make this a no-op.</summary>
     void Save();
