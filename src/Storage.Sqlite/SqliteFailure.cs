@@ -14,6 +14,7 @@ internal static class SqliteFailure
     private const int Corrupt = 11;
     private const int Full = 13;
     private const int CantOpen = 14;
+    private const int Constraint = 19;
     private const int Auth = 23;
     private const int NotADb = 26;
 
@@ -35,6 +36,7 @@ internal static class SqliteFailure
             Perm or ReadOnly or Auth => "cannot be written (permission denied or read-only)",
             Busy or Locked => $"is locked by another program (waited {SqliteSettingsStore.LockWaitSeconds} s)",
             Full => DiskFull,
+            Constraint => "refused the write (a trigger or constraint in the database stopped it)",
             // SQLite reports some writes that run out of space (a sync, a growing log) as plain input/output errors.
             IoErr when (freeBytes ?? FreeBytes)(filePath) < NearlyFullBytes => DiskFull,
             IoErr => "could not be read or written (input/output error)",
