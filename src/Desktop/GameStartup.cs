@@ -25,11 +25,18 @@ public static class GameStartup
         try
         {
             dataFolder = DataFolder.Resolve(options.DataDir);
-            Directory.CreateDirectory(dataFolder);
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
         {
             throw new StartupError(e.Message, Program.ExitUsage);
+        }
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupError($"cannot make the data folder '{dataFolder}': {e.Message}", Program.ExitUsage);
         }
         var folderLock = DataFolderLock.Take(dataFolder);
         try
