@@ -1,6 +1,5 @@
-using Microsoft.Data.Sqlite;
-
 using Longshot.Engine.Settings;
+using Microsoft.Data.Sqlite;
 
 namespace Longshot.Storage.Sqlite;
 

@@ -1,13 +1,13 @@
-using Microsoft.Data.Sqlite;
-
 using Longshot.Engine.Settings;
+using Microsoft.Data.Sqlite;
 
 namespace Longshot.Storage.Sqlite;
 
 /// <summary>
 /// Settings store in one SQLite file. The database runs in WAL mode with synchronous=FULL and every set is its
-/// own committed transaction, so a value is on disk when the setter returns and a crash or power cut loses nothing
-/// already set. Reads go to the database; the statements are prepared once and reused.
+/// own committed transaction (or part of the one <see cref="RunInTransaction"/> commits), so a value is on disk
+/// when the setter returns and a crash or power cut loses nothing already set. Reads go to the database; the
+/// statements are prepared once and reused.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore
 {
@@ -65,8 +65,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     /// <summary>
     /// Opens the store at <paramref name="filePath"/>, creating the folder and an empty store when they are missing.
-    /// A file that cannot be opened, is not a SQLite database, or holds a settings table of another shape raises
-    /// <see cref="SettingsStoreException"/>; such a file is left exactly as it was.
+    /// A file that cannot be opened, is not a SQLite database, belongs to another program (tables, none of them
+    /// ours) or holds a settings table of another shape raises <see cref="SettingsStoreException"/>, and such a file
+    /// is left exactly as it was; so does a store that another program keeps locked for <see cref="LockWaitSeconds"/>.
     /// </summary>
     public static SqliteSettingsStore Open(string filePath)
     {
@@ -302,8 +303,16 @@ public sealed class SqliteSettingsStore : ISettingsStore
     {
         // SQLite may already have undone the transaction itself (a full disk does that); there is nothing left to do then.
         if (connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) != 0) return;
-        using var rollback = Plain("ROLLBACK");
-        rollback.ExecuteNonQuery();
+        try
+        {
+            using var rollback = Plain("ROLLBACK");
+            rollback.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // The error that made the transaction fail is the one worth reporting; SQLite undoes an unfinished
+            // transaction when the connection closes or at the next open in any case.
+        }
     }
 
     private (SqliteCommand Command, SqliteParameter Key) Prepare(string sql, string keyName)

@@ -4,7 +4,8 @@ namespace Longshot.Engine.Settings;
 /// Typed key-value store for everything the game remembers between launches.
 /// Values are typed when written; reading a key that is absent, or that holds another type, gives 0, 0.0 or "".
 /// A key holds one value: writing it with another type replaces both value and type. Keys are compared ordinally
-/// (case and whitespace count). Implementations make every set durable before it returns.
+/// (case and whitespace count). Implementations make every set durable before it returns, or, inside
+/// <see cref="RunInTransaction"/>, when the outermost transaction returns.
 /// </summary>
 public interface ISettingsStore : IDisposable
 {
