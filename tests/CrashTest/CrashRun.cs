@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace Longshot.CrashTest;
 
 /// <summary>
-/// The crash run: on each fresh data folder the first kill aims at the first run (or at a random early moment),
-/// the next ones at random moments of steady play; after every kill the store is checked and a short launch must
-/// end cleanly.
+/// The crash run: on each fresh data folder the first kill aims at the first write (the first run's, or the new
+/// store's) or falls at a random early moment, the next ones at random moments of steady play; after every kill the
+/// store is checked and a short launch must end cleanly.
 /// </summary>
 public static class CrashRun
 {
@@ -25,23 +25,30 @@ public static class CrashRun
             for (int kill = 0; kill < settings.Kills; kill++)
             {
                 bool fresh = kill % settings.KillsPerFolder == 0;
+                int life = kill / settings.KillsPerFolder;
                 if (fresh)
                 {
-                    folder = Path.Combine(root, $"life{kill / settings.KillsPerFolder}");
+                    folder = Path.Combine(root, $"life{life}");
                     Directory.CreateDirectory(folder);
-                    StoreCheck.CreateAgreed(Path.Combine(folder, StoreName));
+                    // Most folders hold only the player's consent, so that the game goes on to its first run; every
+                    // fourth is empty, so that the kill falls while the game creates its store.
+                    if (life % 4 != 3) StoreCheck.CreateAgreed(Path.Combine(folder, StoreName));
+                    else report.EmptyFolders++;
                     committed = new();
                 }
                 string store = Path.Combine(folder, StoreName);
-                StoreCheck.WriteMarker(store, kill);
-                committed[StoreCheck.MarkerKey] = $"0:{kill}::";
+                if (File.Exists(store))
+                {
+                    StoreCheck.WriteMarker(store, kill);
+                    committed[StoreCheck.MarkerKey] = $"0:{kill}::";
+                }
 
                 bool aimed = fresh && random.Next(4) != 0;
                 if (KillOnce(folder, store, aimed, random, settings)) report.ExitedBeforeKill++;
                 report.Kills++;
-                if (aimed) report.KilledDuringFirstRun++;
+                if (aimed) report.AimedAtFirstWrite++;
 
-                string where = $"kill {kill + 1} ({(aimed ? "aimed at the first run" : fresh ? "early in a first launch" : "steady play")})";
+                string where = $"kill {kill + 1} ({(aimed ? "aimed at the first write" : fresh ? "early in a first launch" : "steady play")})";
                 committed = Check(store, folder, committed, where, fresh, report);
                 if (kill % 10 == 9) progress($"CrashTest: {kill + 1} kills, {report.Failures.Count} failures, {clock.Elapsed.TotalSeconds:F0} s");
             }
@@ -62,8 +69,8 @@ public static class CrashRun
         game.BeginErrorReadLine();
         if (aimed)
         {
-            // The first write of a fresh store is the first run's: kill at a random moment of the 15 ms after its log starts to grow, which
-            // spans all of its writes.
+            // The first write to a fresh folder is the first run's (or the new store's): kill at a random moment
+            // of the 15 ms after the log starts to grow, which spans all of its writes.
             string wal = store + "-wal";
             var until = Stopwatch.StartNew();
             while (!game.HasExited && until.Elapsed < TimeSpan.FromSeconds(20) && !(File.Exists(wal) && new FileInfo(wal).Length > 0))
