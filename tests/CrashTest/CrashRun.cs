@@ -49,7 +49,14 @@ public static class CrashRun
                 if (aimed) report.AimedAtFirstWrite++;
 
                 string where = $"kill {kill + 1} ({(aimed ? "aimed at the first write" : fresh ? "early in a first launch" : "steady play")})";
-                committed = Check(store, folder, committed, where, fresh, report);
+                try
+                {
+                    committed = Check(store, folder, committed, where, fresh, report);
+                }
+                catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException)
+                {
+                    report.Failures.Add($"{where}: the store could not be checked: {e.Message}");
+                }
                 if (kill % 10 == 9) progress($"CrashTest: {kill + 1} kills, {report.Failures.Count} failures, {clock.Elapsed.TotalSeconds:F0} s");
             }
         }

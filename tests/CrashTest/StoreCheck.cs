@@ -11,21 +11,26 @@ public static class StoreCheck
     public static readonly string[] FirstRunKeys = ["SaveMapData", "SaveWeaponsData", "SaveCharactersData", "MusicHandler", "SoundHandler"];
 
     /// <summary>A store of ours where the consent was given, so a headless run goes on to the menu and its first run.</summary>
-    public static void CreateAgreed(string path) => Execute(path,
+    public static void CreateAgreed(string path) => Execute(path, create: true, sql:
         "PRAGMA journal_mode = WAL; " +
         "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, float_bits INTEGER, text_value TEXT); " +
         "INSERT INTO settings VALUES ('PolicyAgreed', 0, 1, NULL, NULL)");
 
     /// <summary>Commits a value of the test's own, which every later check expects to find.</summary>
-    public static void WriteMarker(string path, int value) => Execute(path,
-        $"INSERT INTO settings VALUES ('{MarkerKey}', 0, {value}, NULL, NULL) ON CONFLICT (key) DO UPDATE SET int_value = excluded.int_value");
+    public static void WriteMarker(string path, int value) => Execute(path, create: false,
+        sql: $"INSERT INTO settings VALUES ('{MarkerKey}', 0, {value}, NULL, NULL) ON CONFLICT (key) DO UPDATE SET int_value = excluded.int_value");
 
-    public static string Integrity(string path) => Query(path, "PRAGMA integrity_check").FirstOrDefault()?[0] ?? "(no answer)";
+    /// <summary>"ok" for a sound store, and for none at all (a kill before the game made its file).</summary>
+    public static string Integrity(string path) =>
+        File.Exists(path) ? Query(path, "PRAGMA integrity_check").FirstOrDefault()?[0] ?? "(no answer)" : "ok";
 
-    /// <summary>Every row as key → "kind:int:bits:text".</summary>
-    public static Dictionary<string, string> Rows(string path) =>
-        Query(path, "SELECT key, kind, int_value, float_bits, text_value FROM settings")
+    /// <summary>Every row as key → "kind:int:bits:text"; none while the store or its table is not made yet.</summary>
+    public static Dictionary<string, string> Rows(string path)
+    {
+        if (!File.Exists(path) || Query(path, "SELECT count(*) FROM sqlite_master WHERE name = 'settings'")[0][0] == "0") return new();
+        return Query(path, "SELECT key, kind, int_value, float_bits, text_value FROM settings")
             .ToDictionary(r => r[0], r => string.Join(":", r.Skip(1)));
+    }
 
     /// <summary>Null when the first-run flag and its values are all there or all absent, else what is wrong.</summary>
     public static string? FirstRunProblem(IReadOnlyDictionary<string, string> rows, out bool done)
@@ -39,9 +44,9 @@ public static class StoreCheck
         return null;
     }
 
-    private static void Execute(string path, string sql)
+    private static void Execute(string path, bool create, string sql)
     {
-        using var connection = Open(path);
+        using var connection = Open(path, create);
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
@@ -49,7 +54,7 @@ public static class StoreCheck
 
     private static List<string[]> Query(string path, string sql)
     {
-        using var connection = Open(path);
+        using var connection = Open(path, create: false);
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         using var reader = command.ExecuteReader();
@@ -59,9 +64,11 @@ public static class StoreCheck
         return rows;
     }
 
-    private static SqliteConnection Open(string path)
+    private static SqliteConnection Open(string path, bool create)
     {
-        var connection = new SqliteConnection($"Data Source={path};Pooling=False;Default Timeout=10");
+        // Checks open with ReadWrite, not ReadWriteCreate: they must never make a store the game did not make.
+        var mode = create ? "ReadWriteCreate" : "ReadWrite";
+        var connection = new SqliteConnection($"Data Source={path};Mode={mode};Pooling=False;Default Timeout=10");
         connection.Open();
         return connection;
     }

@@ -5,26 +5,31 @@ namespace Longshot.Desktop.Ui;
 
 /// <summary>
 /// A short banner at the top of the window telling the player that progress could not be saved. It shows once for
-/// each cause the store reports, for a few seconds, over whatever screen is up.
+/// each cause the store reports, over whatever screen is up, for six seconds and at least 240 frames, so that a
+/// machine drawing slowly still shows it for as many frames as a fast one.
 /// </summary>
 public sealed class SaveFailureNotice(FontCache fonts)
 {
     private const double ShowSeconds = 6;
+    private const int ShowFrames = 240;
     private const string Title = "Progress could not be saved";
 
     private string? detail;
     private double hideAt;
+    private int framesLeft;
 
     /// <summary>Shows the banner with <paramref name="cause"/> in words ("the disk is full").</summary>
     public void Show(string cause)
     {
         detail = $"The settings store {cause}. Your last changes are kept until the game closes.";
         hideAt = Raylib.GetTime() + ShowSeconds;
+        framesLeft = ShowFrames;
     }
 
     public void Draw()
     {
-        if (detail == null || Raylib.GetTime() > hideAt) return;
+        if (detail == null || (Raylib.GetTime() > hideAt && framesLeft <= 0)) return;
+        framesLeft--;
         int width = Raylib.GetRenderWidth();
         float scale = Math.Clamp(Raylib.GetRenderHeight() / 720f, 0.5f, 3f);
         var titleFont = fonts.Get(24 * scale, bold: true);
