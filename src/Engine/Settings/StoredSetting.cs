@@ -1,7 +1,7 @@
 namespace Longshot.Engine.Settings;
 
 /// <summary>One stored value: only the field that matches <see cref="Kind"/> is meaningful.</summary>
-public readonly record struct StoredSetting(SettingKind Kind, int IntValue, float FloatValue, string TextValue)
+internal readonly record struct StoredSetting(SettingKind Kind, int IntValue, float FloatValue, string TextValue)
 {
     public static StoredSetting OfInt(int value) => new(SettingKind.Int, value, 0f, "");
 
