@@ -3,14 +3,15 @@ using Longshot.Desktop.Platform;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Settings;
-using Longshot.Storage.Sqlite;
+using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes;
+using Longshot.Storage.Sqlite;
 
 namespace Longshot.Desktop;
 
 /// <summary>
 /// What every run does first, headless or windowed: find the data folder and lock it, open the log and the store,
-/// register the scenes.
+/// set the game up.
 /// </summary>
 public static class GameStartup
 {
@@ -57,7 +58,6 @@ public static class GameStartup
         }
     }
 
-    public static void RegisterScenes(World world) => GameScenes.RegisterAll(world.Scenes);
 
     private static SqliteSettingsStore OpenStore(string dataFolder)
     {
@@ -69,5 +69,17 @@ public static class GameStartup
         {
             throw new StartupError(e.Message, Program.ExitFailure);
         }
+    }
+
+    public static void RegisterScenes(World world) => GameSetup.Install(world);
+
+    /// <summary>The scene a run starts in: --scene NAME, or the boot scene.</summary>
+    /// <exception cref="StartupError">--scene names no scene of the game.</exception>
+    public static string FirstScene(EngineHost host, LaunchOptions options)
+    {
+        if (options.Scene == null) return BootScene;
+        if (host.World.Scenes.Contains(options.Scene)) return options.Scene;
+        string known = string.Join(", ", host.World.Scenes.Names.Order(StringComparer.Ordinal));
+        throw new StartupError($"there is no scene named '{options.Scene}'; the scenes are: {known}", Program.ExitUsage);
     }
 }

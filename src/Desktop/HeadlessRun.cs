@@ -9,7 +9,7 @@ public static class HeadlessRun
     {
         using var session = GameStartup.Start(options);
         var host = session.Host;
-        host.Boot(GameStartup.BootScene);
+        host.Boot(GameStartup.FirstScene(host, options));
         for (int i = 0; i < options.Frames && !host.World.App.QuitRequested; i++) host.Step();
         Console.WriteLine($"Longshot: ran {host.World.Clock.FrameCount} frames of \"{host.World.ActiveScene.Name}\" headless");
         return session.ExitCode();

@@ -11,7 +11,8 @@ namespace Longshot.Desktop;
 
 /// <summary>
 /// Opens the window and runs the game's frame loop until the window closes, the game quits or the frame
-/// budget of --frames is spent. Each frame: read input, step the engine with the real frame time, draw, present.
+/// budget of --frames is spent. Each frame: read input (held state and every press since the last frame), step the
+/// engine with the real frame time (the phases inside a step are listed at <c>World.Step</c>), draw, present.
 /// </summary>
 public static class WindowRun
 {
@@ -24,8 +25,9 @@ public static class WindowRun
         using var session = GameStartup.Start(options);
         var host = session.Host;
         string dataFolder = session.DataFolder;
+        GameStartup.FirstScene(host, options); // a wrong --scene is reported before a window opens
         host.World.App.Links = new SystemLinkOpener(host.Log);
-        if (!WindowSetup.Open(options)) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
+        if (!WindowSetup.Open(options, DisplaySettings.Msaa(host.Settings))) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
         try
         {
             BuiltInCapture.RedirectTo(dataFolder);
@@ -46,9 +48,9 @@ public static class WindowRun
 
     private static void RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, SaveFailureNotice notice, LaunchOptions options, string dataFolder)
     {
-        var input = new InputFeeder();
+        using var input = new InputFeeder();
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        host.Boot(GameStartup.BootScene);
+        host.Boot(GameStartup.FirstScene(host, options));
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)
         {

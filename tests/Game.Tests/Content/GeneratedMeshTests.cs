@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Rendering;
-using Longshot.Game.Content.Generated;
-using Longshot.Game.Content.Generated.Meshes;
+using Longshot.Game.Content.Procedural;
+using Longshot.Game.Content.Procedural.Meshes;
 
 namespace Longshot.Game.Tests.Content;
 

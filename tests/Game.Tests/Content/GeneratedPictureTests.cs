@@ -1,6 +1,6 @@
 using Longshot.Engine.Rendering;
-using Longshot.Game.Content.Generated;
-using Longshot.Game.Content.Generated.Textures;
+using Longshot.Game.Content.Procedural;
+using Longshot.Game.Content.Procedural.Textures;
 
 namespace Longshot.Game.Tests.Content;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.Scenes;
-using Longshot.Game.Content.Generated.Meshes;
+using Longshot.Game.Content.Procedural.Meshes;
 
 namespace Longshot.Game.Content.Scenes;
 

@@ -1,7 +1,7 @@
 using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Game.Audio;
-using Longshot.Game.Content.Generated.Sounds;
+using Longshot.Game.Content.Procedural.Sounds;
 
 namespace Longshot.Game.Content.Scenes;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.Ui;
-using Longshot.Game.Content.Generated.Textures;
+using Longshot.Game.Content.Procedural.Textures;
 
 namespace Longshot.Game.Content.Ui;
 
