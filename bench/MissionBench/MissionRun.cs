@@ -11,12 +11,13 @@ namespace Longshot.Bench.MissionBench;
 /// <summary>The mission scene in a headless host, opened on one mission of the shipped campaign and started.</summary>
 public sealed class MissionRun : IDisposable
 {
-    public MissionRun()
+    /// <param name="firstScene">the scene the run starts in: the mission scene itself, or the menu to come from</param>
+    public MissionRun(string firstScene)
     {
         Host = new EngineHost();
         GameScenes.RegisterAll(Host.World.Scenes);
         Host.World.Settings.SetInt("GameRated", 1);
-        Host.Boot(GamePlayScene.Name);
+        Host.Boot(firstScene);
         Host.Step(2);
     }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Longshot.Bench.MissionBench;
 using Longshot.Engine.Input;
 using Longshot.Game.Content;
+using Longshot.Game.Content.Scenes;
 
 // The mission scene without a window: frames per second and bytes allocated per frame in steady play on the
 // busiest mission (every enemy patrolling, the scope raised and lowered), the time to load a mission scene, and
@@ -11,9 +12,16 @@ const int Measured = 20000;
 const int Loads = 50;
 
 var (map, group, mission) = Busiest();
-long cold = Stopwatch.GetTimestamp();
-using var run = new MissionRun();
-double coldMs = Stopwatch.GetElapsedTime(cold).TotalMilliseconds;
+// The first mission of a run, as a player reaches it: from the menu, with nothing of the mission generated yet.
+double coldMs;
+using (var fromMenu = new MissionRun(MenuScene.Name))
+{
+    fromMenu.Host.Step(30);
+    long cold = Stopwatch.GetTimestamp();
+    fromMenu.Load(0, 0, 0);
+    coldMs = Stopwatch.GetElapsedTime(cold).TotalMilliseconds;
+}
+using var run = new MissionRun(GamePlayScene.Name);
 run.Load(map, group, mission);
 run.Start();
 var plan = ShippedCampaign.Plan[map].Groups[group];
@@ -51,7 +59,7 @@ for (int n = 0; n < Loads; n++)
     if (n % 10 == 9 || n == 0) heap.Add(GC.GetTotalMemory(forceFullCollection: true));
 }
 var sorted = loadTimes.Skip(1).OrderBy(t => t).ToList();
-Console.WriteLine($"first mission scene of the run (cold: content generated, code jitted): {coldMs:F0} ms");
+Console.WriteLine($"first mission scene of the run, from the menu (its level content generated, its code compiled): {coldMs:F0} ms");
 Console.WriteLine($"mission scene load, {Loads} loads: first {loadTimes[0]:F0} ms, then median {sorted[sorted.Count / 2]:F0} ms, max {sorted[^1]:F0} ms");
 Console.WriteLine($"managed heap after load 1, 10, 20, ... 50: {string.Join(", ", heap.Select(b => $"{b / 1048576.0:F1}"))} MB");
 return 0;

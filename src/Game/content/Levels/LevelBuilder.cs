@@ -14,7 +14,7 @@ namespace Longshot.Game.Content.Levels;
 public static class LevelBuilder
 {
     public const float GroundSize = 480f;
-    public const int GroundCells = 96;
+    public const int GroundCells = 64;
     public const string StartName = "Start";
 
     public static SceneObject Build(string name, LevelLayout layout, ILevelCast cast, Light? sun)
