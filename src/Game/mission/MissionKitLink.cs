@@ -79,16 +79,37 @@ public sealed class MissionKitLink : Behaviour
 
     private bool StartFlight(CharacterHealth enemy)
     {
-        var weapon = FirstPersonKit.Current.Player?.GetComponent<Kit.Weapons.PlayerWeapons>()?.Current;
+        var kit = FirstPersonKit.Current;
+        var weapon = kit.Player?.GetComponent<Kit.Weapons.PlayerWeapons>()?.Current;
         if (weapon == null) return false;
         var muzzle = weapon.Transform.TransformPoint(weapon.MuzzleOffset);
-        var head = enemy.Transform.Find("Head");
-        var hit = enemy.LastHitWasHead && head != null ? head.Position : enemy.Transform.Position + new Vector3(0, ChestHeight, 0);
+        var hit = WhereTheShotLanded(kit, weapon, enemy);
         ShootBullet.lastEnemy = true;
         lastBullet?.FinalBullet();
         pendingFlight = (muzzle, hit);
         Invoke(nameof(LaunchFlight), FlightDelay);
         return true;
+    }
+
+    /// <summary>
+    /// The point the kill shot struck, flown again the way the kit flies it (the aim has not moved yet: the kill is
+    /// reported while the shot is fired); the enemy's chest or head if that flight misses it.
+    /// </summary>
+    private static Vector3 WhereTheShotLanded(FirstPersonKit kit, Kit.Weapons.Weapon weapon, CharacterHealth enemy)
+    {
+        var head = enemy.Transform.Find("Head");
+        var fallback = enemy.LastHitWasHead && head != null ? head.Position : enemy.Transform.Position + new Vector3(0, ChestHeight, 0);
+        if (weapon.Aiming == null) return fallback;
+        var (origin, direction) = weapon.Aiming.AimRay;
+        int mask = kit.Config.ShotMask;
+        bool aimed = Engine.Physics.Physics.Raycast(origin, direction, out var hit, weapon.Range, mask);
+        if (weapon.IsRifle && !kit.Input.Look.EasyAim)
+        {
+            var flight = Kit.Weapons.Ballistics.Solve(origin, direction, aimed ? hit.Distance : weapon.Range, weapon.MuzzleVelocity, kit.Wind, weapon.WindFactor);
+            var path = flight.Point - origin;
+            aimed = Engine.Physics.Physics.Raycast(origin, path, out hit, path.Length() + 0.5f, mask);
+        }
+        return aimed && CharacterHealth.Of(hit.Collider) == enemy ? hit.Point : fallback;
     }
 
     public void LaunchFlight()
