@@ -6,25 +6,25 @@ namespace Longshot.Game.Content;
 
 /// <summary>
 /// Builds the front end's shared hub: one object tagged "MainScripts" carrying the screen registry, the
-/// progression controller (wired to the run's content), and the coin and diamond managers. The hub survives
-/// scene loads so that the selection made in the menu reaches the mission scene; a hub built again on a later
-/// visit to the menu finds the survivor and removes itself.
+/// progression controller (wired to the run's content), and the coin and diamond managers. In the game it sits
+/// inside the menu root, which decides how long it lives.
 /// </summary>
 public static class HubBuilder
 {
     public const string Tag = "MainScripts";
 
     /// <summary>
-    /// Adds the hub to the scene being built; its managers are created with the rest of the scene, in the order
-    /// they are attached. <paramref name="extend"/> attaches further managers to the same object.
+    /// Adds the hub to the scene being built, under <paramref name="parent"/> when given; its managers are created
+    /// with the rest of the tree, in the order they are attached. <paramref name="extend"/> attaches further
+    /// managers to the same object.
     /// </summary>
-    public static SceneObject Build(GameContent content, Action<SceneObject>? extend = null)
+    public static SceneObject Build(GameContent content, Transform? parent = null, Action<SceneObject>? extend = null)
     {
         var hub = new SceneObject(Tag) { Tag = Tag };
-        hub.AddComponent<ScreenManager>(s => s.dontDestroy = true);
+        if (parent != null) hub.Transform.SetParent(parent);
+        hub.AddComponent<ScreenManager>();
         hub.AddComponent<EventHandlerMaps>(e =>
         {
-            e.dontDestroy = true;
             e.mapsData = content.Campaign;
             e.weaponsAsset = content.Weapons;
             e.charactersData = content.Characters;
