@@ -1,4 +1,5 @@
 using Longshot.Engine.Core;
+using Longshot.Game.Ads;
 using Longshot.Game.State;
 
 namespace Longshot.Game.Frontend;
@@ -6,7 +7,8 @@ namespace Longshot.Game.Frontend;
 /// <summary>
 /// Creates the front-end windows from their templates, each as a new object at the scene root. Nothing checks for
 /// an open window: the windows are scene singletons, so a second copy of an open one removes itself. On its first
-/// frame it opens the top panel and the adventure screen beneath it.
+/// frame it opens the top panel and the adventure screen beneath it, after hiding any banner or rectangle ad left
+/// from the screen before (they would cover the hub's buttons).
 /// </summary>
 public sealed class UIManager : Singleton<UIManager>
 {
@@ -19,6 +21,7 @@ public sealed class UIManager : Singleton<UIManager>
 
     protected override void Start()
     {
+        Objects.FindFirst<AdMobManager>()?.HideAdMobBanner();
         InitTopPanel();
         InitAdventure();
     }

@@ -30,14 +30,15 @@ public static class AdventureTemplate
         Title.Build(heading.Transform);
 
         var left = MenuBuild.Panel("Next Mission", canvas.Transform, 420, 400).At(0, 1, 50, -40, 420, 400);
-        BuildNextMission(left.Transform, hub);
+        BuildNextMission(left, hub);
         var right = MenuBuild.Panel("Weapon", canvas.Transform, 360, 400).At(1, 1, -50, -40, 360, 400);
         BuildWeaponCard(right.Transform, hub, weapons);
         return canvas.GameObject;
     }
 
-    private static void BuildNextMission(Transform panel, AdventureManager hub)
+    private static void BuildNextMission(Image panelImage, AdventureManager hub)
     {
+        var panel = panelImage.Transform;
         var maps = Objects.FindFirst<EventHandlerMaps>();
         var mission = maps?.ActiveMission;
         UiBuild.Label("Heading", panel, "NEXT MISSION", MenuStyle.BodySize, MenuStyle.Gold, bold: true).At(0.5f, 0, 0, 26, 380, 30);
@@ -45,16 +46,30 @@ public static class AdventureTemplate
             .At(0.5f, 0, 0, 62, 380, 40);
         string place = maps?.ActiveMap is { } map && maps.ActiveMissionGroup is { } group ? $"{map.name} - {group.name}" : "";
         UiBuild.Label("txtMissionPlace", panel, place, 19f, MenuStyle.Muted).At(0.5f, 0, 0, 100, 380, 28);
-
         var play = MenuBuild.Button("btnCampaign", panel, PlayCaption, hub.OnNextClick, fontSize: 34f).At(0.5f, 0, 0, 146, 360, 84);
         play.FocusFirst = true;
-        var store = MenuBuild.Button("btnWeaponStore", panel, "WEAPON STORE", hub.OnWeaponStoreClick, MenuStyle.Secondary).At(0, 0, 20, 248, 185, 58);
-        store.GameObject.SetActive(UIManager.Instance.WeaponStoreObj != null);
-        var character = MenuBuild.Button("btnCharacter", panel, "CHARACTER", () => { }, MenuStyle.Secondary).At(1, 0, -20, 248, 185, 58);
-        character.GameObject.SetActive(false);
-        var levels = MenuBuild.Button("btnLevels", panel, "LEVELS", NumberedLevelFlow.Open, MenuStyle.Secondary).At(0, 1, 20, -22, 185, 58);
-        levels.GameObject.SetActive(NumberedLevelFlow.Available);
-        MenuBuild.Button("btnRateUs", panel, "RATE US", hub.OnRateUs, MenuStyle.Quiet).At(1, 1, -20, -22, 185, 58);
+
+        // The smaller buttons fill a two-column grid under the big one; hidden ones leave no gap.
+        var buttons = new (string Name, string Caption, Action Click, bool Shown)[]
+        {
+            ("btnWeaponStore", "WEAPON STORE", hub.OnWeaponStoreClick, UIManager.Instance.WeaponStoreObj != null),
+            ("btnCharacter", "CHARACTER", () => { }, false),
+            ("btnLevels", "LEVELS", NumberedLevelFlow.Open, NumberedLevelFlow.Available),
+            ("btnRateUs", "RATE US", hub.OnRateUs, true),
+        };
+        int shownCount = buttons.Count(b => b.Shown), slot = 0;
+        foreach (var (name, caption, click, shown) in buttons)
+        {
+            var button = MenuBuild.Button(name, panel, caption, click, name == "btnRateUs" ? MenuStyle.Quiet : MenuStyle.Secondary);
+            button.GameObject.SetActive(shown);
+            if (!shown) continue;
+            float y = 248 + slot / 2 * 72;
+            if (slot == shownCount - 1 && slot % 2 == 0) button.At(0.5f, 0, 0, y, 180, 58); // alone in its row
+            else button.At(slot % 2 == 0 ? 0 : 1, 0, slot % 2 == 0 ? 20 : -20, y, 180, 58);
+            slot++;
+        }
+        float height = 248 + (slot + 1) / 2 * 72 + 12;
+        panelImage.At(0, 1, 50, -40, 420, height);
     }
 
     private static void BuildWeaponCard(Transform panel, AdventureManager hub, WeaponsAsset weapons)
