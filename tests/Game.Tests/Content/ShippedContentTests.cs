@@ -71,10 +71,13 @@ public class ShippedContentTests : IDisposable
     }
 
     [Fact]
-    public void ArtIsLeftEmpty()
+    public void GroupCardsGetPaintedPicturesAndOtherArtIsLeftEmpty()
     {
         var content = GameContent.CreateShipped();
-        Assert.All(content.Campaign.maps.SelectMany(m => m.missionGroups), g => Assert.Null(g.spriteMissionGroup ?? (object?)g.prefabsMissions));
+        var groups = content.Campaign.maps.SelectMany(m => m.missionGroups).ToList();
+        Assert.All(groups, g => Assert.Null(g.prefabsMissions));
+        Assert.Equal(groups.Count, groups.Select(g => g.spriteMissionGroup).Distinct().Count());
+        Assert.DoesNotContain(null, groups.Select(g => g.spriteMissionGroup));
         Assert.All(content.Weapons.weaponsData.SelectMany(c => c.weaponsList), w => Assert.Null(w.weaponModel ?? (object?)w.weaponBtnSprite));
         Assert.All(content.Characters.weapons, c => Assert.Null(c.weaponObject ?? (object?)c.characterShownSprite));
     }

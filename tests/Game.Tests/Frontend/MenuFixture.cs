@@ -43,8 +43,12 @@ public sealed class MenuFixture : IDisposable
     public ScreenManager Screens => Objects.FindFirst<ScreenManager>()!;
     public T? Window<T>() where T : class => Objects.FindFirst<T>();
 
-    public Button Button(string name) =>
-        Objects.FindAll<Button>().Where(b => b.Name == name && !b.GameObject.IsPendingDestroy).Single();
+    /// <summary>The live button of that name; where two windows both have one, the one the player can reach.</summary>
+    public Button Button(string name)
+    {
+        var all = Objects.FindAll<Button>().Where(b => b.Name == name && !b.GameObject.IsPendingDestroy).ToList();
+        return all.Count == 1 ? all[0] : all.Single(b => UiSystem.For(Host.World).Navigation.Reachable.Contains(b));
+    }
 
     public Label Label(string name) => Objects.FindAll<Label>().Single(l => l.Name == name && !l.GameObject.IsPendingDestroy);
 

@@ -1,0 +1,118 @@
+using Longshot.Engine.Core;
+using Longshot.Game.Audio;
+using Longshot.Game.Frontend;
+using Longshot.Game.State;
+using Longshot.Game.Tests.Support;
+
+namespace Longshot.Game.Tests.Frontend;
+
+/// <summary>The settings window: every switch writes through at once and survives a restart.</summary>
+public class SettingsTests : IDisposable
+{
+    private readonly KeptStore store = new();
+    private MenuFixture game;
+
+    public SettingsTests()
+    {
+        game = new MenuFixture(store);
+        OpenSettings();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private SettingsManager Settings => game.Window<SettingsManager>()!;
+
+    private void OpenSettings()
+    {
+        game.Click("btnSettings");
+        game.CloseAds();
+    }
+
+    [Fact]
+    public void FreshInstallShowsBothSwitchesOnAndTheMusicSwitchMutesAndRestoresAtOnce()
+    {
+        Assert.Equal(("ON", "ON"), (Settings.musicText!.Text, Settings.soundText!.Text));
+        var music = Objects.FindFirst<SoundManager>()!.bgmAudio!;
+        game.Click("btnMusic");
+        Assert.Equal(("OFF", 0, 0f), (Settings.musicText.Text, store.GetInt("MusicHandler"), music.Volume));
+        game.Click("btnMusic");
+        Assert.Equal(("ON", 1, 1f), (Settings.musicText.Text, store.GetInt("MusicHandler"), music.Volume));
+        game.Click("btnSound");
+        Assert.Equal(("OFF", 0), (Settings.soundText.Text, store.GetInt("SoundHandler")));
+    }
+
+    [Theory]
+    [InlineData(0, "OFF", 1)]
+    [InlineData(1, "ON", 0)]
+    [InlineData(7, "ON", 0)]
+    [InlineData(-2, "ON", 0)]
+    public void AStoredSwitchShowsItsStateAndToggles(int stored, string shown, int afterPress)
+    {
+        Settings.Dispose();
+        game.Host.Step(2);
+        store.SetInt("SoundHandler", stored);
+        OpenSettings();
+        Assert.Equal(shown, Settings.soundText!.Text);
+        game.Click("btnSound");
+        Assert.Equal(afterPress, store.GetInt("SoundHandler"));
+    }
+
+    [Fact]
+    public void TheDesktopSettingsAreStoredAtOnceAndShownAgainAfterARestart()
+    {
+        game.Click("btnAutoFire");
+        game.Click("btnInvertLook");
+        game.Click("btnEasyAim");
+        game.Click("btnFullscreen");
+        game.Click("btnLookUp");
+        game.Click("btnLookUp");
+        game.Click("btnPadLookDown");
+        Assert.Equal((1, 1, 1, 1), (store.GetInt("AutoFire"), store.GetInt("InvertLook"), store.GetInt("EasyAim"), store.GetInt("Fullscreen")));
+        Assert.Equal(1.2f, store.GetFloat("LookSensitivity"), 3);
+        Assert.Equal(0.9f, store.GetFloat("PadLookSensitivity"), 3);
+        Assert.True(game.Host.World.App.Fullscreen);
+        Assert.True(GlobalValue.AutoFire);
+
+        game.Dispose();
+        game = new MenuFixture(store);
+        Assert.True(game.Host.World.App.Fullscreen);
+        OpenSettings();
+        Assert.Equal(new[] { "ON", "ON", "ON", "ON", "1.2x", "0.9x" },
+            new[] { Settings.autoFireText!.Text, Settings.invertLookText!.Text, Settings.easyAimText!.Text, Settings.fullscreenText!.Text,
+                    Settings.lookSensitivityText!.Text, Settings.padLookSensitivityText!.Text });
+    }
+
+    [Fact]
+    public void SensitivityStaysInsideItsRange()
+    {
+        for (int i = 0; i < 40; i++) Settings.OnLookSensitivityClick(1);
+        Assert.Equal(PlayerSettings.MaxSensitivity, store.GetFloat("LookSensitivity"), 3);
+        for (int i = 0; i < 40; i++) Settings.OnLookSensitivityClick(-1);
+        Assert.Equal(PlayerSettings.MinSensitivity, store.GetFloat("LookSensitivity"), 3);
+        store.SetFloat("PadLookSensitivity", float.NaN);
+        Assert.Equal(PlayerSettings.DefaultSensitivity, PlayerSettings.PadLookSensitivity);
+    }
+
+    [Fact]
+    public void LinksGoThroughTheLinkOpenerAndTheControlsViewClosesWithEscape()
+    {
+        foreach (var name in new[] { "btnAboutUs", "btnCommunity", "btnForum", "btnPrivacy" }) game.Click(name);
+        Assert.Equal(new[] { GameLinks.DeveloperPage, GameLinks.DeveloperPage, GameLinks.DeveloperPage, GameLinks.PrivacyPolicy },
+            game.Host.Links!.Opened);
+        game.Click("btnControls");
+        Assert.NotNull(game.Window<ControlsManager>());
+        game.Press(Engine.Input.Key.Escape);
+        Assert.Null(game.Window<ControlsManager>());
+        Assert.NotNull(Settings);
+        game.Press(Engine.Input.Key.Escape);
+        Assert.Null(game.Window<SettingsManager>());
+    }
+
+    [Fact]
+    public void SwitchingTheWindowOffDisposesOfIt()
+    {
+        Settings.GameObject.SetActive(false);
+        game.Host.Step();
+        Assert.Null(Objects.FindFirst<SettingsManager>(includeInactive: true));
+    }
+}
