@@ -12,8 +12,9 @@ namespace Longshot.Engine.Ui;
 /// <item>A left press starts on that control; a slider follows the pointer while the button is held.</item>
 /// <item>On release a button is clicked only if the release is over the same button the press began on.</item>
 /// <item>The keyboard and gamepad focus follows (<see cref="Navigation"/>).</item>
-/// <item>"Submit" clicks the focused button, or without one the front-most usable button marked
-/// <see cref="Button.IsDefault"/>; "Cancel" clicks the one marked <see cref="Button.IsCancel"/>.</item>
+/// <item>"Submit" clicks the focused button when the focus is deliberate (<see cref="UiNavigation.FocusIsDeliberate"/>),
+/// else the front-most usable button marked <see cref="Button.IsDefault"/>, else the focused one; "Cancel" clicks
+/// the front-most one marked <see cref="Button.IsCancel"/>.</item>
 /// </list>
 /// Listener exceptions are logged and the frame goes on.
 /// </summary>
@@ -114,7 +115,11 @@ public sealed class UiSystem
         }
 
         Navigation.Update(drawList, input, Hovered);
-        if (input.GetButtonDown(SubmitButton) && !Navigation.Submit()) FrontMost(static b => b.IsDefault)?.Click();
+        if (input.GetButtonDown(SubmitButton))
+        {
+            var focused = Navigation.FocusedButton;
+            (focused != null && Navigation.FocusIsDeliberate ? focused : FrontMost(static b => b.IsDefault) ?? focused)?.Click();
+        }
         if (input.GetButtonDown(CancelButton)) FrontMost(static b => b.IsCancel)?.Click();
     }
 

@@ -15,7 +15,9 @@ namespace Longshot.Engine.Ui;
 /// <item>The arrow keys and the d-pad move the focus to the nearest reachable control in that direction (within
 /// about 60 degrees of it; nothing there leaves the focus where it is); moving
 /// the pointer onto a control focuses it, so mouse and keyboard never disagree.</item>
-/// <item>"Submit" (Enter, A) clicks the focused button.</item>
+/// <item>"Submit" (Enter, A) clicks the focused button when the focus is deliberate: moved there by the player, or
+/// resting on a control marked as the window's first or default. A focus that only fell on the first control in
+/// reading order leaves "Submit" to the default button, if there is one.</item>
 /// </list>
 /// </summary>
 public sealed class UiNavigation
@@ -30,12 +32,16 @@ public sealed class UiNavigation
     /// <summary>Where the focused control is on screen this frame, in window pixels.</summary>
     public RectF FocusedScreenRect { get; private set; }
 
+    /// <summary>The player moved the focus, or it rests on a control marked first or default.</summary>
+    public bool FocusIsDeliberate { get; private set; }
+
     /// <summary>The controls that can take focus this frame, back to front.</summary>
     public IReadOnlyList<Selectable> Reachable => reachable;
 
     /// <summary>Gives the focus to <paramref name="control"/> (null clears it); it keeps it while it stays reachable.</summary>
     public void Focus(Selectable? control)
     {
+        FocusIsDeliberate = control is not null;
         if (ReferenceEquals(Focused, control)) return;
         if (Focused is not null) Focused.IsFocused = false;
         Focused = control;
@@ -49,20 +55,19 @@ public sealed class UiNavigation
         var pointer = input.PointerPosition;
         if (pointer != lastPointer && hovered is not null && reachable.Contains(hovered)) Focus(hovered);
         lastPointer = pointer;
-        if (Focused is null || !reachable.Contains(Focused)) Focus(DefaultFocus());
+        if (Focused is null || !reachable.Contains(Focused))
+        {
+            Focus(DefaultFocus());
+            FocusIsDeliberate = Focused is { FocusFirst: true } or Button { IsDefault: true };
+        }
 
         var direction = RequestedDirection(input);
         if (direction != Vector2.Zero) Move(direction);
         FocusedScreenRect = Focused is null ? default : reachableRects[reachable.IndexOf(Focused)];
     }
 
-    /// <summary>Clicks the focused button; false when there is none, so the default button may take the press.</summary>
-    internal bool Submit()
-    {
-        if (Focused is not Button button || !reachable.Contains(button)) return false;
-        button.Click();
-        return true;
-    }
+    /// <summary>The focused button if it is reachable, else null.</summary>
+    internal Button? FocusedButton => Focused is Button button && reachable.Contains(button) ? button : null;
 
     /// <summary>Moves the focus to the nearest reachable control whose centre lies in <paramref name="direction"/>.</summary>
     public bool Move(Vector2 direction)
