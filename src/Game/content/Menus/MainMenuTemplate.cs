@@ -38,7 +38,7 @@ public static class MainMenuTemplate
         for (int i = 0; i < OtherGames.Length; i++)
         {
             var (caption, address) = OtherGames[i];
-            MenuBuild.Button("btnOtherGame" + (i + 1), column, caption, () => menu.OtherGameAd(address), MenuStyle.Quiet, 20f)
+            MenuBuild.Button("btnOtherGame" + (i + 1), column, caption, () => menu.OtherGameAd(address), MenuStyle.Quiet, 18f)
                 .At(i == 0 ? 0 : 1, 1, i == 0 ? 30 : -30, -28, 190, 60);
         }
         return canvas.GameObject;

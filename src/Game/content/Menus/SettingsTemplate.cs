@@ -43,10 +43,10 @@ public static class SettingsTemplate
 
         var links = UiBuild.Group("Links", panel).Pin(new(0.5f, 1), new(0, -30), new(960, 56));
         var k = links.Transform;
-        MenuBuild.Button("btnAboutUs", k, "ABOUT US", settings.AdoutUs, MenuStyle.Quiet, 21f).At(0, 0.5f, 0, 0, 225, 54);
-        MenuBuild.Button("btnCommunity", k, "COMMUNITY", settings.Community, MenuStyle.Quiet, 21f).At(0, 0.5f, 245, 0, 225, 54);
-        MenuBuild.Button("btnForum", k, "FORUM", settings.Forum, MenuStyle.Quiet, 21f).At(0, 0.5f, 490, 0, 225, 54);
-        MenuBuild.Button("btnPrivacy", k, "PRIVACY & TERMS", settings.PrivacyAndTerms, MenuStyle.Quiet, 21f).At(0, 0.5f, 735, 0, 225, 54);
+        MenuBuild.Button("btnAboutUs", k, "ABOUT US", settings.AdoutUs, MenuStyle.Quiet, 18f).At(0, 0.5f, 0, 0, 225, 54);
+        MenuBuild.Button("btnCommunity", k, "COMMUNITY", settings.Community, MenuStyle.Quiet, 18f).At(0, 0.5f, 245, 0, 225, 54);
+        MenuBuild.Button("btnForum", k, "FORUM", settings.Forum, MenuStyle.Quiet, 18f).At(0, 0.5f, 490, 0, 225, 54);
+        MenuBuild.Button("btnPrivacy", k, "PRIVACY & TERMS", settings.PrivacyAndTerms, MenuStyle.Quiet, 18f).At(0, 0.5f, 735, 0, 225, 54);
         return canvas.GameObject;
     }
 
