@@ -3,11 +3,12 @@ using Longshot.Desktop.Platform;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Settings;
+using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes;
 
 namespace Longshot.Desktop;
 
-/// <summary>What every run does first, headless or windowed: find the data folder, open the store and the log, register the scenes.</summary>
+/// <summary>What every run does first, headless or windowed: find the data folder, open the store and the log, set the game up.</summary>
 public static class GameStartup
 {
     /// <summary>The scene the executable starts in.</summary>
@@ -41,5 +42,5 @@ public static class GameStartup
         return host;
     }
 
-    public static void RegisterScenes(World world) => GameScenes.RegisterAll(world.Scenes);
+    public static void RegisterScenes(World world) => GameSetup.Install(world);
 }

@@ -38,7 +38,7 @@ public static class WindowRun
 
     private static void RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, LaunchOptions options, string dataFolder)
     {
-        var input = new InputFeeder();
+        using var input = new InputFeeder();
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.Boot(GameStartup.BootScene);
         int frames = 0;

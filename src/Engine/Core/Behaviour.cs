@@ -8,16 +8,17 @@ namespace Longshot.Engine.Core;
 /// <list type="number">
 /// <item><see cref="Awake"/> (created): once, when the object is first active in the hierarchy; for objects built by a
 /// template or scene builder, after the whole tree has been built.</item>
-/// <item><see cref="OnEnable"/> (enabled): right after Awake, and every time the component becomes enabled while its
-/// object is active in the hierarchy.</item>
-/// <item><see cref="Start"/> (first frame): once, at the start of the per-frame pass of the first frame in which it is
-/// enabled, so every Awake of the frame before has run.</item>
+/// <item><see cref="OnEnable"/> (enabled): right after Awake (unless Awake already asked for its object's destruction),
+/// and every time the component becomes enabled while its object is active in the hierarchy.</item>
+/// <item><see cref="Start"/> (first frame): once, at the start of the first frame in which it is enabled, before that
+/// frame's input, UI and trigger callbacks reach it (a behaviour created by one of those callbacks starts before the
+/// next phase). A behaviour whose object's destruction is pending never starts.</item>
 /// <item><see cref="Update"/> (every frame), then routines and delayed calls, then <see cref="LateUpdate"/>.</item>
 /// <item><see cref="OnDisable"/> (disabled): when the component or an ancestor object is switched off, and before destruction.</item>
 /// <item><see cref="OnDestroy"/> (destroyed): once, at the end of the frame in which destruction was requested, for
 /// components whose Awake ran.</item>
 /// </list>
-/// Trigger handlers run in the trigger pass of the frame. An exception thrown by any handler is logged with the
+/// Trigger handlers run in the trigger pass of the frame; <see cref="World.Step"/> lists the phases of a frame. An exception thrown by any handler is logged with the
 /// component's and object's names and the frame goes on. Update and LateUpdate are only visited for types that
 /// override them.
 /// </summary>

@@ -64,7 +64,16 @@ public sealed partial class World
         if (hasUpdate) updaters.Add(b);
         if (hasLate) lateUpdaters.Add(b);
         Call(b, Handler.Awake);
-        if (b.Enabled && !b.IsDestroyed && !b.IsPendingDestroy && b.GameObject.ActiveInHierarchy) CallEnable(b);
+        if (b.Enabled && !b.IsDestroyed && !IsDoomed(b) && b.GameObject.ActiveInHierarchy) CallEnable(b);
+    }
+
+    /// <summary>Destruction of the behaviour, its object or an ancestor was requested and has not taken effect yet.</summary>
+    private static bool IsDoomed(Behaviour b)
+    {
+        if (b.IsPendingDestroy) return true;
+        for (var t = b.GameObject.Transform; t != null; t = t.Parent)
+            if (t.GameObject.IsPendingDestroy) return true;
+        return false;
     }
 
     private void CallEnable(Behaviour b)

@@ -54,7 +54,10 @@ public sealed partial class World
         if (target != null) SwitchScene(target);
     }
 
-    /// <summary>Replaces the active scene at once: its objects are destroyed, then the new scene is built and its creation handlers run.</summary>
+    /// <summary>
+    /// Replaces the active scene at once: its objects are destroyed, then the new scene is built, its creation
+    /// handlers run, and destruction requested during the build takes effect.
+    /// </summary>
     public void SwitchScene(string name)
     {
         var build = Scenes.Get(name);
@@ -73,6 +76,7 @@ public sealed partial class World
         {
             Log.Exception(ex, $"building scene \"{name}\"");
         }
+        ProcessDestroyQueue(); // what the build destroyed (a duplicate manager, say) is gone before the first frame
         SceneLoaded?.Invoke(ActiveScene);
     }
 

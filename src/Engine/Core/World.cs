@@ -10,13 +10,23 @@ namespace Longshot.Engine.Core;
 
 /// <summary>
 /// Everything that is running: the loaded scenes and their objects, the behaviours' schedule, time, input,
-/// routines, delayed calls, the log, stored settings and services. One world is current at a time; the static
-/// facades (<see cref="GameTime"/>, <see cref="SceneManager"/>, <see cref="StoredSettings"/>, <see cref="Log"/>, ...)
-/// reach it through <see cref="Current"/>. The frame itself is <see cref="Step"/>.
+/// routines, delayed calls, the log, stored settings and services. The static facades (<see cref="GameTime"/>,
+/// <see cref="SceneManager"/>, <see cref="StoredSettings"/>, <see cref="Log"/>, ...) reach the current world through
+/// <see cref="Current"/>. The current world belongs to the flow of execution that made it current (a test, say), so
+/// several worlds can run side by side on different threads, each seeing its own. The frame itself is <see cref="Step"/>.
 /// </summary>
 public sealed partial class World : IDisposable
 {
-    private static World? current;
+    // The world made current in this flow of execution (it follows awaits and the work a flow starts), and the one
+    // made current last anywhere, for threads that never made one current themselves (native callbacks). A flow that
+    // made "none" current sees none, not another flow's world.
+    private static readonly AsyncLocal<CurrentSlot?> flowCurrent = new();
+    private static World? lastCurrent;
+
+    private sealed class CurrentSlot(World? world)
+    {
+        public readonly World? World = world;
+    }
 
     private readonly List<SceneObject> objects = new();
     private readonly List<Behaviour> updaters = new();
@@ -38,12 +48,35 @@ public sealed partial class World : IDisposable
         ActiveScene = new Scene("", this);
     }
 
-    /// <summary>The running world. Set by the host that creates it.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("no engine world is running; create an EngineHost first");
+    /// <summary>The running world of this flow of execution. Set by the host that creates it.</summary>
+    public static World Current => CurrentOrNull ?? throw new InvalidOperationException("no engine world is running; create an EngineHost first");
 
-    public static bool HasCurrent => current != null;
+    public static bool HasCurrent => CurrentOrNull != null;
 
-    public static void SetCurrent(World? world) => current = world;
+    private static World? CurrentOrNull => flowCurrent.Value is { } slot ? slot.World : lastCurrent;
+
+    /// <summary>Makes <paramref name="world"/> the current world of this flow of execution (null: none).</summary>
+    public static void SetCurrent(World? world)
+    {
+        lastCurrent = world;
+        // Hosts call this every frame: setting an unchanged value would allocate a new execution context each time.
+        if (flowCurrent.Value is { } slot && ReferenceEquals(slot.World, world)) return;
+        flowCurrent.Value = new CurrentSlot(world);
+    }
+
+    /// <summary>Makes this world current for the calling flow until the returned scope is disposed, then restores the one before.</summary>
+    public CurrentWorldScope MakeCurrent()
+    {
+        var scope = new CurrentWorldScope(flowCurrent.Value is { } slot ? slot.World : null);
+        SetCurrent(this);
+        return scope;
+    }
+
+    /// <summary>Puts back the world that was current before <see cref="MakeCurrent"/>.</summary>
+    public readonly struct CurrentWorldScope(World? previous) : IDisposable
+    {
+        public void Dispose() => SetCurrent(previous);
+    }
 
     public GameClock Clock { get; } = new();
     public InputState Input { get; } = new();
@@ -93,20 +126,29 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>
-    /// One frame, in this order:
-    /// 1. time advances by <paramref name="unscaledStep"/> (scaled by the time scale);
-    /// 2. input: the input model already holds this frame's state; UI dispatch runs (clicks reach buttons);
-    /// 3. triggers: trigger enter, stay and exit;
-    /// 4. per-frame calls: pending first-frame handlers, then every-frame handlers;
-    /// 5. routines, delayed calls and tweens;
-    /// 6. the late pass, then audio bookkeeping;
-    /// 7. destruction requested during the frame takes effect;
-    /// 8. a requested scene switch takes effect.
+    /// One frame. This is the only place the order of a frame is written; the phases, in order:
+    /// <list type="number">
+    /// <item>Time: the clock advances by <paramref name="unscaledStep"/> (scaled by the time scale).</item>
+    /// <item>Starts: first-frame steps of the behaviours created by a scene build or during the frame before, so every
+    /// callback of this frame finds them started.</item>
+    /// <item>Input: the input model already holds this frame's input; UI dispatch runs (clicks, "Submit" and "Cancel"
+    /// reach the controls) and input shields take what they cover (<see cref="FramePhase.Input"/>).</item>
+    /// <item>Triggers: trigger enter, stay and exit (<see cref="FramePhase.Triggers"/>), after the first-frame steps of
+    /// behaviours created by input callbacks.</item>
+    /// <item>Updates: first-frame steps of behaviours created by trigger callbacks, then every-frame steps.</item>
+    /// <item>Routines: routines, delayed calls, then tweens (<see cref="FramePhase.Routines"/>).</item>
+    /// <item>Late: the late pass, then audio bookkeeping (<see cref="FramePhase.Late"/>).</item>
+    /// <item>Destruction: destruction requested during the frame takes effect.</item>
+    /// <item>Scene switch: a requested scene is built; what its build destroyed is gone before its first frame.</item>
+    /// <item>Input roll-over: this frame's input becomes the previous frame's.</item>
+    /// </list>
     /// </summary>
     public void Step(float unscaledStep)
     {
         Clock.Advance(unscaledStep);
+        RunStarts();
         RunSystems(FramePhase.Input);
+        RunStarts();
         RunSystems(FramePhase.Triggers);
         RunStarts();
         RunUpdates();
@@ -121,13 +163,17 @@ public sealed partial class World : IDisposable
         Input.EndFrame();
     }
 
+    /// <summary>
+    /// First-frame steps of the behaviours waiting for one. A behaviour whose object is already on its way out (a
+    /// duplicate that destroyed itself in its creation step) never starts, and so never gets a per-frame step.
+    /// </summary>
     private void RunStarts()
     {
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var b = pendingStart[i];
             b.QueuedForStart = false;
-            if (b.IsDestroyed || b.Started || !b.IsActiveAndEnabled) continue;
+            if (b.IsDestroyed || b.Started || !b.IsActiveAndEnabled || IsDoomed(b)) continue;
             b.Started = true;
             Call(b, Handler.Start);
         }
@@ -157,6 +203,7 @@ public sealed partial class World : IDisposable
     public void Dispose()
     {
         Settings.Dispose();
-        if (current == this) current = null;
+        if (flowCurrent.Value is { } slot && slot.World == this) flowCurrent.Value = new CurrentSlot(null);
+        if (lastCurrent == this) lastCurrent = null;
     }
 }

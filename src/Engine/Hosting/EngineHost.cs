@@ -24,13 +24,10 @@ public sealed class EngineHost : IDisposable
         FixedStep = fixedStep;
         ThrowOnLoggedException = throwOnLoggedException;
         World.SetCurrent(World);
+        // UI dispatch and the trigger pass are part of every world's frame; tweens and audio join a world on first use.
         Longshot.Engine.Ui.UiSystem.Install(World);
         PhysicsSystem.Install(World);
-        Installed?.Invoke(World);
     }
-
-    /// <summary>Engine systems (UI, physics, tweens, audio) hook themselves into every new world here.</summary>
-    public static event Action<World>? Installed;
 
     public World World { get; }
     public float FixedStep { get; set; }

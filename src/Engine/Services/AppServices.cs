@@ -3,8 +3,8 @@ namespace Longshot.Engine.Services;
 /// <summary>Application-level settings and requests: identifier, build flag, links and quitting.</summary>
 public sealed class AppServices
 {
-    /// <summary>The application's package identifier, used for the store link.</summary>
-    public string Identifier { get; set; } = "com.longshot.sniper";
+    /// <summary>The application's package identifier, used for the store link; the game sets it at start.</summary>
+    public string Identifier { get; set; } = "";
 
     public bool IsDevelopmentBuild { get; set; }
 

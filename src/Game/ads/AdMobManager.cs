@@ -20,6 +20,9 @@ public sealed class AdMobManager : Singleton<AdMobManager>, IVideoAdsListener
     private const string RequestInterstitialCall = nameof(RequestInterstitial);
     private const string RequestRewardedCall = nameof(RequestRewardBasedVideo);
 
+    /// <summary>The error text logged when an ad is asked for before the manager's first frame created its ads.</summary>
+    public const string NotStartedMessage = "the ad manager has not created its ads yet";
+
     /// <summary>The second network's game identifier. Setting.</summary>
     public string GameID = "longshot-house";
     public string bannerPlacement = "banner";
@@ -127,7 +130,8 @@ public sealed class AdMobManager : Singleton<AdMobManager>, IVideoAdsListener
     {
         try
         {
-            if (interstitial!.IsLoaded())
+            if (interstitial is null) throw new InvalidOperationException(NotStartedMessage);
+            if (interstitial.IsLoaded())
             {
                 interstitial.Show();
                 CancelInvoke(RequestInterstitialCall);
@@ -157,7 +161,11 @@ public sealed class AdMobManager : Singleton<AdMobManager>, IVideoAdsListener
             {
                 VideoAds.Show(rewardedVideoPlacement);
             }
-            else if (rewardedAd!.IsLoaded())
+            else if (rewardedAd is null)
+            {
+                throw new InvalidOperationException(NotStartedMessage);
+            }
+            else if (rewardedAd.IsLoaded())
             {
                 rewardedAd.Show();
                 ShowRewardVideoOnLoad = false;

@@ -3,8 +3,8 @@ using Longshot.Game.Arsenal;
 namespace Longshot.Game.Content;
 
 /// <summary>
-/// The characters that ship with the game: the first is free, the others cost cash. Models and pictures need art
-/// and are left empty here.
+/// The characters that ship with the game: the first is free, the others cost cash. Each carries the model the
+/// character screen shows (<see cref="ShownModels"/>); pictures need art and are left empty here.
 /// </summary>
 public static class ShippedCharacters
 {
@@ -19,5 +19,11 @@ public static class ShippedCharacters
         },
     };
 
-    private static Weapons Character(int id, string name, int price) => new() { Id = id, name = name, price = price };
+    private static Weapons Character(int id, string name, int price) => new()
+    {
+        Id = id,
+        name = name,
+        price = price,
+        weaponObject = ShownModels.Character(name, id),
+    };
 }

@@ -4,8 +4,8 @@ namespace Longshot.Game.Content;
 
 /// <summary>
 /// The weapon catalogue that ships with the game. Weapon 0 of category 0 is the free starter rifle; within each
-/// category the weapons get stronger and dearer down the list. Button pictures and models need art and are left
-/// empty here.
+/// category the weapons get stronger and dearer down the list. Each weapon carries the model the store shows
+/// (<see cref="ShownModels"/>); button pictures need art and are left empty here.
 /// </summary>
 public static class ShippedWeapons
 {
@@ -31,7 +31,11 @@ public static class ShippedWeapons
 
     private static WeaponsData Category(int id, string name, params WeaponsList[] weapons)
     {
-        for (int j = 0; j < weapons.Length; j++) weapons[j].Id = j;
+        for (int j = 0; j < weapons.Length; j++)
+        {
+            weapons[j].Id = j;
+            weapons[j].weaponModel = ShownModels.Weapon(weapons[j].name, id, j);
+        }
         return new WeaponsData { Id = id, name = name, weaponsList = weapons };
     }
 

@@ -13,10 +13,20 @@ namespace Longshot.Game.State;
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
-    private static T? m_instance;
+    // The registration belongs to one world: a new host (a restart, another test running beside this one) starts
+    // with none, and each world sees only its own.
+    private static T? m_instance
+    {
+        get => World.HasCurrent ? Slot.Instance : null;
+        set => Slot.Instance = value;
+    }
 
-    // The registration belongs to one world: a new host (a restart, another test) starts with none.
-    private static World? registeredIn;
+    private static Registration Slot => World.Current.Service(static _ => new Registration());
+
+    private sealed class Registration
+    {
+        public T? Instance;
+    }
 
     /// <summary>When set, the registered instance is moved to the root and survives scene loads. Scene data.</summary>
     public bool dontDestroy;
@@ -44,7 +54,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
     }
 
     private static T? Registered =>
-        World.HasCurrent && registeredIn == World.Current && EngineObject.IsAlive(m_instance) && !Leaving(m_instance!) ? m_instance : null;
+        m_instance is { } registered && EngineObject.IsAlive(registered) && !Leaving(registered) ? registered : null;
 
     /// <summary>
     /// The instance's object, or an object above it, is to be destroyed at the end of this frame. Such an instance
@@ -58,11 +68,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
         return false;
     }
 
-    private static void Register(T instance)
-    {
-        m_instance = instance;
-        registeredIn = World.Current;
-    }
+    private static void Register(T instance) => m_instance = instance;
 
     protected sealed override void Awake()
     {

@@ -1,5 +1,6 @@
 using Longshot.Desktop.Input;
 using Longshot.Engine.Input;
+using Longshot.Game.Content;
 using Raylib_cs;
 using GamepadButton = Longshot.Engine.Input.GamepadButton;
 
@@ -32,12 +33,15 @@ public class KeyMapTests
         Assert.Equal(expected, KeyMap.Keys.Single(m => m.Key == key).Raylib);
 
     [Fact]
-    public void DefaultVirtualButtons_ReachPhysicalControls()
+    public void EngineAndGameVirtualButtons_ReachPhysicalControls()
     {
         // "Zoom": right mouse button, Z and the left trigger; "Submit"/"Cancel": Enter/Escape and pad A/B.
         var table = VirtualButtonTable.CreateDefault();
-        foreach (var name in new[] { "Zoom", "Fire", "Submit", "Cancel" })
+        GameControls.BindInto(table);
+        Assert.Superset(new HashSet<string> { "Zoom", "Fire", "Pause", "Submit", "Cancel" }, table.Names.ToHashSet());
+        foreach (var name in table.Names)
         {
+            Assert.NotEmpty(table.BindingsOf(name));
             foreach (var binding in table.BindingsOf(name))
             {
                 bool mapped = (binding.Key != Key.None && KeyMap.Keys.Any(m => m.Key == binding.Key))

@@ -9,6 +9,20 @@ public static class GameProcess
 
     private static string Executable => Path.Combine(AppContext.BaseDirectory, "Longshot.dll");
 
+    /// <summary>Starts the game on the current display and leaves it running; the caller waits for it or ends it.</summary>
+    public static Process Start(IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Executable);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
     /// <param name="underVirtualScreen">Wrap in xvfb-run when there is no display of our own.</param>
     /// <param name="withoutDisplay">Remove the display variables, as on a machine with no screen.</param>
     public static Result Run(IEnumerable<string> args, bool underVirtualScreen = false, bool withoutDisplay = false)

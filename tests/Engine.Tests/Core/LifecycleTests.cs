@@ -146,4 +146,41 @@ public class LifecycleTests : IDisposable
         Assert.Same(r, Objects.FindFirst<Recorder>(includeInactive: true));
         Assert.Null(SceneObject.FindWithTag("MainScripts"));
     }
+
+    [Fact]
+    public void ObjectThatDestroysItselfWhileTheSceneIsBuiltIsGoneBeforeTheFirstFrameAndNeverStarts()
+    {
+        host.World.Scenes.Register("s", () =>
+        {
+            Make("keeper");
+            Make("copy").OnAwake = r => Objects.Destroy(r.GameObject);
+            var doomedChild = Make("child", Make("parent").GameObject);
+            Objects.Destroy(doomedChild.GameObject.Transform.Parent!.GameObject);
+        });
+        host.Boot("s");
+
+        Assert.Null(SceneObject.Find("copy"));
+        Assert.Null(SceneObject.Find("parent"));
+        Assert.Contains("copy.Awake", journal);     // its own creation step still ran
+        Assert.Contains("copy.OnDestroy", journal);
+        journal.Clear();
+        host.Step(2);
+        Assert.Equal(new[] { "keeper.Start", "keeper.Update", "keeper.LateUpdate", "keeper.Update", "keeper.LateUpdate" }, journal);
+    }
+
+    [Fact]
+    public void ObjectWhoseDestructionIsPendingGetsNoFirstFrameOrUpdateBeforeItGoes()
+    {
+        Make("spawner").OnStart = _ =>
+        {
+            var copy = Make("copy");
+            Objects.Destroy(copy.GameObject); // as a duplicate singleton does in its creation step
+        };
+        host.Step();
+
+        Assert.DoesNotContain("copy.Start", journal);
+        Assert.DoesNotContain("copy.Update", journal);
+        Assert.Equal("copy.OnDestroy", journal.Last(e => e.StartsWith("copy.")));
+        Assert.Null(SceneObject.Find("copy"));
+    }
 }

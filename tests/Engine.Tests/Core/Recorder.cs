@@ -7,12 +7,22 @@ public class Recorder : Behaviour
 {
     public List<string> Journal { get; set; } = new();
     public Action<Recorder>? OnUpdate { get; set; }
+    public Action<Recorder>? OnAwake { get; set; }
+    public Action<Recorder>? OnStart { get; set; }
 
     private void Note(string what) => Journal.Add($"{Name}.{what}");
 
-    protected override void Awake() => Note("Awake");
+    protected override void Awake()
+    {
+        Note("Awake");
+        OnAwake?.Invoke(this);
+    }
     protected override void OnEnable() => Note("OnEnable");
-    protected override void Start() => Note("Start");
+    protected override void Start()
+    {
+        Note("Start");
+        OnStart?.Invoke(this);
+    }
     protected override void Update()
     {
         Note("Update");

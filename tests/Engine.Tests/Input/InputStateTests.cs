@@ -12,6 +12,7 @@ public class InputStateTests
     public void ZoomIsPressedOnlyInTheFirstFrameOfAnyOfItsBindings(string control)
     {
         var input = new InputState();
+        input.Buttons.Set("Zoom", InputBinding.Of(PointerButton.Right), InputBinding.Of(Key.Z), InputBinding.Of(GamepadButton.LeftTrigger));
         void Hold(bool held)
         {
             switch (control)
@@ -59,5 +60,68 @@ public class InputStateTests
         Assert.True(input.GetKey(Key.Escape));
         input.SetKey(Key.Escape, false);
         Assert.True(input.GetKeyUp(Key.Escape));
+    }
+
+    [Fact]
+    public void TapBetweenTwoFramesIsDownOnceThenUp()
+    {
+        var input = new InputState();
+        input.PressKey(Key.Enter); // pressed and released before the frame sampled the keyboard
+        input.PressPointer(PointerButton.Left);
+        Assert.True(input.GetKeyDown(Key.Enter));
+        Assert.True(input.GetKey(Key.Enter));
+        Assert.True(input.GetButtonDown("Submit"));
+        Assert.True(input.GetPointerDown(PointerButton.Left));
+        Assert.True(input.GetPointer(PointerButton.Left));
+        input.EndFrame();
+
+        Assert.False(input.GetKeyDown(Key.Enter));
+        Assert.False(input.GetKey(Key.Enter));
+        Assert.True(input.GetKeyUp(Key.Enter));
+        Assert.True(input.GetButtonUp("Submit"));
+        Assert.True(input.GetPointerUp(PointerButton.Left));
+        input.EndFrame();
+        Assert.False(input.GetKeyUp(Key.Enter) || input.GetButtonUp("Submit") || input.GetPointerUp(PointerButton.Left));
+    }
+
+    [Fact]
+    public void HeldKeyReleasedAndPressedAgainBetweenFramesCountsAsANewPress()
+    {
+        var input = new InputState();
+        input.SetKey(Key.Space, true);
+        input.EndFrame();
+        Assert.False(input.GetButtonDown("Submit"));
+        input.PressKey(Key.Space); // still held when sampled, but a new press came in between
+        Assert.True(input.GetKeyDown(Key.Space));
+        input.EndFrame();
+        Assert.False(input.GetKeyDown(Key.Space));
+        Assert.True(input.GetKey(Key.Space));
+    }
+
+    [Fact]
+    public void PressOfAKeyThatIsStillHeldIsDownOnlyOnce()
+    {
+        var input = new InputState();
+        input.SetKey(Key.Enter, true);
+        input.PressKey(Key.Enter);
+        Assert.True(input.GetKeyDown(Key.Enter));
+        input.EndFrame();
+        Assert.False(input.GetKeyDown(Key.Enter));
+        Assert.False(input.GetButtonDown("Submit"));
+        Assert.True(input.GetButton("Submit"));
+    }
+
+    [Fact]
+    public void SwallowedFrameShowsNothingHeldOrPressed()
+    {
+        var input = new InputState();
+        input.SetKey(Key.Enter, true);
+        input.PressKey(Key.Escape);
+        input.PressPointer(PointerButton.Left);
+        input.TypedText = "a";
+        input.Swallow();
+        Assert.False(input.GetKey(Key.Enter) || input.GetKeyDown(Key.Escape) || input.GetPointerDown(PointerButton.Left));
+        Assert.False(input.GetButtonDown("Submit") || input.GetButtonDown("Cancel"));
+        Assert.Equal("", input.TypedText);
     }
 }

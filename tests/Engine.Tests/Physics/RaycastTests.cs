@@ -9,6 +9,11 @@ using Physics = Longshot.Engine.Physics.Physics;
 
 public class RaycastTests : IDisposable
 {
+    private const int TargetLayer = 13;
+    private const string TargetLayerName = "Target";
+
+    static RaycastTests() => Layers.SetName(TargetLayer, TargetLayerName);
+
     private readonly EngineHost host = new(throwOnLoggedException: true);
 
     public void Dispose() => host.Dispose();
@@ -27,15 +32,15 @@ public class RaycastTests : IDisposable
     private void BuildRow()
     {
         Place<SphereCollider>("sphere", new Vector3(0, 0, -5), s => s.Radius = 1f);
-        Place<BoxCollider>("box", new Vector3(0, 0, -10), b => b.Size = new Vector3(2), layer: Layers.Enemy);
+        Place<BoxCollider>("box", new Vector3(0, 0, -10), b => b.Size = new Vector3(2), layer: TargetLayer);
         Place<CapsuleCollider>("capsule", new Vector3(0, 0, -15), c => c.Radius = 0.5f, layer: 5);
     }
 
     public static TheoryData<int, string, float> MaskCases => new()
     {
         { Physics.AllLayers, "sphere", 4f },
-        { LayerMask.GetMask(Layers.Enemy, 5), "box", 9f },
-        { LayerMask.GetMask("Enemy"), "box", 9f },
+        { LayerMask.GetMask(TargetLayer, 5), "box", 9f },
+        { LayerMask.GetMask(TargetLayerName), "box", 9f },
         { LayerMask.GetMask(5), "capsule", 14.5f },
     };
 
@@ -57,7 +62,7 @@ public class RaycastTests : IDisposable
         BuildRow();
         Assert.False(Physics.Raycast(Vector3.Zero, Transform.ForwardAxis, 3.9f));
         Assert.True(Physics.Raycast(Vector3.Zero, Transform.ForwardAxis, 4.1f));
-        Assert.False(Physics.Raycast(Vector3.Zero, Transform.ForwardAxis, 8.9f, LayerMask.GetMask(Layers.Enemy)));
+        Assert.False(Physics.Raycast(Vector3.Zero, Transform.ForwardAxis, 8.9f, LayerMask.GetMask(TargetLayer)));
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Zero, 100f)); // no direction, no ray
     }
 
@@ -128,7 +133,7 @@ public class RaycastTests : IDisposable
         Place<SphereCollider>("zone", new Vector3(0, 0, -8), s => s.IsTrigger = true);
         var reached = Physics.OverlapSphere(new Vector3(0, 0, -7.5f), 1.6f);
         Assert.Equal(new[] { "sphere", "box" }, reached.Select(c => c.Name)); // sphere edge at -6, box face at -9
-        Assert.Equal(new[] { "box" }, Physics.OverlapSphere(new Vector3(0, 0, -7.5f), 1.6f, LayerMask.GetMask(Layers.Enemy)).Select(c => c.Name));
+        Assert.Equal(new[] { "box" }, Physics.OverlapSphere(new Vector3(0, 0, -7.5f), 1.6f, LayerMask.GetMask(TargetLayer)).Select(c => c.Name));
         Assert.Contains("zone", Physics.OverlapSphere(new Vector3(0, 0, -7.5f), 1.6f, includeTriggers: true).Select(c => c.Name));
         Assert.Empty(Physics.OverlapSphere(new Vector3(0, 0, -7.5f), 0.4f));
     }

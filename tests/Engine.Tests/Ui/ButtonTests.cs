@@ -166,4 +166,19 @@ public class ButtonTests : IDisposable
 
         Assert.Equal(new[] { "btnResume" }, clicks);
     }
+
+    [Fact]
+    public void PointerTapBetweenTwoFramesClicksOnce()
+    {
+        var canvas = UiScene.Canvas();
+        UiScene.Button(canvas, "a", 0, 0, clicks: clicks);
+        host.Input.PointerPosition = new(50, 25);
+        host.Input.PressPointer(PointerButton.Left); // down and up before the frame sampled the mouse
+        host.Step();
+        Assert.Empty(clicks);
+        host.Step();
+        Assert.Equal(new[] { "a" }, clicks);
+        host.Step(3);
+        Assert.Single(clicks);
+    }
 }

@@ -103,7 +103,7 @@ public class AdMobManagerTests : IDisposable
     }
 
     [Fact]
-    public void ErrorWhileShowingIsLoggedAndSwallowed()
+    public void AskingBeforeTheAdsExistIsLoggedAndSwallowed()
     {
         Restart();
         f.Ads.interstitial = null;
@@ -111,8 +111,8 @@ public class AdMobManagerTests : IDisposable
         f.Ads.ShowInterstitial();
         f.Ads.ShowRewardedVideo();
         var lines = f.Host.Log.Lines.Where(l => l.StartsWith("Exception Generated", StringComparison.Ordinal)).ToList();
-        Assert.Equal(2, lines.Count);
-        Assert.Equal("Exception Generated" + new NullReferenceException().Message, lines[0]);
+        Assert.Equal(new[] { "Exception Generated" + AdMobManager.NotStartedMessage, "Exception Generated" + AdMobManager.NotStartedMessage }, lines);
+        Assert.Null(f.Card);
     }
 
     // ---- Rewarded videos and rewards ----
@@ -234,9 +234,11 @@ public class AdMobManagerTests : IDisposable
     public void FullWindowAdTakesTheInputAndClosesOnlyAfterItsCountdown()
     {
         Button? beneath = null;
+        KeyWatcher? watcher = null;
         int clicks = 0;
         Restart(extraScene: () =>
         {
+            watcher = new Engine.Core.SceneObject("Watcher").AddComponent<KeyWatcher>();
             var canvas = Longshot.Game.Content.Ui.UiBuild.Canvas("Game UI", 0);
             beneath = Longshot.Game.Content.Ui.UiBuild.Button("Under", canvas.Transform, "Fire", () => clicks++);
             beneath.Rect.Stretch();
@@ -248,9 +250,12 @@ public class AdMobManagerTests : IDisposable
         UiTestInput.Click(f.Host, beneath!);
         f.Host.Input.SetKey(Key.Space, true);
         f.Host.Step();
-        Assert.False(f.Host.Input.GetKey(Key.Space));
         f.Host.Input.SetKey(Key.Space, false);
+        f.Host.Input.PressKey(Key.Space); // a quick tap is held back as well
+        f.Host.Input.PressPointer(PointerButton.Left);
+        f.Host.Step(2);
         Assert.Equal(0, clicks);
+        Assert.Equal(0, watcher!.Seen);
 
         var button = AdOverlay.Find()!.CardButton;
         Assert.StartsWith("Close in", button.GetComponentInChildren<Label>()!.Text);
@@ -263,5 +268,6 @@ public class AdMobManagerTests : IDisposable
         Assert.Null(f.Card);
         UiTestInput.Click(f.Host, beneath!);
         Assert.Equal(1, clicks);
+        Assert.Equal(1, watcher.Seen);
     }
 }

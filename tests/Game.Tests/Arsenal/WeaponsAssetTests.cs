@@ -119,12 +119,21 @@ public class WeaponsAssetTests : IDisposable
     }
 
     [Fact]
-    public void NewRecordHasTheDefaultSpecificationNumbers()
+    public void NewRecordHasTheDefaultSpecificationNumbersAndEverythingElseEmpty()
     {
-        var weapon = new WeaponsList();
-        Assert.Equal((0.1f, 2.5f, 0f), (weapon.FireRate, weapon.ReloadTime, weapon.Damage));
-        Assert.False(weapon.IsOwned);
-        weapon.unlock = true;
-        Assert.True(weapon.IsOwned);
+        var w = new WeaponsList();
+        Assert.Equal((0.1f, 2.5f), (w.FireRate, w.ReloadTime));
+        Assert.Equal((0f, 0f, 0f, 0f, 0f), (w.Damage, w.Range, w.Accuracy, w.Weight, w.clipSize));
+        Assert.Equal((0, 0, 0, 0), (w.Id, w.playerLevel, w.Price, w.CashPrice));
+        Assert.Equal(("", false, false, false), (w.name, w.unlock, w.buy, w.selected));
+        Assert.Null(w.weaponModel);
     }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void WeaponIsOwnedWhenUnlockedOrBought(bool unlock, bool buy, bool owned) =>
+        Assert.Equal(owned, new WeaponsList { unlock = unlock, buy = buy }.IsOwned);
 }

@@ -6,6 +6,7 @@ using Longshot.Engine.Ui;
 using Longshot.Game.Ads;
 using Longshot.Game.Audio;
 using Longshot.Game.Campaign;
+using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes;
 using Longshot.Game.State;
 using Longshot.Game.State.Boot;
@@ -29,7 +30,7 @@ public class BootChainTests : IDisposable
     private EngineHost Launch()
     {
         var launched = new EngineHost(store, throwOnLoggedException: true);
-        GameScenes.RegisterAll(launched.World.Scenes);
+        GameSetup.Install(launched.World);
         launched.Boot(GameScenes.BootScene);
         return launched;
     }

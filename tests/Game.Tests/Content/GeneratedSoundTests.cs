@@ -1,21 +1,24 @@
 using Longshot.Engine.Audio;
 using Longshot.Game.Content.Procedural;
 using Longshot.Game.Content.Procedural.Sounds;
+using Longshot.Game.Tests.Support;
 
 namespace Longshot.Game.Tests.Content;
 
+[Collection(GeneratedCacheCollection.Name)]
 public class GeneratedSoundTests
 {
-    public static TheoryData<string, float, float> Lengths => new()
+    /// <summary>Each clip's exact length in seconds at 22,050 samples a second; no two clips share one.</summary>
+    public static TheoryData<string, float> Lengths => new()
     {
-        { "gunshot", 0.5f, 2f },
-        { "reload", 0.8f, 2.5f },
-        { "click", 0.02f, 0.2f },
-        { "hit", 0.1f, 0.6f },
-        { "headshot", 0.2f, 1.2f },
-        { "explosion", 1.5f, 4f },
-        { "music-menu", 8f, 16f },
-        { "music-mission", 8f, 16f },
+        { "gunshot", 1.2f },
+        { "reload", 1.4f },
+        { "click", 0.06f },
+        { "hit", 0.3f },
+        { "headshot", 0.8f },
+        { "explosion", 2.5f },
+        { "music-menu", 16f },
+        { "music-mission", 12f },
     };
 
     private static AudioClip Clip(string name) => name switch
@@ -33,12 +36,12 @@ public class GeneratedSoundTests
 
     [Theory]
     [MemberData(nameof(Lengths))]
-    public void Sounds_HaveTheirLength_AndAreAudibleWithoutClipping(string name, float min, float max)
+    public void Sounds_HaveTheirLength_AndAreAudibleWithoutClipping(string name, float seconds)
     {
         var clip = Clip(name);
         Assert.Equal(name, clip.Name);
-        Assert.InRange(clip.Length, min, max);
-        Assert.True(clip.SampleRate is 22050 or 44100);
+        Assert.Equal(22050, clip.SampleRate);
+        Assert.Equal((int)MathF.Round(seconds * 22050), clip.Samples.Length);
         float peak = clip.Samples.Max(MathF.Abs);
         Assert.InRange(peak, 0.5f, 1f);
         Assert.DoesNotContain(clip.Samples, float.IsNaN);
@@ -62,10 +65,30 @@ public class GeneratedSoundTests
         {
             var s = clip.Samples;
             float join = MathF.Abs(s[^1] - s[0]);
-            float typicalStep = 0;
-            for (int i = 1; i < s.Length; i++) typicalStep = MathF.Max(typicalStep, MathF.Abs(s[i] - s[i - 1]));
-            Assert.True(join <= typicalStep, $"{clip.Name}: join {join} vs largest step {typicalStep}");
+            var steps = new float[s.Length - 1];
+            for (int i = 1; i < s.Length; i++) steps[i - 1] = MathF.Abs(s[i] - s[i - 1]);
+            Array.Sort(steps);
+            // The step from the last sample back to the first is no larger than 99 in 100 steps inside the loop.
+            float p99 = steps[(int)(steps.Length * 0.99)];
+            Assert.True(join <= p99, $"{clip.Name}: join {join} vs 99th-percentile step {p99}");
         }
+    }
+
+    [Fact]
+    public void EachSoundHasItsOwnBrightness()
+    {
+        // Zero crossings a second, from the dull body hit to the dry click.
+        static double Crossings(AudioClip c)
+        {
+            int n = 0;
+            for (int i = 1; i < c.Samples.Length; i++)
+                if ((c.Samples[i] >= 0) != (c.Samples[i - 1] >= 0)) n++;
+            return n / c.Length;
+        }
+        var darkToBright = new[] { "hit", "explosion", "reload", "gunshot", "headshot", "click" }.Select(Clip).ToArray();
+        var rates = darkToBright.Select(Crossings).ToArray();
+        for (int i = 1; i < rates.Length; i++)
+            Assert.True(rates[i] > rates[i - 1] * 1.1, $"{darkToBright[i].Name} ({rates[i]:F0}/s) should be brighter than {darkToBright[i - 1].Name} ({rates[i - 1]:F0}/s)");
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
+using Longshot.Engine.Rendering;
 using Longshot.Game.Content;
 
 namespace Longshot.Game.Tests.Content;
@@ -71,15 +73,30 @@ public class ShippedContentTests : IDisposable
     }
 
     [Fact]
-    public void GroupCardsGetPaintedPicturesAndOtherArtIsLeftEmpty()
+    public void GroupCardsGetPaintedPictures()
+    {
+        var groups = GameContent.CreateShipped().Campaign.maps.SelectMany(m => m.missionGroups).ToList();
+        Assert.DoesNotContain(null, groups.Select(g => g.spriteMissionGroup));
+        Assert.Equal(groups.Count, groups.Select(g => g.spriteMissionGroup).Distinct().Count());
+    }
+
+    [Fact]
+    public void EveryWeaponAndCharacterHasItsOwnModelToShow()
     {
         var content = GameContent.CreateShipped();
-        var groups = content.Campaign.maps.SelectMany(m => m.missionGroups).ToList();
-        Assert.All(groups, g => Assert.Null(g.prefabsMissions));
-        Assert.Equal(groups.Count, groups.Select(g => g.spriteMissionGroup).Distinct().Count());
-        Assert.DoesNotContain(null, groups.Select(g => g.spriteMissionGroup));
-        Assert.All(content.Weapons.weaponsData.SelectMany(c => c.weaponsList), w => Assert.Null(w.weaponModel ?? (object?)w.weaponBtnSprite));
-        Assert.All(content.Characters.weapons, c => Assert.Null(c.weaponObject ?? (object?)c.characterShownSprite));
+        var weapons = content.Weapons.weaponsData.SelectMany(c => c.weaponsList).ToList();
+        var shown = weapons.Select(w => Objects.Instantiate(w.weaponModel!)).ToList();
+        for (int i = 0; i < weapons.Count; i++)
+        {
+            Assert.Equal(weapons[i].name, shown[i].Name);
+            Assert.True(shown[i].GetComponent<MeshRenderer>()!.Mesh!.TriangleCount > 100, weapons[i].name);
+        }
+        Assert.Equal(weapons.Count, shown.Select(o => o.GetComponent<MeshRenderer>()!.Mesh).Distinct().Count());
+
+        var characters = content.Characters.weapons;
+        var figures = characters.Select(c => Objects.Instantiate(c.weaponObject!)).ToList();
+        Assert.All(figures, f => Assert.Equal(2, f.GetComponentsInChildren<MeshRenderer>().Count)); // body and head
+        Assert.Equal(characters.Length, figures.Select(f => f.GetComponent<MeshRenderer>()!.Mesh).Distinct().Count());
     }
 
     [Fact]

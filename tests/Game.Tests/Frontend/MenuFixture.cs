@@ -28,7 +28,7 @@ public sealed class MenuFixture : IDisposable
         Store.SetInt(PrivacyPolicyController.PolicyAgreedKey, 1);
         Host = new EngineHost(Store, throwOnLoggedException: true);
         if (screen is { } size) Host.World.ScreenSize = size;
-        Content = GameScenes.RegisterAll(Host.World.Scenes);
+        Content = GameSetup.Install(Host.World);
         Host.Boot(GameScenes.BootScene);
         StepUntilScene(MenuScene.Name);
         StepUntil(() => Objects.FindFirst<TopPanelController>() != null, "the top panel");

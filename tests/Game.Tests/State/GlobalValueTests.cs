@@ -9,7 +9,8 @@ public class GlobalValueTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    public static TheoryData<string, Func<object>> FreshReads => new()
+    /// <summary>Each integer property and the stored key it reads (the key texts are the stored format).</summary>
+    public static TheoryData<string, Func<int>> IntegerReads => new()
     {
         { "TotalCash", () => GlobalValue.TotalCash },
         { "TotalGold", () => GlobalValue.TotalGold },
@@ -19,18 +20,25 @@ public class GlobalValueTests : IDisposable
         { "FirstRun", () => GlobalValue.FirstRun },
         { "CurrentWeaponCat", () => GlobalValue.CurrentWeaponCat },
         { "CurrentWeaponList", () => GlobalValue.CurrentWeaponList },
-        { "CurrentModeIndex", () => GlobalValue.CurrentModeIndex },
+        { "CurrentModeIndexString", () => GlobalValue.CurrentModeIndex },
         { "CurrentLevel", () => GlobalValue.CurrentLevel },
         { "PlayerIndex", () => GlobalValue.PlayerIndex },
         { "GameSound", () => GlobalValue.GameSound },
-        { "TotalCoin", () => mu_GlobalValue.TotalCoin },
-        { "SelectedLoadout", () => mu_GlobalValue.SelectedLoadout },
+        { "TotalCoins", () => mu_GlobalValue.TotalCoin },
+        { "LoadoutID", () => mu_GlobalValue.SelectedLoadout },
         { "FirstOpen", () => mu_GlobalValue.FirstOpen },
     };
 
     [Theory]
-    [MemberData(nameof(FreshReads))]
-    public void FreshStoreReadsZero(string property, Func<object> read) => Assert.True(0.Equals(read()), property);
+    [MemberData(nameof(IntegerReads))]
+    public void PropertyReadsZeroFromAFreshStoreThenWhatIsStoredUnderItsKey(string key, Func<int> read)
+    {
+        Assert.Equal(0, read());
+        host.Settings.SetInt(key, 41);
+        Assert.Equal(41, read());
+        host.Settings.SetInt(key, -3);
+        Assert.Equal(-3, read());
+    }
 
     [Fact]
     public void FreshStoreReadsEmptyTextsFalseAndZeroFloat()

@@ -1,14 +1,13 @@
 using Longshot.Engine.Core;
-using Longshot.Engine.Input;
 using Longshot.Engine.Rendering;
 
 namespace Longshot.Game.Ads.Display;
 
 /// <summary>
 /// Everything the simulated ad networks put on screen in one world: the banner-sized views and at most one
-/// full-window card. While a card is up the game beneath gets no input: after the UI has dispatched this frame's
-/// pointer (the ad overlay sits on top and takes it), the frame's keys, buttons and pointer are cleared before any
-/// game handler reads them.
+/// full-window card. While a card is up the game beneath gets no input: in the input phase, right after the UI has
+/// dispatched this frame's pointer and keys (the ad overlay sits on top and takes them), the rest of the frame's
+/// input is swallowed before any trigger or game handler reads it.
 /// </summary>
 public sealed class AdScreen
 {
@@ -18,7 +17,7 @@ public sealed class AdScreen
     private AdScreen(World world)
     {
         this.world = world;
-        world.AddSystem(FramePhase.Triggers, ShieldInput);
+        world.AddSystem(FramePhase.Input, ShieldInput);
         world.AddSystem(FramePhase.Routines, AdvanceCard);
     }
 
@@ -74,13 +73,6 @@ public sealed class AdScreen
 
     private void ShieldInput()
     {
-        if (Card == null) return;
-        var input = world.Input;
-        foreach (var key in Enum.GetValues<Key>()) input.SetKey(key, false);
-        foreach (var button in Enum.GetValues<PointerButton>()) input.SetPointer(button, false);
-        foreach (var button in Enum.GetValues<GamepadButton>()) input.SetGamepad(button, false);
-        input.LookDelta = System.Numerics.Vector2.Zero;
-        input.ScrollDelta = 0f;
-        input.TypedText = "";
+        if (Card != null) world.Input.Swallow();
     }
 }
