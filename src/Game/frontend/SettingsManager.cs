@@ -1,5 +1,6 @@
 using System.Globalization;
 using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
 using Longshot.Engine.Ui;
 using Longshot.Game.Ads;
 using Longshot.Game.Audio;
@@ -17,6 +18,10 @@ public sealed class SettingsManager : Singleton<SettingsManager>
 {
     public const string On = "ON";
     public const string Off = "OFF";
+
+    /// <summary>A switch's button is green while on and slate grey while off, so its state reads at a glance.</summary>
+    public static readonly Color OnColor = new(0.24f, 0.58f, 0.32f);
+    public static readonly Color OffColor = new(0.3f, 0.36f, 0.42f);
 
     public Label? soundText;
     public Label? musicText;
@@ -123,6 +128,9 @@ public sealed class SettingsManager : Singleton<SettingsManager>
 
     private static void Show(Label? label, bool on)
     {
-        if (label != null) label.Text = on ? On : Off;
+        if (label == null) return;
+        label.Text = on ? On : Off;
+        var face = label.Transform.Parent?.GameObject.GetComponent<Image>();
+        if (face != null) face.Color = on ? OnColor : OffColor;
     }
 }
