@@ -22,9 +22,15 @@ public static class TopPanelTemplate
             t.winMoreMenu = moreMenu;
             t.winExit = exit;
         });
-        var bar = UiBuild.Image("Bar", canvas.Transform, MenuStyle.Bar, raycastTarget: true);
-        bar.Rect.Pin(new(0.5f, 0), new(0, 0), new(1280, 84));
-        var t = bar.Transform;
+        // The bar's backing runs out to the window's edges (and over the band above a 4:3 canvas); its buttons
+        // stay inside the canvas.
+        var backing = UiBuild.Image("Bar", canvas.Transform, MenuStyle.Bar, raycastTarget: true);
+        backing.Rect.AnchorMin = new(0, 0);
+        backing.Rect.AnchorMax = new(1, 0);
+        backing.Rect.Pivot = new(0.5f, 1);
+        backing.Rect.AnchoredPosition = new(0, 84);
+        backing.Rect.SizeDelta = new(4000, 2084);
+        var t = UiBuild.Group("Buttons", canvas.Transform).Pin(new(0.5f, 0), new(0, 0), new(1280, 84)).Transform;
 
         var back = MenuBuild.Button("btnBack", t, "BACK", panel.OnBackButtonClick, MenuStyle.Quiet).At(0, 0.5f, 20, 0, 170, 56);
         back.IsCancel = true;
