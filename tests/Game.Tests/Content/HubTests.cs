@@ -59,7 +59,7 @@ public class HubTests
     public void BuilderTakesExtraManagersOnTheSameObject()
     {
         using var host = new EngineHost(throwOnLoggedException: true);
-        host.World.Scenes.Register("Hub", () => HubBuilder.Build(GameContent.CreateShipped(), extend: hub => hub.AddComponent<CountingManager>()));
+        host.World.Scenes.Register("Hub", () => HubBuilder.Build(GameContent.CreateShipped(), hub => hub.AddComponent<CountingManager>()));
         host.Boot("Hub");
         Assert.Same(SceneObject.FindWithTag("MainScripts"), CountingManager.Instance.GameObject);
     }

@@ -74,7 +74,7 @@ public class CampaignFlowTests : IDisposable
         Assert.Equal(first.rewardCash.ToString(), game.Label("txtCash").Text);
 
         game.Click("btnCampaign");
-        Assert.Equal("2/5", game.Label("LevelNumberText").Text);
+        Assert.Equal($"2/{game.Maps.ActiveMissionGroup!.missions.Count}", game.Label("LevelNumberText").Text);
         Assert.Equal(second.missionHeader, game.Label("txtMissionName").Text);
         Assert.True(game.Button("btnStart").Interactable);
     }

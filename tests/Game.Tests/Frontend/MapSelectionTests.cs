@@ -14,6 +14,7 @@ public class MapSelectionTests : IDisposable
     public void Dispose() => game.Dispose();
 
     private MapManager Screen => game.Window<MapManager>()!;
+    private int Count => game.Maps.ActiveMissionGroup!.missions.Count;
     private bool Enabled(string button) => game.Button(button).Interactable;
     private int[] Highlighted => Screen.obj.Select((c, i) => (c, i)).Where(x => x.c.border!.ActiveSelf).Select(x => x.i).ToArray();
 
@@ -25,7 +26,7 @@ public class MapSelectionTests : IDisposable
         Assert.Equal(map.name, game.Label("MapSelect").Text);
         Assert.Equal(map.missionGroups[0].name, game.Label("txtMissionHeader").Text);
         Assert.Equal(map.missionGroups[0].missions[0].missionObjective, game.Label("txtMissionObjective").Text);
-        Assert.Equal("1/5", game.Label("LevelNumberText").Text);
+        Assert.Equal($"1/{Count}", game.Label("LevelNumberText").Text);
         Assert.Equal((false, false, true, true), (Enabled("btnMapBack"), Enabled("btnLevelBack"), Enabled("btnMapNext"), Enabled("btnLevelNext")));
         Assert.Equal(new[] { 0 }, Highlighted);
         Assert.Equal(map.missionGroups.Select(g => g.name), Screen.obj.Select(c => c.txtName!.Text));
@@ -49,14 +50,13 @@ public class MapSelectionTests : IDisposable
     [Fact]
     public void ArrowsStopAtTheLastMissionAndTheLastMap()
     {
-        for (int i = 0; i < 4; i++) game.Click("btnLevelNext");
-        Assert.Equal("5/5", game.Label("LevelNumberText").Text);
+        for (int i = 1; i < Count; i++) game.Click("btnLevelNext");
+        Assert.Equal($"{Count}/{Count}", game.Label("LevelNumberText").Text);
         Assert.False(Enabled("btnLevelNext"));
         game.Maps.NextMission();
-        Assert.Equal("5/5", game.Label("LevelNumberText").Text);
+        Assert.Equal($"{Count}/{Count}", game.Label("LevelNumberText").Text);
 
-        game.Click("btnMapNext");
-        game.Click("btnMapNext");
+        for (int i = 1; i < game.Content.Campaign.maps.Count; i++) game.Click("btnMapNext");
         Assert.False(Enabled("btnMapNext"));
         Assert.True(Enabled("btnMapBack"));
         Assert.Same(game.Content.Campaign.maps[^1], game.Maps.ActiveMap);
@@ -68,11 +68,11 @@ public class MapSelectionTests : IDisposable
         game.Click("btnMapNext");
         Assert.False(game.Maps.ActiveMap!.unlock);
         Assert.True(Screen.mapLockBadge!.ActiveSelf);
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < Count; i++)
         {
             Assert.False(Enabled("btnStart"));
             Assert.Equal(MapManager.LockedMapText, game.Label("txtMissionState").Text);
-            if (i < 4) game.Click("btnLevelNext");
+            if (i < Count - 1) game.Click("btnLevelNext");
         }
         game.Click("btnMapBack");
         Assert.True(Enabled("btnStart"));
@@ -88,7 +88,7 @@ public class MapSelectionTests : IDisposable
         Assert.Equal(pass.missionGroups.Select(g => g.name), Screen.obj.Select(c => c.txtName!.Text));
         Assert.All(oldCards, c => Assert.False(c));
         Assert.Empty(Highlighted);
-        Assert.Equal("1/5", game.Label("LevelNumberText").Text);
+        Assert.Equal($"1/{Count}", game.Label("LevelNumberText").Text);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public class MapSelectionTests : IDisposable
         game.Host.Step();
         game.Maps.NextMission();
         game.Maps.NextMap();
-        Assert.Equal("1/5", screen.LevelNumberText!.Text);
+        Assert.Equal($"1/{game.Content.Campaign.maps[0].missionGroups[0].missions.Count}", screen.LevelNumberText!.Text);
         Assert.Same(game.Content.Campaign.maps[0], screen.ActiveMap_);
     }
 

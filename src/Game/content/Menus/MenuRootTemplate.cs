@@ -27,7 +27,7 @@ public static class MenuRootTemplate
         {
             var root = new SceneObject(Initializer.MainParentName);
             root.AddComponent<DonotDestroy>();
-            HubBuilder.Build(content, root.Transform, GameSounds.AddTo);
+            HubBuilder.Build(content, GameSounds.AddTo, root.Transform);
             var ui = new SceneObject(nameof(UIManager));
             ui.Transform.SetParent(root.Transform);
             ui.AddComponent<UIManager>(u =>

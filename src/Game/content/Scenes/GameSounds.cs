@@ -13,6 +13,7 @@ public static class GameSounds
         hub.AddComponent<AudioSource>();
         hub.AddComponent<SoundManager>(s =>
         {
+            s.dontDestroy = hub.Transform.Parent == null; // inside the menu root, the root decides
             s.defaultSounds = CreateDefaults();
             s.backgroundMusic = new List<AudioClip> { MusicLoops.Menu(), MusicLoops.Mission() };
             s.additionalGameSounds = new List<AdditionalGameSounds>
