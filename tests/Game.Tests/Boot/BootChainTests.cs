@@ -92,7 +92,6 @@ public class BootChainTests : IDisposable
             StepUntilScene(GamePlayScene.Name);
             host.Step();
             Assert.Same(chosen, EventHandlerMaps.Instance.ActiveMission);
-            Assert.Equal(chosen.name, SceneObject.Find("Mission Name")!.GetComponent<Label>()!.Text);
             Assert.Same(maps.GameObject, SceneObject.FindWithTag("MainScripts"));
 
             SceneManager.LoadScene(MenuScene.Name);

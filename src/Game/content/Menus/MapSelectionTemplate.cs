@@ -68,8 +68,8 @@ public static class MapSelectionTemplate
             .At(0, 0, 36, 56, 560, 46);
         screen.txtMissionDetails = UiBuild.Label("txtMissionDetails", p, "", 20f, MenuStyle.Muted, HorizontalAlignment.Left)
             .At(0, 0, 36, 104, 560, 30);
-        screen.txtMissionObjective = UiBuild.Label("txtMissionObjective", p, "", 21f, MenuStyle.Text, HorizontalAlignment.Left)
-            .At(0, 0, 36, 140, 740, 84);
+        screen.txtMissionObjective = UiBuild.Label("txtMissionObjective", p, "", 20f, MenuStyle.Text, HorizontalAlignment.Left)
+            .At(0, 0, 36, 136, 750, 98);
         screen.txtMissionObjective.VerticalAlignment = VerticalAlignment.Top;
         var badge = UiBuild.Image("lockBadge", p, MenuStyle.Gold, UiSprites.Lock()).At(0, 1, 32, -22, 40, 40);
         screen.lockBadge = badge.GameObject;
