@@ -6,8 +6,12 @@ namespace Longshot.Game.Frontend;
 
 /// <summary>
 /// The desktop player's own settings beside the music and sound switches, each stored under its key and read by
-/// the first-person kit or the window: look sensitivity for the mouse and for the gamepad (a multiplier, 1 when
-/// never set), inverted vertical look, easy aim and fullscreen (0 or 1). Auto fire is <see cref="GlobalValue.AutoFire"/>.
+/// the first-person kit or the window: look speed for the mouse and for the gamepad, inverted vertical look, easy
+/// aim and fullscreen (0 or 1). Auto fire is <see cref="GlobalValue.AutoFire"/>.
+/// <para>
+/// The look speeds are stored in the kit's own units (degrees per pixel of mouse movement, degrees per second at
+/// full stick); the window shows and steps them as a multiple of the kit's default, 1.0x when never set.
+/// </para>
 /// </summary>
 public static class PlayerSettings
 {
@@ -22,16 +26,22 @@ public static class PlayerSettings
     public const float SensitivityStep = 0.1f;
     public const float DefaultSensitivity = 1f;
 
+    /// <summary>The kit's defaults and upper limits: degrees per pixel for the mouse, degrees per second for the stick.</summary>
+    public const float KitMouseDegreesPerPixel = 0.12f, KitMouseLimit = 5f;
+    public const float KitStickDegreesPerSecond = 140f, KitStickLimit = 1000f;
+
+    /// <summary>Mouse look speed as a multiple of the kit's default.</summary>
     public static float LookSensitivity
     {
-        get => Sensitivity(LookSensitivityKey);
-        set => StoredSettings.SetFloat(LookSensitivityKey, ClampSensitivity(value));
+        get => Sensitivity(LookSensitivityKey, KitMouseDegreesPerPixel, KitMouseLimit);
+        set => StoredSettings.SetFloat(LookSensitivityKey, ClampSensitivity(value) * KitMouseDegreesPerPixel);
     }
 
+    /// <summary>Gamepad look speed as a multiple of the kit's default.</summary>
     public static float PadLookSensitivity
     {
-        get => Sensitivity(PadLookSensitivityKey);
-        set => StoredSettings.SetFloat(PadLookSensitivityKey, ClampSensitivity(value));
+        get => Sensitivity(PadLookSensitivityKey, KitStickDegreesPerSecond, KitStickLimit);
+        set => StoredSettings.SetFloat(PadLookSensitivityKey, ClampSensitivity(value) * KitStickDegreesPerSecond);
     }
 
     public static bool InvertLook
@@ -64,11 +74,12 @@ public static class PlayerSettings
     public static float Step(float value, int steps) =>
         ClampSensitivity(MathF.Round(value / SensitivityStep + steps) * SensitivityStep);
 
-    private static float Sensitivity(string key)
+    /// <summary>The stored speed as a multiple of <paramref name="unit"/>; absent or outside what the kit accepts reads as 1.</summary>
+    private static float Sensitivity(string key, float unit, float limit)
     {
         if (!StoredSettings.HasKey(key)) return DefaultSensitivity;
         float v = StoredSettings.GetFloat(key);
-        return float.IsFinite(v) && v > 0f ? ClampSensitivity(v) : DefaultSensitivity;
+        return float.IsFinite(v) && v > 0f && v <= limit ? ClampSensitivity(v / unit) : DefaultSensitivity;
     }
 
     private static float ClampSensitivity(float v) =>

@@ -126,4 +126,20 @@ public class NavigationTests : IDisposable
         host.Step(2);
         Assert.Null(Navigation.Focused);
     }
+
+    [Fact]
+    public void ACapturedCursorLeavesTheKeysToTheGame()
+    {
+        var (a, _, _, _) = Grid(UiScene.Canvas());
+        host.Step();
+        Assert.Same(a, Navigation.Focused);
+        host.Input.CursorCaptured = true;
+        Tap(Key.Enter);
+        Tap(GamepadButton.A);
+        Assert.Empty(clicks);
+        Assert.Null(Navigation.Focused);
+        host.Input.CursorCaptured = false;
+        host.Step();
+        Assert.Same(a, Navigation.Focused);
+    }
 }

@@ -68,8 +68,9 @@ public class SettingsTests : IDisposable
         game.Click("btnLookUp");
         game.Click("btnPadLookDown");
         Assert.Equal((1, 1, 1, 1), (store.GetInt("AutoFire"), store.GetInt("InvertLook"), store.GetInt("EasyAim"), store.GetInt("Fullscreen")));
-        Assert.Equal(1.2f, store.GetFloat("LookSensitivity"), 3);
-        Assert.Equal(0.9f, store.GetFloat("PadLookSensitivity"), 3);
+        // In the kit's units: degrees per pixel and degrees per second, 1.2 and 0.9 times its defaults.
+        Assert.Equal(1.2f * 0.12f, store.GetFloat("LookSensitivity"), 4);
+        Assert.Equal(0.9f * 140f, store.GetFloat("PadLookSensitivity"), 2);
         Assert.True(game.Host.World.App.Fullscreen);
         Assert.True(GlobalValue.AutoFire);
 
@@ -86,11 +87,15 @@ public class SettingsTests : IDisposable
     public void SensitivityStaysInsideItsRange()
     {
         for (int i = 0; i < 40; i++) Settings.OnLookSensitivityClick(1);
-        Assert.Equal(PlayerSettings.MaxSensitivity, store.GetFloat("LookSensitivity"), 3);
+        Assert.Equal(PlayerSettings.MaxSensitivity, PlayerSettings.LookSensitivity, 3);
         for (int i = 0; i < 40; i++) Settings.OnLookSensitivityClick(-1);
-        Assert.Equal(PlayerSettings.MinSensitivity, store.GetFloat("LookSensitivity"), 3);
-        store.SetFloat("PadLookSensitivity", float.NaN);
-        Assert.Equal(PlayerSettings.DefaultSensitivity, PlayerSettings.PadLookSensitivity);
+        Assert.Equal(PlayerSettings.MinSensitivity, PlayerSettings.LookSensitivity, 3);
+        Assert.Equal("0.2x", Settings.lookSensitivityText!.Text);
+        foreach (float unusable in new[] { float.NaN, -1f, 5000f })
+        {
+            store.SetFloat("PadLookSensitivity", unusable);
+            Assert.Equal(PlayerSettings.DefaultSensitivity, PlayerSettings.PadLookSensitivity);
+        }
     }
 
     [Fact]

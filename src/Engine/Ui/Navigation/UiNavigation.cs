@@ -15,6 +15,8 @@ namespace Longshot.Engine.Ui;
 /// <item>The arrow keys and the d-pad move the focus to the nearest reachable control in that direction (within
 /// about 60 degrees of it; nothing there leaves the focus where it is); moving
 /// the pointer onto a control focuses it, so mouse and keyboard never disagree.</item>
+/// <item>While the game captures the cursor (first-person play) there is no focus: arrows, Enter and the pad's A
+/// are the game's.</item>
 /// <item>"Submit" (Enter, A) clicks the focused button when the focus is deliberate: moved there by the player, or
 /// resting on a control marked as the window's first or default. A focus that only fell on the first control in
 /// reading order leaves "Submit" to the default button, if there is one.</item>
@@ -51,6 +53,14 @@ public sealed class UiNavigation
     /// <summary>One frame: find what is reachable, follow the pointer, keep a focus, then the arrows.</summary>
     internal void Update(List<UiDrawItem> items, InputState input, Selectable? hovered)
     {
+        if (input.CursorCaptured)
+        {
+            // In play (the pointer is the camera), the keys and pad buttons belong to the game, not to the UI.
+            reachable.Clear();
+            reachableRects.Clear();
+            Focus(null);
+            return;
+        }
         CollectReachable(items);
         var pointer = input.PointerPosition;
         if (pointer != lastPointer && hovered is not null && reachable.Contains(hovered)) Focus(hovered);
