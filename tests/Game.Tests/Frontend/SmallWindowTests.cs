@@ -81,4 +81,31 @@ public class SmallWindowTests : IDisposable
         Assert.Equal(new[] { MainMenuTemplate.OtherGames[0].Address }, game.Host.Links!.Opened);
         Assert.False(Objects.FindAll<Engine.Ui.Button>(includeInactive: true).Single(b => b.Name == "btnLevels" && b.GetComponentInParent<MainMenu>() != null).GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void OpeningTheMainMenuSetsTimeToOneAndRestartsTheMenuMusic()
+    {
+        var music = Objects.FindFirst<Longshot.Game.Audio.SoundManager>()!;
+        var before = music.bgm;
+        Engine.Time.GameTime.TimeScale = 0.05f;
+        UIManager.Instance.InitMenu();
+        game.Host.Step(2);
+        Assert.Equal(1f, Engine.Time.GameTime.TimeScale);
+        Assert.Equal(Screens.Menu, game.Screens.screens);
+        Assert.False(before);
+        Assert.Equal(music.defaultSounds.bgMenuMusic, music.bgmAudio!.Clip);
+        Assert.True(music.bgmAudio.IsPlaying);
+    }
+
+    [Fact]
+    public void TheStartScreenRunsTimeAndItsPlayLoadsTheLoadingScene()
+    {
+        Engine.Time.GameTime.TimeScale = 0f;
+        var start = new SceneObject("start").AddComponent<StartAnimControll>();
+        game.Host.Step();
+        Assert.Equal(1f, Engine.Time.GameTime.TimeScale);
+        start.playBtn();
+        game.Host.Step();
+        Assert.Equal(StartAnimControll.LoadingScene, Engine.Scenes.SceneManager.ActiveSceneName);
+    }
 }
