@@ -85,7 +85,7 @@ public static class AdventureTemplate
         for (int i = 0; i < names.Length; i++)
         {
             float y = 112 + i * 38;
-            UiBuild.Label("Spec " + names[i], panel, names[i], 20f, MenuStyle.Muted, HorizontalAlignment.Left).At(0, 0, 28, y, 190, 34);
+            UiBuild.Label("Stat " + names[i], panel, names[i], 20f, MenuStyle.Muted, HorizontalAlignment.Left).At(0, 0, 28, y, 190, 34);
             values[i] = UiBuild.Label("Value " + names[i], panel, "", 20f, MenuStyle.Text, HorizontalAlignment.Right, bold: true).At(1, 0, -28, y, 110, 34);
         }
         (hub.DamageSlider, hub.FireRateSlider, hub.ReloadTimeSlider, hub.RangeSlider, hub.AccuracySlider, hub.WeightSlider, hub.ClipSideSlider) =
