@@ -10,7 +10,8 @@ namespace Longshot.Desktop;
 
 /// <summary>
 /// Opens the window and runs the game's frame loop until the window closes, the game quits or the frame
-/// budget of --frames is spent. Each frame: read input, step the engine with the real frame time, draw, present.
+/// budget of --frames is spent. Each frame: read input (held state and every press since the last frame), step the
+/// engine with the real frame time (the phases inside a step are listed at <c>World.Step</c>), draw, present.
 /// </summary>
 public static class WindowRun
 {

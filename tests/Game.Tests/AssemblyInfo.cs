@@ -1,2 +1,4 @@
-// Each test class owns its host, and a host's world is current only in the flow that made it current, so test
-// classes run side by side; the few that share process-wide state are grouped in collections (see Support/).
+// Each test owns its host and world, but the game keeps some state process-wide on purpose (the pending ad rewards,
+// the mission's kill count and scope flags, the cache of generated content), so these test classes run one after
+// another. The engine's tests, which share nothing, run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -17,11 +17,9 @@ namespace Longshot.Engine.Core;
 /// </summary>
 public sealed partial class World : IDisposable
 {
-    // The world made current in this flow of execution (it follows awaits and the work a flow starts), and the one
-    // made current last anywhere, for threads that never made one current themselves (native callbacks). A flow that
-    // made "none" current sees none, not another flow's world.
+    // The world made current in this flow of execution; it follows awaits and the work the flow starts. Another
+    // flow (a test running beside this one) never sees it.
     private static readonly AsyncLocal<CurrentSlot?> flowCurrent = new();
-    private static World? lastCurrent;
 
     private sealed class CurrentSlot(World? world)
     {
@@ -53,12 +51,11 @@ public sealed partial class World : IDisposable
 
     public static bool HasCurrent => CurrentOrNull != null;
 
-    private static World? CurrentOrNull => flowCurrent.Value is { } slot ? slot.World : lastCurrent;
+    private static World? CurrentOrNull => flowCurrent.Value?.World;
 
     /// <summary>Makes <paramref name="world"/> the current world of this flow of execution (null: none).</summary>
     public static void SetCurrent(World? world)
     {
-        lastCurrent = world;
         // Hosts call this every frame: setting an unchanged value would allocate a new execution context each time.
         if (flowCurrent.Value is { } slot && ReferenceEquals(slot.World, world)) return;
         flowCurrent.Value = new CurrentSlot(world);
@@ -67,7 +64,7 @@ public sealed partial class World : IDisposable
     /// <summary>Makes this world current for the calling flow until the returned scope is disposed, then restores the one before.</summary>
     public CurrentWorldScope MakeCurrent()
     {
-        var scope = new CurrentWorldScope(flowCurrent.Value is { } slot ? slot.World : null);
+        var scope = new CurrentWorldScope(CurrentOrNull);
         SetCurrent(this);
         return scope;
     }
@@ -204,6 +201,5 @@ public sealed partial class World : IDisposable
     {
         Settings.Dispose();
         if (flowCurrent.Value is { } slot && slot.World == this) flowCurrent.Value = new CurrentSlot(null);
-        if (lastCurrent == this) lastCurrent = null;
     }
 }

@@ -42,15 +42,18 @@ public class CurrentWorldTests
     }
 
     [Fact]
-    public async Task FlowThatMadeNoneCurrentSeesNoneWhileOthersRun()
+    public async Task FlowWithoutAWorldSeesNoneWhileOthersRun()
     {
         using var other = new EngineHost();
-        bool sawOne = await Task.Run(() =>
+        bool clearedSeesOne = await Task.Run(() =>
         {
             World.SetCurrent(null);
             return World.HasCurrent;
         });
-        Assert.False(sawOne);
+        Task<bool> unrelated;
+        using (ExecutionContext.SuppressFlow()) unrelated = Task.Run(() => World.HasCurrent); // as a thread of its own
+        Assert.False(clearedSeesOne);
+        Assert.False(await unrelated);
         Assert.Same(other.World, World.Current);
     }
 }

@@ -14,7 +14,6 @@ namespace Longshot.Game.Tests.Boot;
 /// Every visit to the menu brings its own copies of the surviving managers; the copies must leave nothing
 /// behind, however often the menu is loaded.
 /// </summary>
-[Collection(WholeProcessCollection.Name)]
 public class MenuReloadTests : IDisposable
 {
     private readonly KeptStore store = new();

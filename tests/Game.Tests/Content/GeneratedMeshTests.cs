@@ -2,11 +2,9 @@ using System.Numerics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Procedural;
 using Longshot.Game.Content.Procedural.Meshes;
-using Longshot.Game.Tests.Support;
 
 namespace Longshot.Game.Tests.Content;
 
-[Collection(GeneratedCacheCollection.Name)]
 public class GeneratedMeshTests
 {
     public static TheoryData<string> MeshNames => new(AllMeshes().Keys);

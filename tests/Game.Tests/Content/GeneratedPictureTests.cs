@@ -1,11 +1,9 @@
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Procedural;
 using Longshot.Game.Content.Procedural.Textures;
-using Longshot.Game.Tests.Support;
 
 namespace Longshot.Game.Tests.Content;
 
-[Collection(GeneratedCacheCollection.Name)]
 public class GeneratedPictureTests
 {
     public static TheoryData<string> TextureNames => new(Textures().Keys);

@@ -1,11 +1,9 @@
 using Longshot.Engine.Audio;
 using Longshot.Game.Content.Procedural;
 using Longshot.Game.Content.Procedural.Sounds;
-using Longshot.Game.Tests.Support;
 
 namespace Longshot.Game.Tests.Content;
 
-[Collection(GeneratedCacheCollection.Name)]
 public class GeneratedSoundTests
 {
     /// <summary>Each clip's exact length in seconds at 22,050 samples a second; no two clips share one.</summary>
