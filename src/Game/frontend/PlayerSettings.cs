@@ -7,7 +7,8 @@ namespace Longshot.Game.Frontend;
 /// <summary>
 /// The desktop player's own settings beside the music and sound switches, each stored under its key and read by
 /// the first-person kit or the window: look speed for the mouse and for the gamepad, inverted vertical look, easy
-/// aim and fullscreen (0 or 1). Auto fire is <see cref="GlobalValue.AutoFire"/>.
+/// aim, fullscreen (0 or 1), the 3D render resolution (percent) and multisampling (0 or 1). Auto fire is
+/// <see cref="GlobalValue.AutoFire"/>.
 /// <para>
 /// The look speeds are stored in the kit's own units (degrees per pixel of mouse movement, degrees per second at
 /// full stick); the window shows and steps them as a multiple of the kit's default, 1.0x when never set.
@@ -20,6 +21,11 @@ public static class PlayerSettings
     public const string InvertLookKey = "InvertLook";
     public const string EasyAimKey = "EasyAim";
     public const string FullscreenKey = "Fullscreen";
+    public const string RenderScaleKey = "RenderScale";
+    public const string MsaaKey = "Msaa";
+
+    /// <summary>The window's defaults and range: the 3D world at 75 % of the window's resolution, no multisampling.</summary>
+    public const int MinRenderScale = 50, MaxRenderScale = 100, DefaultRenderScale = 75, RenderScaleStep = 5;
 
     public const float MinSensitivity = 0.2f;
     public const float MaxSensitivity = 3f;
@@ -65,6 +71,20 @@ public static class PlayerSettings
             StoredSettings.SetInt(FullscreenKey, value ? 1 : 0);
             World.Current.App.Fullscreen = value;
         }
+    }
+
+    /// <summary>Percentage of the window's resolution the 3D world is drawn at; the window follows a change within a moment.</summary>
+    public static int RenderScale
+    {
+        get => StoredSettings.HasKey(RenderScaleKey) ? Math.Clamp(StoredSettings.GetInt(RenderScaleKey), MinRenderScale, MaxRenderScale) : DefaultRenderScale;
+        set => StoredSettings.SetInt(RenderScaleKey, Math.Clamp(value, MinRenderScale, MaxRenderScale));
+    }
+
+    /// <summary>4x multisampling; the window reads it when it opens, so a change shows from the next start.</summary>
+    public static bool Msaa
+    {
+        get => StoredSettings.GetInt(MsaaKey) != 0;
+        set => StoredSettings.SetInt(MsaaKey, value ? 1 : 0);
     }
 
     /// <summary>Hands the stored display choice to the window; run once when the game starts.</summary>

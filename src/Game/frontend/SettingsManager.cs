@@ -10,8 +10,8 @@ namespace Longshot.Game.Frontend;
 
 /// <summary>
 /// The settings window: the music and sound switches and the maker's links, and the desktop player's own
-/// settings (auto fire, look sensitivity for mouse and gamepad, inverted look, easy aim, fullscreen, the controls
-/// view). Every switch is stored at once and its label shows the new state. Opening it asks for an interstitial;
+/// settings (auto fire, look sensitivity for mouse and gamepad, inverted look, easy aim, fullscreen, render
+/// resolution, anti-aliasing, the controls view). Every switch is stored at once and its label shows the new state. Opening it asks for an interstitial;
 /// switching it off disposes of it.
 /// </summary>
 public sealed class SettingsManager : Singleton<SettingsManager>
@@ -31,6 +31,8 @@ public sealed class SettingsManager : Singleton<SettingsManager>
     public Label? invertLookText;
     public Label? easyAimText;
     public Label? fullscreenText;
+    public Label? renderScaleText;
+    public Label? msaaText;
     public ObjectTemplate? winControls;
 
     protected override void Start()
@@ -87,6 +89,18 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         ShowExtras();
     }
 
+    public void OnMsaaClick()
+    {
+        PlayerSettings.Msaa = !PlayerSettings.Msaa;
+        ShowExtras();
+    }
+
+    public void OnRenderScaleClick(int steps)
+    {
+        PlayerSettings.RenderScale += steps * PlayerSettings.RenderScaleStep;
+        ShowExtras();
+    }
+
     public void OnLookSensitivityClick(int steps)
     {
         PlayerSettings.LookSensitivity = PlayerSettings.Step(PlayerSettings.LookSensitivity, steps);
@@ -120,6 +134,8 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         Show(invertLookText, PlayerSettings.InvertLook);
         Show(easyAimText, PlayerSettings.EasyAim);
         Show(fullscreenText, PlayerSettings.Fullscreen);
+        Show(msaaText, PlayerSettings.Msaa);
+        if (renderScaleText != null) renderScaleText.Text = PlayerSettings.RenderScale.ToString(CultureInfo.InvariantCulture) + "%";
         if (lookSensitivityText != null) lookSensitivityText.Text = Multiplier(PlayerSettings.LookSensitivity);
         if (padLookSensitivityText != null) padLookSensitivityText.Text = Multiplier(PlayerSettings.PadLookSensitivity);
     }

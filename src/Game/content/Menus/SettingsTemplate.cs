@@ -18,12 +18,12 @@ public static class SettingsTemplate
     {
         var canvas = MenuBuild.Window("winSettings", MenuStyle.WindowOrder, modal: true);
         var settings = canvas.GameObject.AddComponent<SettingsManager>(s => s.winControls = controls);
-        var panel = MenuBuild.Panel("Panel", canvas.Transform, 1040, 610).Transform;
+        var panel = MenuBuild.Panel("Panel", canvas.Transform, 1040, 650).Transform;
         MenuBuild.Title(panel, "SETTINGS");
         var close = MenuBuild.IconButton("btnClose", panel, UiSprites.Cross(), settings.Dispose, MenuStyle.Danger).At(1, 0, -22, 22, 60, 60);
         close.IsCancel = true;
 
-        var left = UiBuild.Group("Game", panel).Pin(new(0, 0), new(40, 100), new(450, 380));
+        var left = UiBuild.Group("Game", panel).Pin(new(0, 0), new(40, 100), new(450, 420));
         var l = left.Transform;
         Heading(l, "SOUND AND GAME");
         settings.musicText = MenuBuild.Switch(MenuBuild.Row("Music", l, "Music", 44, 450), "btnMusic", settings.MusicHandler);
@@ -33,13 +33,17 @@ public static class SettingsTemplate
         settings.fullscreenText = MenuBuild.Switch(MenuBuild.Row("Fullscreen", l, "Fullscreen", 284, 450), "btnFullscreen", settings.OnFullscreenClick);
         settings.musicText.GetComponentInParent<Button>()!.FocusFirst = true;
 
-        var right = UiBuild.Group("Look", panel).Pin(new(1, 0), new(-40, 100), new(450, 380));
+        var right = UiBuild.Group("Look", panel).Pin(new(1, 0), new(-40, 100), new(450, 420));
         var r = right.Transform;
-        Heading(r, "LOOK AND AIM");
+        Heading(r, "LOOK, AIM AND PICTURE");
         settings.lookSensitivityText = MenuBuild.Stepper(MenuBuild.Row("Mouse Look", r, "Mouse look speed", 44, 450), "btnLook", settings.OnLookSensitivityClick);
         settings.padLookSensitivityText = MenuBuild.Stepper(MenuBuild.Row("Pad Look", r, "Gamepad look speed", 104, 450), "btnPadLook", settings.OnPadLookSensitivityClick);
         settings.invertLookText = MenuBuild.Switch(MenuBuild.Row("Invert Look", r, "Invert vertical look", 164, 450), "btnInvertLook", settings.OnInvertLookClick);
-        MenuBuild.Button("btnControls", r, "VIEW CONTROLS", settings.OnControlsClick, MenuStyle.Secondary, 22f).At(1, 0, 0, 236, 300, 54);
+        settings.renderScaleText = MenuBuild.Stepper(MenuBuild.Row("Render Scale", r, "3D resolution", 224, 450), "btnRenderScale", settings.OnRenderScaleClick);
+        settings.msaaText = MenuBuild.Switch(MenuBuild.Row("Msaa", r, "Anti-aliasing", 284, 450), "btnMsaa", settings.OnMsaaClick);
+        UiBuild.Label("Msaa Note", r, "Anti-aliasing changes at the next start.", 17f, MenuStyle.Muted, HorizontalAlignment.Right)
+            .At(1, 0, 0, 338, 450, 26);
+        MenuBuild.Button("btnControls", r, "VIEW CONTROLS", settings.OnControlsClick, MenuStyle.Secondary, 22f).At(1, 0, 0, 372, 300, 48);
 
         var links = UiBuild.Group("Links", panel).Pin(new(0.5f, 1), new(0, -30), new(960, 56));
         var k = links.Transform;
