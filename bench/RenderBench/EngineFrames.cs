@@ -1,3 +1,4 @@
+using Longshot.Desktop.Platform;
 using Longshot.Desktop.Rendering;
 using Longshot.Engine.Hosting;
 using Raylib_cs;
@@ -10,22 +11,29 @@ public sealed class EngineFrames : IFrameSource
     private readonly EngineHost host = new();
     private readonly FrameDrawer drawer;
 
-    public EngineFrames(string scene, Action build) : this(scene, registry => registry.Register(scene, build)) { }
+    public EngineFrames(string scene, Action build, int renderScale) : this(scene, registry => registry.Register(scene, build), renderScale) { }
 
-    public EngineFrames(string scene, Action<Longshot.Engine.Scenes.SceneRegistry> register)
+    public EngineFrames(string scene, Action<Longshot.Engine.Scenes.SceneRegistry> register, int renderScale)
     {
+        host.Settings.SetInt(DisplaySettings.RenderScaleKey, renderScale);
         register(host.World.Scenes);
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.Boot(scene);
         drawer = new FrameDrawer(host);
     }
 
-    public void Frame()
+    public FrameDrawer Drawer => drawer;
+
+    public void Frame() => Frame(null);
+
+    /// <summary>One frame; with a path, the picture is also saved there as a PNG.</summary>
+    public void Frame(string? screenshotPath)
     {
         host.MakeCurrent();
         host.StepOnce(1f / 60f);
         Raylib.BeginDrawing();
         drawer.Draw();
+        if (screenshotPath != null) ScreenshotWriter.SaveScreen(screenshotPath);
         Raylib.EndDrawing();
     }
 

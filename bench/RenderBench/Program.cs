@@ -1,50 +1,87 @@
 using System.Diagnostics;
 using Longshot.Bench.RenderBench;
 using Longshot.Desktop;
+using Longshot.Desktop.Cli;
+using Longshot.Desktop.Platform;
+using Longshot.Desktop.Rendering;
 using Longshot.Game.Content.Scenes;
 using Raylib_cs;
 
-// Frame times of the window at 1280x720, uncapped: the backdrop scene and 300 lit meshes through the engine,
-// and the same 300 meshes through a bare Raylib loop. A frame is timed from the engine step to the end of
-// presenting. The engine and bare runs alternate in blocks so both see the same machine load.
+// Frame times of the window at 1280x720, uncapped, opened exactly as the game opens it (multisampling as stored,
+// the game's shaders and sky, the 3D world at the render scale). A frame is timed from the engine step to the end
+// of presenting. Runs that are compared alternate in blocks, so all of them see the same machine load.
+//   --msaa 0|1   multisampling (the game's default when left out); it is fixed when the window opens
+//   --scale N    render scale in percent for the engine's scenes (the game's default when left out)
+//   --level      only the level case
+//   --screenshot PATH   also save a picture of the level through the engine
 const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
 
-Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.InitWindow(WindowRun.DefaultWidth, WindowRun.DefaultHeight, "Longshot RenderBench");
-if (!Raylib.IsWindowReady())
+bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false;
+string? screenshot = null;
+int scale = DisplaySettings.DefaultRenderScale;
+for (int i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--msaa" when i + 1 < args.Length: msaa = args[++i] != "0"; break;
+        case "--scale" when i + 1 < args.Length: scale = Math.Clamp(int.Parse(args[++i]), DisplaySettings.MinRenderScale, DisplaySettings.MaxRenderScale); break;
+        case "--level": levelOnly = true; break;
+        case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
+        default:
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --screenshot PATH");
+            return 2;
+    }
+}
+
+if (!WindowSetup.Open(new LaunchOptions { Fps = 0 }, msaa, "Longshot RenderBench"))
 {
     Console.Error.WriteLine("RenderBench needs a display; run it under xvfb-run -a.");
     return 2;
 }
-Raylib.SetTargetFPS(0);
-Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {Frames} frames per run after {Warmup} warm-up frames, uncapped");
+Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, multisampling {(msaa ? "4x" : "off")}, render scale {scale} %, {Frames} frames per run after {Warmup} warm-up frames, uncapped");
 
-RunScene(new EngineFrames(BackdropScene.Name, BackdropScene.Build), "backdrop scene, engine");
-RunScene(new EngineFrames(GameScenes.BootScene, r => GameScenes.RegisterAll(r)), "boot scene (backdrop and UI), engine");
-
-using var engine = new EngineFrames(LitMeshScene.Name, LitMeshScene.Build);
-using var bare = new BareLoop();
-Warm(engine);
-Warm(bare);
-var engineTimes = new List<double>(Frames);
-var bareTimes = new List<double>(Frames);
-long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-for (int done = 0; done < Frames; done += Block)
+if (!levelOnly)
 {
-    Measure(engine, Block, engineTimes);
-    Measure(bare, Block, bareTimes);
+    RunScene(new EngineFrames(BackdropScene.Name, BackdropScene.Build, scale), "backdrop scene, engine");
+    RunScene(new EngineFrames(GameScenes.BootScene, r => GameScenes.RegisterAll(r), scale), "boot scene (backdrop and UI), engine");
+    // The bare loop draws straight into the window, so the engine does too here.
+    Compare("300 lit meshes",
+        ("engine at 100 %", new EngineFrames(LitMeshScene.Name, LitMeshScene.Build, 100)),
+        ("bare Raylib loop", new BareLoop()));
+    Compare("shooting range", RangeCase.Runs(scale));
 }
-long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-var engineResult = new FrameTimes("300 lit meshes, engine", engineTimes.ToArray());
-var bareResult = new FrameTimes("300 lit meshes, bare Raylib loop", bareTimes.ToArray());
-Console.WriteLine(engineResult);
-Console.WriteLine(bareResult);
-Console.WriteLine($"  {allocated / (2 * Frames)} bytes allocated per frame");
-Console.WriteLine($"engine / bare (300 lit meshes): median {engineResult.Median / bareResult.Median:F3}, p99 {engineResult.P99 / bareResult.P99:F3}");
+
+var levelEngine = new EngineFrames(LevelScene.Name, LevelScene.Build, scale);
+var levelFull = new EngineFrames(LevelScene.Name, LevelScene.Build, 100);
+var levelUnculled = new EngineFrames(LevelScene.Name, LevelScene.Build, 100);
+levelUnculled.Drawer.Scene.DrawList.CullAndSort = false;
+levelEngine.Frame(screenshot);
+var kinds = LevelScene.Statics();
+Console.WriteLine($"level: {kinds.Count + LevelScene.FigureCount} draws, {kinds.Sum(k => k.Mesh.TriangleCount) + LevelScene.FigureCount * LevelScene.FigureMesh.TriangleCount} triangles in all; {levelEngine.Drawer.Scene.DrawList.Opaque.Count} draws in view");
+Compare("level",
+    ($"engine at {scale} %", levelEngine),
+    ($"bare Raylib loop at {scale} %", new BareLevelLoop(scale)),
+    ("engine at 100 %", levelFull),
+    ("engine at 100 %, no culling or sorting", levelUnculled));
 Raylib.CloseWindow();
 return 0;
+
+static void Compare(string scene, params (string Label, IFrameSource Source)[] runs)
+{
+    foreach (var run in runs) Warm(run.Source);
+    var times = runs.Select(_ => new List<double>(Frames)).ToArray();
+    long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+    for (int done = 0; done < Frames; done += Block)
+        for (int r = 0; r < runs.Length; r++) Measure(runs[r].Source, Block, times[r]);
+    long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+    var results = runs.Select((run, r) => new FrameTimes($"{scene}, {run.Label}", times[r].ToArray())).ToArray();
+    foreach (var result in results) Console.WriteLine(result);
+    Console.WriteLine($"  {allocated / (runs.Length * Frames)} bytes allocated per frame");
+    Console.WriteLine($"{results[0].Name} / {results[1].Name}: median {results[0].Median / results[1].Median:F3}, p99 {results[0].P99 / results[1].P99:F3}");
+    foreach (var run in runs) run.Source.Dispose();
+}
 
 static void RunScene(IFrameSource source, string label)
 {

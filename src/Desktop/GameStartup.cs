@@ -43,4 +43,14 @@ public static class GameStartup
     }
 
     public static void RegisterScenes(World world) => GameSetup.Install(world);
+
+    /// <summary>The scene a run starts in: --scene NAME, or the boot scene.</summary>
+    /// <exception cref="StartupError">--scene names no scene of the game.</exception>
+    public static string FirstScene(EngineHost host, LaunchOptions options)
+    {
+        if (options.Scene == null) return BootScene;
+        if (host.World.Scenes.Contains(options.Scene)) return options.Scene;
+        string known = string.Join(", ", host.World.Scenes.Names.Order(StringComparer.Ordinal));
+        throw new StartupError($"there is no scene named '{options.Scene}'; the scenes are: {known}", Program.ExitUsage);
+    }
 }

@@ -22,8 +22,9 @@ public static class WindowRun
     public static int Run(LaunchOptions options)
     {
         using var host = GameStartup.CreateHost(options, out string dataFolder);
+        GameStartup.FirstScene(host, options); // a wrong --scene is reported before a window opens
         host.World.App.Links = new SystemLinkOpener(host.Log);
-        if (!WindowSetup.Open(options)) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
+        if (!WindowSetup.Open(options, DisplaySettings.Msaa(host.Settings))) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
         try
         {
             using var frame = new FrameDrawer(host);
@@ -41,7 +42,7 @@ public static class WindowRun
     {
         using var input = new InputFeeder();
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        host.Boot(GameStartup.BootScene);
+        host.Boot(GameStartup.FirstScene(host, options));
         int frames = 0;
         bool fullscreen = false;
         while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)

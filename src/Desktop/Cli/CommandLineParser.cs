@@ -6,7 +6,7 @@ namespace Longshot.Desktop.Cli;
 public static class CommandLineParser
 {
     public const string Usage =
-        "Usage: Longshot [--headless] [--frames N] [--data-dir DIR] [--fps N] [--screenshot PATH] [--help]";
+        "Usage: Longshot [--headless] [--frames N] [--data-dir DIR] [--fps N] [--screenshot PATH] [--scene NAME] [--help]";
 
     public const string Help = Usage + """
 
@@ -15,6 +15,7 @@ public static class CommandLineParser
           --data-dir DIR     folder for settings, log and screenshots
           --fps N            frame-rate cap, 0 for uncapped (default: the display's refresh rate)
           --screenshot PATH  with --frames N: save the last frame as a PNG at PATH, then exit
+          --scene NAME       start in the scene NAME (for example Range, the shooting range) instead of the boot scene
           --help             show this text
         """;
 
@@ -54,6 +55,7 @@ public static class CommandLineParser
                 case "--frames": options = options with { Frames = ParseInt(name, Value(), min: 1) }; break;
                 case "--fps": options = options with { Fps = ParseInt(name, Value(), min: 0) }; break;
                 case "--data-dir": options = options with { DataDir = NonEmpty(name, Value()) }; break;
+                case "--scene": options = options with { Scene = NonEmpty(name, Value()) }; break;
                 case "--screenshot": options = options with { ScreenshotPath = NonEmpty(name, Value()) }; break;
                 default:
                     throw new CommandLineError(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");

@@ -3,17 +3,21 @@ using Raylib_cs;
 
 namespace Longshot.Desktop.Platform;
 
-/// <summary>Creates the window: resizable, 1280x720, vsync unless uncapped, frame cap from --fps or the display's refresh rate.</summary>
+/// <summary>
+/// Creates the window: resizable, 1280x720, 4x multisampling when the stored setting asks for it, vsync unless
+/// uncapped, frame cap from --fps or the display's refresh rate. The benchmarks open theirs through here too.
+/// </summary>
 public static class WindowSetup
 {
-    public static bool Open(LaunchOptions options)
+    public static bool Open(LaunchOptions options, bool msaa, string title = WindowRun.Title)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
         if (options.Fps != 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowRun.DefaultWidth, WindowRun.DefaultHeight, WindowRun.Title);
+        Raylib.InitWindow(WindowRun.DefaultWidth, WindowRun.DefaultHeight, title);
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);

@@ -4,13 +4,22 @@ using Raylib_cs;
 
 namespace Longshot.Desktop.Rendering;
 
-/// <summary>Draws one whole frame of the world: the 3D cameras, then the UI canvases over them.</summary>
+/// <summary>
+/// Draws one whole frame of the world: the 3D cameras, then the UI canvases over them. Below a render scale of
+/// 100 % the 3D world goes into a smaller off-screen picture that is stretched over the window with bilinear
+/// filtering, since on a machine without a GPU the frame's cost is its shaded pixels; the UI stays sharp.
+/// </summary>
 public sealed class FrameDrawer : IDisposable
 {
+    // The stored scale is read again every so often, so a settings screen's change shows without a query a frame.
+    private const int SettingsPollFrames = 30;
+
     private readonly EngineHost host;
     private readonly GpuTextureCache textures = new();
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui = new();
+    private RenderTexture2D target;
+    private int framesToPoll;
 
     public FrameDrawer(EngineHost host)
     {
@@ -18,16 +27,46 @@ public sealed class FrameDrawer : IDisposable
         scene = new SceneRenderer(textures);
     }
 
+    public SceneRenderer Scene => scene;
+
+    /// <summary>Percentage of the window's resolution the 3D world is drawn at.</summary>
+    public int RenderScale { get; private set; } = DisplaySettings.DefaultRenderScale;
+
     public void Draw()
     {
+        if (--framesToPoll <= 0)
+        {
+            framesToPoll = SettingsPollFrames;
+            RenderScale = DisplaySettings.RenderScale(host.Settings);
+        }
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         Raylib.ClearBackground(Color.Black);
-        scene.Draw(host.World, width, height);
+        if (RenderScale >= DisplaySettings.MaxRenderScale) scene.Draw(host.World, width, height);
+        else DrawScaled(width, height);
         ui.Draw(host.World);
+    }
+
+    private void DrawScaled(int width, int height)
+    {
+        int w = Math.Max(1, width * RenderScale / 100), h = Math.Max(1, height * RenderScale / 100);
+        if (target.Texture.Width != w || target.Texture.Height != h)
+        {
+            if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+            target = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Color.Black);
+        scene.Draw(host.World, w, h);
+        Raylib.EndTextureMode();
+        // Render textures are stored bottom-up: a negative source height flips the picture upright.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height),
+            System.Numerics.Vector2.Zero, 0f, Color.White);
     }
 
     public void Dispose()
     {
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         ui.Dispose();
         scene.Dispose();
         textures.Dispose();

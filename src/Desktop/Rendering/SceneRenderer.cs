@@ -9,7 +9,9 @@ namespace Longshot.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D part of a frame from the engine's models: every rendering camera in depth order, each
-/// with the sky, then the visible mesh renderers (opaque first, then translucent) under the scene's light,
+/// with the sky (or, with ClearToSky off, over the earlier cameras' image with a fresh depth buffer), then
+/// the mesh renderers of the layers in its culling mask that lie in its view and nearer than full fog (opaque ones
+/// front to back, so hidden pixels fail the depth test early, then translucent ones back to front) under the scene's light,
 /// ambient colour and fog. Lists are reused and GPU resources cached, so a steady frame allocates nothing.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -20,6 +22,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyShader sky = new();
     private readonly List<Camera> cameras = new();
     private readonly List<MeshRenderer> renderers = new();
+    private readonly DrawList drawList = new();
     private readonly Material fallbackMaterial = new("Default", Engine.Rendering.Color.White);
     private Raylib_cs.Material surface;
     private Light? sun;
@@ -37,6 +40,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public GpuMeshCache Meshes => meshes;
 
+    public DrawList DrawList => drawList;
+
     public void Draw(World world, int width, int height)
     {
         Collect(world);
@@ -47,6 +52,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         cameras.Sort(CameraOrder.Instance);
+        drawList.NextFrame();
         for (int i = 0; i < cameras.Count; i++)
         {
             var cam = cameras[i];
@@ -67,8 +73,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             Rlgl.LoadIdentity();
             Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
             SetLighting(look, cam.Transform.Position);
-            DrawRenderers(opaque: true);
-            DrawRenderers(opaque: false);
+            float reach = look.FogEnabled ? MathF.Min(cam.FarClip, look.FogEnd) : cam.FarClip;
+            drawList.Collect(renderers, cam, view * projection, reach, fallbackMaterial);
+            DrawPart(drawList.Opaque);
+            DrawPart(drawList.Translucent);
             Raylib.EndMode3D();
             Rlgl.Viewport(0, 0, width, height);
         }
@@ -135,13 +143,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         lit.Set(lit.TextureScale, sentTextureScale = 1f);
     }
 
-    private void DrawRenderers(bool opaque)
+    private void DrawPart(DrawList.Part part)
     {
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < part.Count; i++)
         {
-            var r = renderers[i];
+            int index = part.Order[i];
+            var r = renderers[index];
             var material = r.Material ?? fallbackMaterial;
-            if ((material.Color.A >= 0.999f) != opaque) continue;
             var gpuMesh = meshes.Get(r.Mesh!);
             surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(material.Texture);
             surface.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(material.Color);
@@ -150,7 +158,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (emission != sentEmission) lit.Set(lit.Emission, sentEmission = emission);
             if (unlit != sentUnlit) lit.Set(lit.Unlit, sentUnlit = unlit);
             if (material.TextureScale != sentTextureScale) lit.Set(lit.TextureScale, sentTextureScale = material.TextureScale);
-            Raylib.DrawMesh(gpuMesh, surface, Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix));
+            Raylib.DrawMesh(gpuMesh, surface, Matrix4x4.Transpose(drawList.WorldOf(index)));
         }
     }
 

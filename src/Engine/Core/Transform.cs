@@ -6,17 +6,76 @@ namespace Longshot.Engine.Core;
 /// Position, rotation and scale of a scene object relative to its parent, and the parent-child tree.
 /// Axes are right-handed: right is +X, up is +Y and forward is -Z, the same as the window's renderer.
 /// World values are computed from the parent chain on every read; nothing is cached, so they never go stale.
+/// Each write is stamped, so physics can tell whether a shape moved since it last placed it.
 /// </summary>
 public sealed class Transform : Component
 {
     public static readonly Vector3 ForwardAxis = new(0, 0, -1);
 
+    private static long lastStamp;
+    private static long staticMoves;
+
     private readonly List<Transform> children = new();
     private Transform? parent;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private long stamp;
 
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; Moved(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; Moved(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; Moved(); }
+    }
+
+    /// <summary>
+    /// Static colliders on this transform and its descendants, counted by physics, so that only the moves that
+    /// can change its static index are reported through <see cref="StaticMoves"/>.
+    /// </summary>
+    internal int StaticColliders { get; private set; }
+
+    /// <summary>How many times a transform holding static colliders has moved, in any world; only ever grows.</summary>
+    internal static long StaticMoves => Volatile.Read(ref staticMoves);
+
+    /// <summary>
+    /// The latest change to the world placement: the newest write to this transform or any ancestor.
+    /// Stamps come from one growing counter, so any later write anywhere in the chain gives a larger value.
+    /// </summary>
+    internal long PlacementStamp
+    {
+        get
+        {
+            long latest = stamp;
+            for (var p = parent; p != null; p = p.parent) latest = Math.Max(latest, p.stamp);
+            return latest;
+        }
+    }
+
+    /// <summary>A stamp newer than every stamp handed out before.</summary>
+    internal static long NextStamp() => Interlocked.Increment(ref lastStamp);
+
+    internal void CountStaticColliders(int delta)
+    {
+        for (var t = this; t != null; t = t.parent) t.StaticColliders += delta;
+    }
+
+    private void Moved()
+    {
+        stamp = NextStamp();
+        if (StaticColliders > 0) Interlocked.Increment(ref staticMoves);
+    }
 
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
@@ -136,8 +195,11 @@ public sealed class Transform : Component
         var rot = Rotation;
         var scale = LossyScale;
         parent?.children.Remove(this);
+        parent?.CountStaticColliders(-StaticColliders);
         parent = newParent;
         newParent?.children.Add(this);
+        newParent?.CountStaticColliders(StaticColliders);
+        Moved();
         if (worldPositionStays)
         {
             Position = pos;
@@ -159,6 +221,7 @@ public sealed class Transform : Component
     internal void DetachForDestroy()
     {
         parent?.children.Remove(this);
+        parent?.CountStaticColliders(-StaticColliders);
         parent = null;
     }
 

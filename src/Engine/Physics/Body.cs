@@ -9,5 +9,20 @@ namespace Longshot.Engine.Physics;
 /// </summary>
 public sealed class Body : Component
 {
+    private PhysicsSystem? system;
+
     public bool IsKinematic { get; set; }
+
+    // Colliders under a body move with it; physics sorts its colliders into static and moving again.
+    protected internal override void OnAttached()
+    {
+        system = PhysicsSystem.Of(World.Current);
+        system.Index.BodiesChanged();
+    }
+
+    protected internal override void OnDetached()
+    {
+        system?.Index.BodiesChanged();
+        system = null;
+    }
 }

@@ -6,8 +6,20 @@ namespace Longshot.Engine.Physics;
 /// <summary>A box of <see cref="Size"/> around <see cref="Center"/> in the object's local frame; it turns with the object and its size follows the scale.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 center;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; ShapeChanged(); }
+    }
+
+    public Vector3 Size
+    {
+        get => size;
+        set { size = value; ShapeChanged(); }
+    }
 
     internal Vector3 WorldCenter;
     internal Vector3 HalfExtents;

@@ -8,11 +8,13 @@ namespace Longshot.Engine.Physics;
 /// Base of the collision shapes. A trigger collider reports overlaps instead of blocking. A collider registers with
 /// its world's <see cref="PhysicsSystem"/> when attached and leaves it when destroyed; it takes part in ray casts,
 /// overlap queries and trigger pairs while it is enabled and its object is active in the hierarchy.
-/// Shapes are placed in world space from the transform each time they are used, so moving objects need no sync.
+/// Shapes are placed in world space from the transform when it has changed since they were last placed, so moving
+/// objects need no sync. Subclasses report changes to their shape's own settings through <see cref="ShapeChanged"/>.
 /// </summary>
 public abstract class Collider : Component
 {
     private PhysicsSystem? system;
+    private long placedAt = -1, shapeStamp;
 
     public bool IsTrigger { get; set; }
     public bool Enabled { get; set; } = true;
@@ -22,7 +24,7 @@ public abstract class Collider : Component
     {
         get
         {
-            RefreshShape();
+            PlaceShape();
             return CachedBounds;
         }
     }
@@ -39,7 +41,7 @@ public abstract class Collider : Component
     /// </summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
-        RefreshShape();
+        PlaceShape();
         return ClosestPointOnShape(point);
     }
 
@@ -48,7 +50,7 @@ public abstract class Collider : Component
     {
         hit = default;
         if (!Ray.TryNormalize(ray, out var unit)) return false;
-        RefreshShape();
+        PlaceShape();
         if (!RaycastShape(unit, maxDistance, out float distance, out var normal)) return false;
         hit = new RaycastHit(this, unit.GetPoint(distance), normal, distance);
         return true;
@@ -56,6 +58,31 @@ public abstract class Collider : Component
 
     /// <summary>World bounds as of the last <see cref="RefreshShape"/>.</summary>
     internal Bounds CachedBounds;
+
+    /// <summary>Order of registration with the world's physics; ties and result lists follow it.</summary>
+    internal int Sequence;
+
+    /// <summary>This collider's leaf in the static tree, or -1 when the tree does not hold it.</summary>
+    internal int TreeLeaf = -1;
+
+    /// <summary>The bounds the static tree holds for it.</summary>
+    internal Bounds IndexedBounds;
+
+    /// <summary>Places the world-space shape, unless neither the transforms above it nor its settings changed since.</summary>
+    internal void PlaceShape()
+    {
+        long latest = Math.Max(Transform.PlacementStamp, shapeStamp);
+        if (latest == placedAt) return;
+        RefreshShape();
+        placedAt = latest;
+    }
+
+    /// <summary>Call when a setting of the shape (size, radius, heights) changes.</summary>
+    protected void ShapeChanged()
+    {
+        shapeStamp = Core.Transform.NextStamp();
+        system?.Index.ShapeChanged(this);
+    }
 
     internal PhysicsSystem? System => system;
 

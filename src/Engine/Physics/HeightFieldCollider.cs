@@ -15,11 +15,22 @@ namespace Longshot.Engine.Physics;
 /// </summary>
 public sealed class HeightFieldCollider : Collider
 {
-    private float[,] heights = new float[2, 2];
     private float minHeight, maxHeight;
+    private float[,] heights = new float[2, 2];
+    private float width = 1f;
+    private float length = 1f;
 
-    public float Width { get; set; } = 1f;
-    public float Length { get; set; } = 1f;
+    public float Width
+    {
+        get => width;
+        set { width = value; ShapeChanged(); }
+    }
+
+    public float Length
+    {
+        get => length;
+        set { length = value; ShapeChanged(); }
+    }
 
     /// <summary>Heights indexed [z, x], at least 2 by 2. Assign the array again after changing its values.</summary>
     public float[,] Heights
@@ -38,6 +49,7 @@ public sealed class HeightFieldCollider : Collider
                 minHeight = MathF.Min(minHeight, h);
                 maxHeight = MathF.Max(maxHeight, h);
             }
+            ShapeChanged();
         }
     }
 
@@ -49,7 +61,7 @@ public sealed class HeightFieldCollider : Collider
     /// <summary>World height of the surface under a world point; points off the field use the nearest edge.</summary>
     public float SampleHeight(Vector3 worldPoint)
     {
-        RefreshShape();
+        PlaceShape();
         return SurfaceHeight(worldPoint.X, worldPoint.Z);
     }
 

@@ -16,21 +16,23 @@ namespace Longshot.Engine.Physics;
 /// Awake has run on the trigger's object (with the other collider) and on the other collider's object (with the
 /// trigger), enabled or not, as long as that object is still active; an exception is logged and the pass goes on.
 /// </para>
-/// The steady state allocates nothing: the lists, the pair set and the event list are reused.
+/// Static colliders are found through the static tree of <see cref="ColliderIndex"/>, so the pass costs in
+/// proportion to the moving colliders, not to the level. The steady state allocates nothing: the lists, the pair
+/// set and the event list are reused.
 /// </summary>
 public sealed class PhysicsSystem
 {
     private static readonly ConditionalWeakTable<World, PhysicsSystem> systems = new();
 
     private readonly World world;
-    private readonly List<Collider> colliders = new();
-    private readonly List<Collider> liveTriggers = new();
-    private readonly List<Collider> liveSolids = new();
-    private Rendering.Bounds[] solidBounds = new Rendering.Bounds[64]; // contiguous copy for the broad phase
+    private readonly ColliderIndex index = new();
+    private readonly List<Collider> movingTriggers = new();
+    private readonly List<Collider> movingSolids = new();
+    private readonly List<Collider> candidates = new();
+    private readonly List<TriggerPair> touching = new();
     private readonly Dictionary<TriggerPair, int> pairFrames = new();
     private readonly List<TriggerPair> pairs = new();
     private readonly List<TriggerEvent> events = new();
-    private bool hasRemovals;
     private int pass;
 
     private PhysicsSystem(World world)
@@ -46,80 +48,116 @@ public sealed class PhysicsSystem
     public static PhysicsSystem Of(World world) => Install(world);
 
     /// <summary>Every registered collider, live or not, in registration order.</summary>
-    public IReadOnlyList<Collider> Colliders => colliders;
+    public IReadOnlyList<Collider> Colliders => index.All;
 
     /// <summary>Number of trigger pairs currently overlapping.</summary>
     public int PairCount => pairs.Count;
 
-    internal void Register(Collider collider) => colliders.Add(collider);
+    internal ColliderIndex Index => index;
 
-    /// <summary>Removal waits for the next pass or query, so no list changes while it is walked.</summary>
-    internal void Unregister(Collider collider) => hasRemovals = true;
+    internal void Register(Collider collider) => index.Register(collider);
 
-    internal void CompactRemoved()
-    {
-        if (!hasRemovals) return;
-        hasRemovals = false;
-        colliders.RemoveAll(static c => c.System == null);
-    }
+    internal void Unregister(Collider collider) => index.Unregister();
 
     private void RunTriggerPass()
     {
         pass++;
-        CompactRemoved();
-        CollectLive();
+        index.Prepare();
+        CollectMoving();
         FindOverlaps();
         FindExits();
         Deliver();
     }
 
-    private void CollectLive()
+    private void CollectMoving()
     {
-        liveTriggers.Clear();
-        liveSolids.Clear();
-        for (int i = 0; i < colliders.Count; i++)
+        movingTriggers.Clear();
+        movingSolids.Clear();
+        var moving = index.Moving;
+        for (int i = 0; i < moving.Count; i++)
         {
-            var c = colliders[i];
-            if (c.IsLive && c.IsTrigger) liveTriggers.Add(c);
-        }
-        if (liveTriggers.Count == 0) return;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (!c.IsTrigger && c is not HeightFieldCollider && c.IsLive) liveSolids.Add(c);
-        }
-        if (solidBounds.Length < liveSolids.Count) solidBounds = new Rendering.Bounds[liveSolids.Count * 2];
-        for (int i = 0; i < liveTriggers.Count; i++) liveTriggers[i].RefreshShape();
-        for (int i = 0; i < liveSolids.Count; i++)
-        {
-            liveSolids[i].RefreshShape();
-            solidBounds[i] = liveSolids[i].CachedBounds;
+            var c = moving[i];
+            if (!c.IsLive || c is HeightFieldCollider && !c.IsTrigger) continue;
+            c.PlaceShape();
+            (c.IsTrigger ? movingTriggers : movingSolids).Add(c);
         }
     }
 
+    /// <summary>
+    /// Pairs that touch this frame: moving triggers against moving solids and the static tree's solids, and moving
+    /// solids against the tree's triggers. Two static colliders never pair (neither has a body). The pairs are then
+    /// put in registration order, trigger first, so the calls come in the same order every run.
+    /// </summary>
     private void FindOverlaps()
     {
-        for (int t = 0; t < liveTriggers.Count; t++)
+        touching.Clear();
+        for (int t = 0; t < movingTriggers.Count; t++)
         {
-            var trigger = liveTriggers[t];
+            var trigger = movingTriggers[t];
             var box = trigger.CachedBounds;
-            for (int s = 0; s < liveSolids.Count; s++)
+            for (int s = 0; s < movingSolids.Count; s++)
+                if (box.Intersects(movingSolids[s].CachedBounds)) Consider(trigger, movingSolids[s]);
+            candidates.Clear();
+            index.Static.Overlapping(box, candidates);
+            for (int s = 0; s < candidates.Count; s++)
             {
-                ref readonly var b = ref solidBounds[s];
-                if (box.Min.X > b.Max.X || box.Max.X < b.Min.X || box.Min.Y > b.Max.Y || box.Max.Y < b.Min.Y ||
-                    box.Min.Z > b.Max.Z || box.Max.Z < b.Min.Z) continue;
-                var other = liveSolids[s];
-                if (ReferenceEquals(other.GameObject, trigger.GameObject) || !ShapeOverlap.Test(trigger, other)) continue;
-                // As with real bodies: two static shapes (level props inside a volume) never report to each other.
-                if (trigger.AttachedBody is null && other.AttachedBody is null) continue;
-                var pair = new TriggerPair(trigger, other);
-                ref int seen = ref CollectionsMarshal.GetValueRefOrAddDefault(pairFrames, pair, out bool known);
-                seen = pass;
-                if (!known) pairs.Add(pair);
-                events.Add(new TriggerEvent(known ? TriggerEventKind.Stay : TriggerEventKind.Enter, pair));
+                var other = candidates[s];
+                if (!other.IsTrigger && other is not HeightFieldCollider && other.IsLive) Consider(trigger, other);
             }
         }
+        if (index.Static.Count > 0)
+        {
+            for (int s = 0; s < movingSolids.Count; s++)
+            {
+                var solid = movingSolids[s];
+                candidates.Clear();
+                index.Static.Overlapping(solid.CachedBounds, candidates);
+                for (int t = 0; t < candidates.Count; t++)
+                    if (candidates[t].IsTrigger && candidates[t].IsLive) Consider(candidates[t], solid);
+            }
+        }
+        candidates.Clear();
+        SortByRegistration(touching);
+        for (int i = 0; i < touching.Count; i++)
+        {
+            var pair = touching[i];
+            ref int seen = ref CollectionsMarshal.GetValueRefOrAddDefault(pairFrames, pair, out bool known);
+            seen = pass;
+            if (!known) pairs.Add(pair);
+            events.Add(new TriggerEvent(known ? TriggerEventKind.Stay : TriggerEventKind.Enter, pair));
+        }
+        touching.Clear();
     }
+
+    private void Consider(Collider trigger, Collider other)
+    {
+        if (ReferenceEquals(other.GameObject, trigger.GameObject)) return;
+        other.PlaceShape();
+        trigger.PlaceShape();
+        if (!trigger.CachedBounds.Intersects(other.CachedBounds) || !ShapeOverlap.Test(trigger, other)) return;
+        // As with real bodies: two static shapes (level props inside a volume) never report to each other.
+        if (trigger.AttachedBody is null && other.AttachedBody is null) return;
+        touching.Add(new TriggerPair(trigger, other));
+    }
+
+    /// <summary>Insertion sort: the lists are short and nearly in order already, and it allocates nothing.</summary>
+    private static void SortByRegistration(List<TriggerPair> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && Before(item, list[j]))
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+
+    private static bool Before(TriggerPair a, TriggerPair b) =>
+        a.Trigger.Sequence != b.Trigger.Sequence ? a.Trigger.Sequence < b.Trigger.Sequence : a.Other.Sequence < b.Other.Sequence;
 
     private void FindExits()
     {

@@ -6,8 +6,20 @@ namespace Longshot.Engine.Physics;
 /// <summary>A sphere around <see cref="Center"/> (local); its world radius is <see cref="Radius"/> times the largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public float Radius { get; set; } = 0.5f;
+    private Vector3 center;
+    private float radius = 0.5f;
+
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; ShapeChanged(); }
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; ShapeChanged(); }
+    }
 
     internal Vector3 WorldCenter;
     internal float WorldRadius;

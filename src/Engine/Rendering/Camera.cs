@@ -1,11 +1,16 @@
 using System.Numerics;
 using Longshot.Engine.Core;
+using Longshot.Engine.Physics;
 
 namespace Longshot.Engine.Rendering;
 
 /// <summary>
 /// A perspective camera looking along its object's forward axis. Enabled cameras are drawn in order of
 /// <see cref="Depth"/>, lowest first; a later camera draws over the image of the earlier ones.
+/// A first-person weapon is drawn by a second camera: the world camera leaves the weapon's layer out of its
+/// <see cref="CullingMask"/>, and a weapon camera of higher depth, with <see cref="ClearToSky"/> off and a
+/// mask of just that layer, draws it over the world with its own depth buffer and field of view.
+/// Every camera's matrices are made fresh each frame, so <see cref="FieldOfView"/> may change at any time.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -16,6 +21,9 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 1000f;
     public bool Enabled { get; set; } = true;
 
+    /// <summary>The layers this camera draws; every layer by default.</summary>
+    public LayerMask CullingMask { get; set; } = LayerMask.Everything;
+
     /// <summary>Clear to the sky (true) or keep the image of earlier cameras and only clear depth (false).</summary>
     public bool ClearToSky { get; set; } = true;
 
@@ -23,6 +31,9 @@ public sealed class Camera : Component
     public Vector4 Viewport { get; set; } = new(0, 0, 1, 1);
 
     public bool IsRendering => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <summary>Whether this camera draws objects of the given layer.</summary>
+    public bool Draws(int layer) => CullingMask.Contains(layer);
 
     /// <summary>The enabled camera on an active object tagged "MainCamera", else the enabled camera of lowest depth.</summary>
     public static Camera? Main

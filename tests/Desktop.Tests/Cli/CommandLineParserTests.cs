@@ -14,11 +14,12 @@ public class CommandLineParserTests
     [Fact]
     public void AllOptions_AreRead_InBothSpellings()
     {
-        var o = CommandLineParser.Parse(["--frames", "120", "--fps=0", "--data-dir", "/tmp/d", "--screenshot=shot.png"]);
+        var o = CommandLineParser.Parse(["--frames", "120", "--fps=0", "--data-dir", "/tmp/d", "--screenshot=shot.png", "--scene", "Range"]);
         Assert.Equal(120, o.Frames);
         Assert.Equal(0, o.Fps);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal("shot.png", o.ScreenshotPath);
+        Assert.Equal("Range", o.Scene);
         Assert.False(o.Headless);
 
         var h = CommandLineParser.Parse(["--headless", "--frames", "3"]);
@@ -44,6 +45,7 @@ public class CommandLineParserTests
     [InlineData(new[] { "--fps", "-1" }, "at least 0")]
     [InlineData(new[] { "--headless=yes", "--frames", "1" }, "takes no value")]
     [InlineData(new[] { "--data-dir=" }, "non-empty")]
+    [InlineData(new[] { "--scene" }, "option '--scene' needs a value")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "2", "--screenshot", "a.png" }, "cannot be used with --headless")]
