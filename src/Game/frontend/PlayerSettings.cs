@@ -87,8 +87,8 @@ public static class PlayerSettings
         set => StoredSettings.SetInt(MsaaKey, value ? 1 : 0);
     }
 
-    /// <summary>Hands the stored display choice to the window; run once when the game starts.</summary>
-    public static void ApplyDisplay() => World.Current.App.Fullscreen = Fullscreen;
+    /// <summary>Hands the stored fullscreen choice to the window of <paramref name="world"/>; run once when the game is set up.</summary>
+    public static void ApplyDisplay(World world) => world.App.Fullscreen = world.Settings.GetInt(FullscreenKey) == 1;
 
     /// <summary>One step up or down, kept inside the range and on the step grid.</summary>
     public static float Step(float value, int steps) =>

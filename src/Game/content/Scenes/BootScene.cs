@@ -18,7 +18,6 @@ public static class BootScene
     {
         BackdropScene.Build();
         AdManagerObject.Build();
-        Frontend.PlayerSettings.ApplyDisplay();
 
         var canvas = UiBuild.Canvas("Privacy Consent", 100);
         var consent = canvas.GameObject.AddComponent<PrivacyPolicyController>(p => p.PrivacyPolicyLink = PrivacyPolicyLink);
