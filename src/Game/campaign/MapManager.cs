@@ -126,9 +126,7 @@ public sealed partial class MapManager : Singleton<MapManager>
 
     public void Dispose() => Objects.Destroy(GameObject);
 
-    private bool IsPlayable() =>
-        ActiveMap_ is { unlock: true } && ActiveMission_ != null && ActiveMissionGroup_ != null &&
-        (ActiveMission_.Id == 0 || ActiveMissionGroup_.missions[ActiveMission_.Id - 1].Completed);
+    private bool IsPlayable() => PlayRule.IsPlayable(ActiveMap_, ActiveMissionGroup_, ActiveMission_);
 
     private static void SetInteractable(Button? button, bool value)
     {

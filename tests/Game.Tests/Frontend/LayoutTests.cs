@@ -56,6 +56,10 @@ public class LayoutTests
             game.Window<MapManager>()!.OnNextMapClick();
             game.Host.Step(2);
         }
+        game.Click("btnBack");
+        Assert.Contains("LOCKED", game.Label("txtMissionHeading").Text);
+        Check("hub with a locked mission chosen");
+        game.Click("btnCampaign");
         var screen = game.Window<MapManager>()!;
         for (int i = 1; i < game.Content.Campaign.maps.Count; i++) screen.OnPreviousMapClick();
         maps.ActiveMission = maps.ActiveMissionGroup!.missions[0];

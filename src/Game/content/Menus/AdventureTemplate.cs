@@ -41,7 +41,10 @@ public static class AdventureTemplate
         var panel = panelImage.Transform;
         var maps = Objects.FindFirst<EventHandlerMaps>();
         var mission = maps?.ActiveMission;
-        UiBuild.Label("Heading", panel, "NEXT MISSION", MenuStyle.BodySize, MenuStyle.Gold, bold: true).At(0.5f, 0, 0, 26, 380, 30);
+        // The campaign's selection: on arrival the first mission not yet won, later what the player last chose.
+        bool playable = maps != null && PlayRule.IsPlayable(maps.ActiveMap, maps.ActiveMissionGroup, mission);
+        UiBuild.Label("txtMissionHeading", panel, playable ? "NEXT MISSION" : "CHOSEN MISSION (LOCKED)", MenuStyle.BodySize, MenuStyle.Gold, bold: true)
+            .At(0.5f, 0, 0, 26, 380, 30);
         UiBuild.Label("txtMissionName", panel, mission?.missionHeader ?? "", MenuStyle.HeadingSize, MenuStyle.Text, bold: true)
             .At(0.5f, 0, 0, 62, 380, 40);
         string place = maps?.ActiveMap is { } map && maps.ActiveMissionGroup is { } group ? $"{map.name} - {group.name}" : "";
