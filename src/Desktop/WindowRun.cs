@@ -3,6 +3,7 @@ using Longshot.Desktop.Input;
 using Longshot.Desktop.Platform;
 using Longshot.Desktop.Rendering;
 using Longshot.Desktop.Audio;
+using Longshot.Desktop.Ui;
 using Longshot.Engine.Hosting;
 using Raylib_cs;
 
@@ -21,24 +22,31 @@ public static class WindowRun
 
     public static int Run(LaunchOptions options)
     {
-        using var host = GameStartup.CreateHost(options, out string dataFolder);
+        using var session = GameStartup.Start(options);
+        var host = session.Host;
+        string dataFolder = session.DataFolder;
         GameStartup.FirstScene(host, options); // a wrong --scene is reported before a window opens
         host.World.App.Links = new SystemLinkOpener(host.Log);
         if (!WindowSetup.Open(options, DisplaySettings.Msaa(host.Settings))) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
         try
         {
+            BuiltInCapture.RedirectTo(dataFolder);
             using var frame = new FrameDrawer(host);
             using var audio = AudioBackend.Start(host.Log);
-            RunLoop(host, frame, audio, options, dataFolder);
-            return Program.ExitOk;
+            using var noticeFonts = new FontCache();
+            var notice = new SaveFailureNotice(noticeFonts);
+            session.Store.WriteFailed += e => notice.Show(e.Cause);
+            RunLoop(host, frame, audio, notice, options, dataFolder);
+            return session.ExitCode();
         }
         finally
         {
             Raylib.CloseWindow();
+            BuiltInCapture.RemoveFrom(dataFolder);
         }
     }
 
-    private static void RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, LaunchOptions options, string dataFolder)
+    private static void RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, SaveFailureNotice notice, LaunchOptions options, string dataFolder)
     {
         using var input = new InputFeeder();
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -60,11 +68,15 @@ public static class WindowRun
             frames++;
             bool last = options.Frames is int n && frames >= n;
 
+            bool finalShot = last && options.ScreenshotPath != null;
+            bool captured = !finalShot && Raylib.IsKeyPressed(KeyboardKey.F12);
             Raylib.BeginDrawing();
             frame.Draw();
-            if (last && options.ScreenshotPath != null) ScreenshotWriter.SaveScreen(options.ScreenshotPath);
-            else if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotWriter.SaveInto(dataFolder, host.Log);
+            notice.Draw();
+            if (finalShot) ScreenshotWriter.SaveScreen(options.ScreenshotPath!);
+            else if (captured) ScreenshotWriter.SaveInto(dataFolder, host.Log);
             Raylib.EndDrawing();
+            if (captured) BuiltInCapture.RemoveFrom(dataFolder);
             if (last) break;
         }
     }

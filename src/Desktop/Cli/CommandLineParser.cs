@@ -23,6 +23,7 @@ public static class CommandLineParser
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -47,6 +48,10 @@ public static class CommandLineParser
             {
                 if (inlineValue != null) throw new CommandLineError($"option '{name}' takes no value");
             }
+
+            // An option given twice is more likely a mistake than a wish for the last value: say so.
+            if (name.StartsWith('-') && !given.Add(name == "-h" ? "--help" : name))
+                throw new CommandLineError($"option '{name}' is given more than once");
 
             switch (name)
             {

@@ -49,6 +49,11 @@ public class CommandLineParserTests
     [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "2", "--screenshot", "a.png" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--frames", "5", "--frames", "7" }, "option '--frames' is given more than once")]
+    [InlineData(new[] { "--frames=5", "--frames", "5" }, "option '--frames' is given more than once")]
+    [InlineData(new[] { "--data-dir", "a", "--frames", "1", "--data-dir=b" }, "option '--data-dir' is given more than once")]
+    [InlineData(new[] { "--headless", "--headless", "--frames", "1" }, "option '--headless' is given more than once")]
+    [InlineData(new[] { "-h", "--help" }, "option '--help' is given more than once")]
     public void BadCommandLines_AreRejected_WithOneClearLine(string[] args, string expected)
     {
         var e = Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));

@@ -1,6 +1,7 @@
+using Longshot.Engine.Settings;
 using Microsoft.Data.Sqlite;
 
-namespace Longshot.Engine.Settings;
+namespace Longshot.Storage.Sqlite;
 
 /// <summary>
 /// The one table of the SQLite settings store. Floats are kept as their 32-bit pattern in an integer column:
@@ -55,7 +56,15 @@ internal static class SqliteSettingsSchema
             : $"has a '{TableName}' table of another shape (columns: {string.Join(", ", actual)}; expected: {string.Join(", ", expected)})";
     }
 
-    /// <summary>Adds the table to a database that does not have it; other tables are left alone.</summary>
+    /// <summary>True when the database holds tables, views, indexes or triggers of its own (SQLite's internal ones aside).</summary>
+    public static bool HasOtherObjects(SqliteConnection connection)
+    {
+        using var count = connection.CreateCommand();
+        count.CommandText = "SELECT count(*) FROM sqlite_master WHERE name NOT LIKE 'sqlite\\_%' ESCAPE '\\'";
+        return Convert.ToInt64(count.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
+    }
+
+    /// <summary>Adds the table to a new, empty database.</summary>
     public static void CreateTableIn(SqliteConnection connection)
     {
         using var create = connection.CreateCommand();

@@ -1,7 +1,8 @@
 using Longshot.Engine.Settings;
+using Longshot.Storage.Sqlite;
 using Microsoft.Data.Sqlite;
 
-namespace Longshot.Engine.Tests.Settings;
+namespace Longshot.Storage.Sqlite.Tests;
 
 /// <summary>What only the file-backed store does: its file, its crash safety and how it treats files that are not its own.</summary>
 public sealed class SqliteSettingsStoreTests : IDisposable
@@ -105,23 +106,89 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(path));
     }
 
-    [Fact]
-    public void A_database_without_the_settings_table_gets_it_and_keeps_its_own_tables()
+    [Theory]
+    [InlineData("CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('first', 10)")]
+    [InlineData("CREATE TABLE prefs (k TEXT); CREATE INDEX prefs_k ON prefs (k)")]
+    [InlineData("CREATE VIEW answer AS SELECT 42")]
+    public void A_database_of_another_program_is_refused_and_left_unchanged(string foreignSchema)
     {
         var path = folder.File(DataFolder.SettingsFileName);
-        ExecuteForeign(path, "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('first', 10)");
+        ExecuteForeign(path, foreignSchema);
+        var before = File.ReadAllBytes(path);
+
+        var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(path));
+
+        Assert.Contains(path, error.Message);
+        Assert.Contains("is a database of another program", error.Message);
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal([path], Directory.GetFiles(folder.Path));
+    }
+
+    [Fact]
+    public void A_store_locked_by_another_program_is_refused_after_the_wait_naming_the_file()
+    {
+        var path = folder.File(DataFolder.SettingsFileName);
+        ExecuteForeign(path, "PRAGMA journal_mode = WAL; " + SqliteSettingsSchema.CreateTable);
+        using var other = new SqliteConnection($"Data Source={path};Pooling=False");
+        other.Open();
+        using (var hold = other.CreateCommand())
+        {
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+        }
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(path));
+
+        Assert.Contains(path, error.Message);
+        Assert.Contains("is locked by another program", error.Message);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, SqliteSettingsStore.LockWaitSeconds + 10);
+    }
+
+    public static TheoryData<string, string, string> OddRows() => new()
+    {
+        { "kind 2, NULL text", "INSERT INTO settings VALUES ('SaveMapData', 2, NULL, NULL, NULL)", "holds no text (NULL; read as empty)" },
+        { "unknown kind", "INSERT INTO settings VALUES ('SaveMapData', 7, NULL, NULL, 'x')", "holds a value of unknown kind 7 (read as the default)" },
+        { "integer row", "INSERT INTO settings VALUES ('SaveMapData', 0, 5, NULL, NULL)", "holds an integer where a text was expected (read as the default)" },
+        { "float row", "INSERT INTO settings VALUES ('SaveMapData', 1, NULL, 0, NULL)", "holds a float where a text was expected (read as the default)" },
+        { "invalid UTF-8", "INSERT INTO settings VALUES ('SaveMapData', 2, NULL, NULL, CAST(X'7B22FF227D' AS TEXT))", "holds text that is not valid UTF-8 (the invalid bytes read as U+FFFD)" },
+        { "first run as text", "INSERT INTO settings VALUES ('FirstRun', 2, NULL, NULL, '1')", "holds a text where an integer was expected (read as the default)" },
+        { "first run as 2^32", "INSERT INTO settings VALUES ('FirstRun', 0, 4294967296, NULL, NULL)", "holds 4294967296, outside the 32-bit range (read as 0)" },
+        { "first run NULL", "INSERT INTO settings VALUES ('FirstRun', 0, NULL, NULL, NULL)", "holds no value (NULL; read as 0)" },
+        { "first run as a real", "INSERT INTO settings VALUES ('FirstRun', 0, 1.5, NULL, NULL)", "holds a real number in its number column (read as 0)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddRows))]
+    public void A_value_this_store_did_not_write_is_reported_with_its_key_and_left_in_place(string what, string insert, string found)
+    {
+        var path = folder.File(DataFolder.SettingsFileName);
+        ExecuteForeign(path, SqliteSettingsSchema.CreateTable + "; " + insert);
+        var key = insert.Contains("'FirstRun'") ? "FirstRun" : "SaveMapData";
+        var problems = new List<StoredValueProblem>();
 
         using (var store = SqliteSettingsStore.Open(path))
         {
-            store.SetInt("ChNo", 2);
+            store.ProblemFound += problems.Add;
+            if (key == "FirstRun") Assert.Equal(0, store.GetInt(key));
+            else Assert.Equal(what == "invalid UTF-8" ? "{\"\uFFFD\"}" : "", store.GetString(key));
+            Assert.True(store.HasKey(key));
         }
 
-        using (var reopened = SqliteSettingsStore.Open(path))
-        {
-            Assert.Equal(2, reopened.GetInt("ChNo"));
-        }
+        Assert.Equal([new StoredValueProblem(key, found)], problems);
+        Assert.Equal("1", QueryForeign(path, $"SELECT count(*) FROM settings WHERE key = '{key}'"));
+    }
 
-        Assert.Equal("10", QueryForeign(path, "SELECT points FROM scores WHERE name = 'first'"));
+    [Theory]
+    [InlineData(13, 778, 1L << 40, "cannot be written because the disk is full")]
+    [InlineData(10, 778, 0L, "cannot be written because the disk is full")]
+    [InlineData(10, 1034, 4096L, "cannot be written because the disk is full")]
+    [InlineData(10, 778, 1L << 40, "could not be read or written (input/output error)")]
+    public void A_write_that_runs_out_of_disk_space_says_the_disk_is_full(int code, int extended, long free, string expected)
+    {
+        var error = new SqliteException("disk I/O error", code, extended);
+
+        Assert.Equal(expected, SqliteFailure.Describe(error, "/data/settings.db", _ => free));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Longshot.Engine.Settings;
 
-namespace Longshot.Engine.Tests.Settings;
+namespace Longshot.Storage.Sqlite.Tests;
 
 /// <summary>
 /// The behaviour every <see cref="ISettingsStore"/> shares, run against each implementation. Each case writes,
@@ -136,6 +136,40 @@ public sealed class SettingsStoreContractTests
             Assert.False(store.HasKey("c"));
             Assert.Equal(9, store.GetInt("after"));
         }),
+        ["a transaction stores all of its writes"] = (store =>
+        {
+            store.SetInt("before", 1);
+            store.RunInTransaction(() =>
+            {
+                store.SetInt("FirstRun", 1);
+                store.SetString("SaveMapData", "{}");
+                store.RunInTransaction(() => store.SetFloat("nested", 0.5f));
+                store.DeleteKey("before");
+            });
+        }, store =>
+        {
+            Assert.Equal(1, store.GetInt("FirstRun"));
+            Assert.Equal("{}", store.GetString("SaveMapData"));
+            Assert.Equal(0.5f, store.GetFloat("nested"));
+            Assert.False(store.HasKey("before"));
+        }),
+        ["a transaction that throws stores none of its writes"] = (store =>
+        {
+            store.SetInt("TotalCash", 100);
+            Assert.Throws<InvalidOperationException>(() => store.RunInTransaction(() =>
+            {
+                store.SetInt("FirstRun", 1);
+                store.SetInt("TotalCash", 0);
+                store.DeleteAll();
+                throw new InvalidOperationException("killed half-way");
+            }));
+            store.SetInt("after", 2);
+        }, store =>
+        {
+            Assert.False(store.HasKey("FirstRun"));
+            Assert.Equal(100, store.GetInt("TotalCash"));
+            Assert.Equal(2, store.GetInt("after"));
+        }),
         ["Save changes nothing"] = (store =>
         {
             store.SetInt("a", 1);
@@ -187,6 +221,31 @@ public sealed class SettingsStoreContractTests
         store.Dispose();
         Assert.Throws<ObjectDisposedException>(() => store.GetInt("k"));
         Assert.Throws<ObjectDisposedException>(() => store.SetInt("k", 1));
+    }
+
+    [Theory]
+    [MemberData(nameof(StoreKinds))]
+    public void A_read_of_another_type_reports_the_key_and_what_it_holds(string storeKind)
+    {
+        using var subject = new StoreUnderTest(storeKind);
+        var found = new List<StoredValueProblem>();
+        subject.Store.ProblemFound += found.Add;
+        subject.Store.SetInt("SaveMapData", 5);
+        subject.Store.SetString("FirstRun", "1");
+        subject.Store.SetString("fine", "text");
+
+        Assert.Equal("", subject.Store.GetString("SaveMapData"));
+        Assert.Equal(0, subject.Store.GetInt("FirstRun"));
+        Assert.Equal("text", subject.Store.GetString("fine"));
+        Assert.False(subject.Store.HasKey("absent"));
+        Assert.Equal(0, subject.Store.GetInt("absent"));
+
+        Assert.Equal(
+            [
+                new StoredValueProblem("SaveMapData", "holds an integer where a text was expected (read as the default)"),
+                new StoredValueProblem("FirstRun", "holds a text where an integer was expected (read as the default)"),
+            ],
+            found);
     }
 
     public static TheoryData<string> StoreKinds() => new(StoreUnderTest.All);

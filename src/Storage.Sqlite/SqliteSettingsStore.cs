@@ -1,11 +1,13 @@
+using Longshot.Engine.Settings;
 using Microsoft.Data.Sqlite;
 
-namespace Longshot.Engine.Settings;
+namespace Longshot.Storage.Sqlite;
 
 /// <summary>
 /// Settings store in one SQLite file. The database runs in WAL mode with synchronous=FULL and every set is its
-/// own committed transaction, so a value is on disk when the setter returns and a crash or power cut loses nothing
-/// already set. Reads go to the database; the statements are prepared once and reused.
+/// own committed transaction (or part of the one <see cref="RunInTransaction"/> commits), so a value is on disk
+/// when the setter returns and a crash or power cut loses nothing already set. Reads go to the database; the
+/// statements are prepared once and reused.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore
 {
@@ -30,6 +32,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private readonly SqliteCommand delete;
     private readonly SqliteParameter deleteKey;
     private readonly SqliteCommand deleteAll;
+    private readonly SqliteCommand begin;
+    private readonly SqliteCommand commit;
+    private bool inTransaction;
+
     private bool disposed;
 
     private SqliteSettingsStore(string filePath, SqliteConnection connection)
@@ -47,15 +53,21 @@ public sealed class SqliteSettingsStore : ISettingsStore
         deleteAll = connection.CreateCommand();
         deleteAll.CommandText = DeleteAllSql;
         deleteAll.Prepare();
+        begin = Plain("BEGIN IMMEDIATE");
+        commit = Plain("COMMIT");
     }
+
+    /// <summary>Seconds a read or write waits for a lock held by another program before it fails.</summary>
+    public const int LockWaitSeconds = 5;
 
     /// <summary>Full path of the database file.</summary>
     public string FilePath { get; }
 
     /// <summary>
     /// Opens the store at <paramref name="filePath"/>, creating the folder and an empty store when they are missing.
-    /// A file that cannot be opened, is not a SQLite database, or holds a settings table of another shape raises
-    /// <see cref="SettingsStoreException"/>; such a file is left exactly as it was.
+    /// A file that cannot be opened, is not a SQLite database, belongs to another program (tables, none of them
+    /// ours) or holds a settings table of another shape raises <see cref="SettingsStoreException"/>, and such a file
+    /// is left exactly as it was; so does a store that another program keeps locked for <see cref="LockWaitSeconds"/>.
     /// </summary>
     public static SqliteSettingsStore Open(string filePath)
     {
@@ -73,6 +85,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             // Without pooling, Dispose really closes the file, so it can be moved, copied or deleted afterwards.
             Pooling = false,
+            // How long a statement waits for another program's lock before it gives up.
+            DefaultTimeout = LockWaitSeconds,
         }.ToString());
         try
         {
@@ -82,8 +96,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
         catch (SqliteException error)
         {
             connection.Dispose();
-            throw new SettingsStoreException(
-                fullPath, $"Settings store '{fullPath}' {SqliteFailure.Describe(error)}: {error.Message}", error);
+            var what = SqliteFailure.Describe(error, fullPath);
+            throw new SettingsStoreException(fullPath, $"Settings store '{fullPath}' {what}: {error.Message}", error, what);
         }
         catch
         {
@@ -92,11 +106,13 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
     }
 
-    public int GetInt(string key) => Find(key) is { Kind: SettingKind.Int } row ? row.IntValue : 0;
+    public event Action<StoredValueProblem>? ProblemFound;
 
-    public float GetFloat(string key) => Find(key) is { Kind: SettingKind.Float } row ? row.FloatValue : 0f;
+    public int GetInt(string key) => Read(key, SettingKind.Int, SqliteRowReader.ReadInt);
 
-    public string GetString(string key) => Find(key) is { Kind: SettingKind.String } row ? row.TextValue : "";
+    public float GetFloat(string key) => Read(key, SettingKind.Float, SqliteRowReader.ReadFloat);
+
+    public string GetString(string key) => Read(key, SettingKind.String, SqliteRowReader.ReadText) ?? "";
 
     public void SetInt(string key, int value) => Write(key, SettingKind.Int, value, DBNull.Value, DBNull.Value);
 
@@ -109,7 +125,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         Write(key, SettingKind.String, DBNull.Value, DBNull.Value, value);
     }
 
-    public bool HasKey(string key) => Find(key) is not null;
+    public bool HasKey(string key) => Read<bool>(key, null, (_, _) => (true, null));
 
     public void DeleteKey(string key)
     {
@@ -128,6 +144,38 @@ public sealed class SqliteSettingsStore : ISettingsStore
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             Execute(deleteAll, "delete all values from");
+        }
+    }
+
+    /// <summary>One SQLite transaction around <paramref name="work"/>: committed when it returns, rolled back when it throws.</summary>
+    public void RunInTransaction(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (inTransaction)
+            {
+                work();
+                return;
+            }
+
+            Execute(begin, "start a transaction in");
+            inTransaction = true;
+            try
+            {
+                work();
+                Execute(commit, "commit a transaction to");
+            }
+            catch
+            {
+                RollBack();
+                throw;
+            }
+            finally
+            {
+                inTransaction = false;
+            }
         }
     }
 
@@ -151,6 +199,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
             upsert.Dispose();
             delete.Dispose();
             deleteAll.Dispose();
+            begin.Dispose();
+            commit.Dispose();
             connection.Dispose();
         }
     }
@@ -201,6 +251,17 @@ public sealed class SqliteSettingsStore : ISettingsStore
             throw new SettingsStoreException(fullPath, $"Settings store '{fullPath}' {problem}; it was left unchanged.");
         }
 
+        // A database that holds tables of its own but not ours belongs to another program: adding our table would change it.
+        if (!tableExists && SqliteSettingsSchema.HasOtherObjects(connection))
+        {
+            throw new SettingsStoreException(
+                fullPath, $"Settings store '{fullPath}' is a database of another program (it holds tables but no settings table); it was left unchanged.");
+        }
+
+        // Take the write lock once now, so that a store held by another program is found here and not at the first save.
+        Scalar(connection, "BEGIN IMMEDIATE");
+        Scalar(connection, "ROLLBACK");
+
         // Switching to WAL rewrites the file header, so it happens only once the file is known to be ours or new.
         var journalMode = Scalar(connection, "PRAGMA journal_mode = WAL");
         if (!string.Equals(journalMode, "wal", StringComparison.OrdinalIgnoreCase))
@@ -231,6 +292,29 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return parameter;
     }
 
+    private SqliteCommand Plain(string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+
+    private void RollBack()
+    {
+        // SQLite may already have undone the transaction itself (a full disk does that); there is nothing left to do then.
+        if (connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) != 0) return;
+        try
+        {
+            using var rollback = Plain("ROLLBACK");
+            rollback.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // The error that made the transaction fail is the one worth reporting; SQLite undoes an unfinished
+            // transaction when the connection closes or at the next open in any case.
+        }
+    }
+
     private (SqliteCommand Command, SqliteParameter Key) Prepare(string sql, string keyName)
     {
         var command = connection.CreateCommand();
@@ -239,9 +323,16 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return (command, key);
     }
 
-    private StoredSetting? Find(string key)
+    /// <summary>
+    /// Reads the row of <paramref name="key"/> with <paramref name="readValue"/> when it holds the expected kind
+    /// (any kind when <paramref name="expected"/> is null); a missing row gives the default, anything else the
+    /// default or what could be read, reported through <see cref="ProblemFound"/>.
+    /// </summary>
+    private T? Read<T>(string key, SettingKind? expected, Func<SqliteDataReader, int, (T? Value, string? Problem)> readValue)
     {
         ArgumentNullException.ThrowIfNull(key);
+        T? value;
+        string? problem;
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
@@ -249,26 +340,20 @@ public sealed class SqliteSettingsStore : ISettingsStore
             try
             {
                 using var reader = select.ExecuteReader();
-                return reader.Read() ? ToSetting(reader) : null;
+                if (!reader.Read()) return default;
+                var kind = (SettingKind)reader.GetInt64(0);
+                (value, problem) = expected is null || kind == expected
+                    ? readValue(reader, SqliteRowReader.ValueColumn(kind))
+                    : (default, SqliteRowReader.KindProblem(kind, expected.Value));
             }
             catch (SqliteException error)
             {
                 throw Failure(error, $"read '{key}' from");
             }
         }
-    }
 
-    /// <summary>Reads a row; a value column that is empty, or a kind this code does not know, reads as the default.</summary>
-    private static StoredSetting ToSetting(SqliteDataReader row)
-    {
-        var kind = (SettingKind)row.GetInt64(0);
-        return kind switch
-        {
-            SettingKind.Int => StoredSetting.OfInt(row.IsDBNull(1) ? 0 : (int)row.GetInt64(1)),
-            SettingKind.Float => StoredSetting.OfFloat(row.IsDBNull(2) ? 0f : BitConverter.Int32BitsToSingle((int)row.GetInt64(2))),
-            SettingKind.String => StoredSetting.OfString(row.IsDBNull(3) ? "" : row.GetString(3)),
-            _ => new StoredSetting(kind, 0, 0f, ""),
-        };
+        if (problem is not null) ProblemFound?.Invoke(new StoredValueProblem(key, problem));
+        return value;
     }
 
     private void Write(string key, SettingKind kind, object intValue, object floatBits, object textValue)
@@ -298,6 +383,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
     }
 
-    private SettingsStoreException Failure(SqliteException error, string action) =>
-        new(FilePath, $"Could not {action} settings store '{FilePath}': it {SqliteFailure.Describe(error)}: {error.Message}", error);
+    private SettingsStoreException Failure(SqliteException error, string action)
+    {
+        var what = SqliteFailure.Describe(error, FilePath);
+        return new(FilePath, $"Could not {action} settings store '{FilePath}': it {what}: {error.Message}", error, what);
+    }
 }

@@ -1,6 +1,7 @@
 using Longshot.Engine.Settings;
+using Longshot.Storage.Sqlite;
 
-namespace Longshot.Engine.Tests.Settings;
+namespace Longshot.Storage.Sqlite.Tests;
 
 /// <summary>
 /// One store implementation set up for a contract case. "sqlite, reopened" closes and reopens the file between

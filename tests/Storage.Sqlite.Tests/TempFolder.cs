@@ -1,4 +1,4 @@
-namespace Longshot.Engine.Tests.Settings;
+namespace Longshot.Storage.Sqlite.Tests;
 
 /// <summary>A fresh folder under the system temp folder, deleted with everything in it on dispose.</summary>
 public sealed class TempFolder : IDisposable
