@@ -52,9 +52,15 @@ public static class WindowRun
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.Boot(GameStartup.FirstScene(host, options));
         int frames = 0;
+        bool fullscreen = false;
         while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) host.World.App.Fullscreen = !host.World.App.Fullscreen;
+            if (host.World.App.Fullscreen != fullscreen)
+            {
+                fullscreen = !fullscreen;
+                Raylib.ToggleBorderlessWindowed();
+            }
             host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Feed(host.Input);
             host.StepOnce(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());

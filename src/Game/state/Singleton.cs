@@ -53,7 +53,20 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
         }
     }
 
-    private static T? Registered => m_instance is { } registered && EngineObject.IsAlive(registered) ? registered : null;
+    private static T? Registered =>
+        m_instance is { } registered && EngineObject.IsAlive(registered) && !Leaving(registered) ? registered : null;
+
+    /// <summary>
+    /// The instance's object, or an object above it, is to be destroyed at the end of this frame. Such an instance
+    /// no longer holds the role: a fresh copy created in the same frame (a menu root replacing the one that
+    /// survived an earlier visit) takes it over instead of destroying itself as a duplicate.
+    /// </summary>
+    private static bool Leaving(T instance)
+    {
+        for (var t = instance.Transform; t != null; t = t.Parent)
+            if (t.GameObject.IsPendingDestroy) return true;
+        return false;
+    }
 
     private static void Register(T instance) => m_instance = instance;
 

@@ -73,11 +73,18 @@ public class ShippedContentTests : IDisposable
     }
 
     [Fact]
-    public void PicturesAreLeftEmptyAndEveryGroupHasItsMissionContent()
+    public void EveryGroupHasItsMissionContent()
     {
         var content = GameContent.CreateShipped();
-        Assert.All(content.Campaign.maps.SelectMany(m => m.missionGroups), g => Assert.Null(g.spriteMissionGroup));
         Assert.All(content.Campaign.maps.SelectMany(m => m.missionGroups), g => Assert.NotNull(g.prefabsMissions));
+    }
+
+    [Fact]
+    public void GroupCardsGetPaintedPictures()
+    {
+        var groups = GameContent.CreateShipped().Campaign.maps.SelectMany(m => m.missionGroups).ToList();
+        Assert.DoesNotContain(null, groups.Select(g => g.spriteMissionGroup));
+        Assert.Equal(groups.Count, groups.Select(g => g.spriteMissionGroup).Distinct().Count());
     }
 
     [Fact]
