@@ -36,8 +36,12 @@ public static class WindowRun
             using var noticeFonts = new FontCache();
             var notice = new SaveFailureNotice(noticeFonts);
             session.Store.WriteFailed += e => notice.Show(e.Cause);
-            RunLoop(host, frame, audio, notice, options, dataFolder);
-            return session.ExitCode();
+            string? screenshotProblem = RunLoop(host, frame, audio, notice, options, dataFolder);
+            int exitCode = session.ExitCode();
+            if (screenshotProblem == null) return exitCode;
+            // The run itself went well but its one requested output is missing: say so and fail the run.
+            Console.Error.WriteLine($"Longshot: {screenshotProblem}");
+            return exitCode == Program.ExitOk ? Program.ExitUsage : exitCode;
         }
         finally
         {
@@ -46,13 +50,15 @@ public static class WindowRun
         }
     }
 
-    private static void RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, SaveFailureNotice notice, LaunchOptions options, string dataFolder)
+    /// <returns>Null, or why the final <c>--screenshot</c> could not be saved.</returns>
+    private static string? RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, SaveFailureNotice notice, LaunchOptions options, string dataFolder)
     {
         using var input = new InputFeeder();
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.Boot(GameStartup.FirstScene(host, options));
         int frames = 0;
         bool fullscreen = false;
+        string? screenshotProblem = null;
         while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) host.World.App.Fullscreen = !host.World.App.Fullscreen;
@@ -73,11 +79,25 @@ public static class WindowRun
             Raylib.BeginDrawing();
             frame.Draw();
             notice.Draw();
-            if (finalShot) ScreenshotWriter.SaveScreen(options.ScreenshotPath!);
+            if (finalShot) screenshotProblem = SaveFinalShot(options.ScreenshotPath!);
             else if (captured) ScreenshotWriter.SaveInto(dataFolder, host.Log);
             Raylib.EndDrawing();
             if (captured) BuiltInCapture.RemoveFrom(dataFolder);
             if (last) break;
+        }
+        return screenshotProblem;
+    }
+
+    private static string? SaveFinalShot(string path)
+    {
+        try
+        {
+            ScreenshotWriter.SaveScreen(path);
+            return null;
+        }
+        catch (IOException e)
+        {
+            return e.Message;
         }
     }
 }

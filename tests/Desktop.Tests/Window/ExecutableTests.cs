@@ -32,6 +32,21 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(mean > 20 && deviation > 10, $"brightness mean {mean:F1}, deviation {deviation:F1}");
     }
 
+
+    [WindowFact]
+    public void A_final_screenshot_the_disk_refuses_is_named_and_the_run_exits_2()
+    {
+        if (!File.Exists("/dev/full")) return;
+        // The path passes the check at the start (it opens for writing) but every write to it fails as on a full disk.
+        string png = Path.Combine(folder, "full.png");
+        File.CreateSymbolicLink(png, "/dev/full");
+
+        var run = GameProcess.Run(["--data-dir", folder, "--frames", "20", "--screenshot", png], underVirtualScreen: true);
+
+        Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.Contains($"Longshot: cannot save the screenshot '{png}'", run.Errors);
+        Assert.DoesNotContain("Unhandled", run.Errors);
+    }
     [Fact]
     public void NoDisplay_SaysHowToRun_WithExitCode2()
     {
