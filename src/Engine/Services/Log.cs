@@ -9,6 +9,8 @@ public static class Log
 
     public static void Warning(string text) => World.Current.Log.Warning(text);
 
+    public static void WarningOnce(string topic, string text) => World.Current.Log.WarningOnce(topic, text);
+
     public static void Error(string text) => World.Current.Log.Error(text);
 
     public static void Exception(Exception ex, string context) => World.Current.Log.Exception(ex, context);

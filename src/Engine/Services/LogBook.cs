@@ -7,6 +7,7 @@ public sealed class LogBook
 
     private readonly List<LogEntry> entries = new();
     private readonly List<ILogSink> sinks = new();
+    private readonly HashSet<string> warnedTopics = new(StringComparer.Ordinal);
 
     public IReadOnlyList<LogEntry> Entries => entries;
 
@@ -24,6 +25,15 @@ public sealed class LogBook
     public void Info(string text) => Write(LogLevel.Info, text, null);
 
     public void Warning(string text) => Write(LogLevel.Warning, text, null);
+
+    /// <summary>
+    /// A warning written only the first time its <paramref name="topic"/> comes up in this log's run: for a fault
+    /// that is met again on every read (a stored value of the wrong shape) and says all there is to say once.
+    /// </summary>
+    public void WarningOnce(string topic, string text)
+    {
+        if (warnedTopics.Add(topic)) Warning(text);
+    }
 
     public void Error(string text) => Write(LogLevel.Error, text, null);
 

@@ -5,7 +5,8 @@ namespace Longshot.Game.Campaign;
 
 /// <summary>
 /// Opens a stored document for reading. A stored text that cannot be read is never fatal: it is reported with
-/// one log line naming its key and left in the store as it is, to be replaced by the next save.
+/// one log line naming its key (once a run, however often it is read) and left in the store as it is, to be
+/// replaced by the next save.
 /// </summary>
 public static class SaveDocumentReader
 {
@@ -39,7 +40,7 @@ public static class SaveDocumentReader
 
     /// <summary>One line for a document that holds more entries than the content it is read into.</summary>
     public static void ReportExtraEntries(string key) =>
-        Log.Warning($"{key}: the stored document holds more entries than the game content; the extra entries were skipped");
+        Log.WarningOnce($"{key}: extra entries", $"{key}: the stored document holds more entries than the game content; the extra entries were skipped");
 
     // The parser checks escapes only when a text is decoded: a lone surrogate ("\ud800") passes the parse and
     // throws at the first read. Decoding every name and text now keeps such a document from being half applied.
@@ -64,5 +65,5 @@ public static class SaveDocumentReader
     }
 
     private static void ReportUnreadable(string key, string why) =>
-        Log.Warning($"{key}: the stored text is not a readable document ({why}); it was not applied and stays stored until the next save");
+        Log.WarningOnce($"{key}: unreadable", $"{key}: the stored text is not a readable document ({why}); it was not applied and stays stored until the next save");
 }

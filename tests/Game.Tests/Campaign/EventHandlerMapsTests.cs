@@ -78,8 +78,22 @@ public class EventHandlerMapsTests : IDisposable
         Assert.Equal("0.0.0", Place(controller));
         Assert.False(controller.mapsData.maps[0].missionGroups[0].missions[0].Completed);
         Assert.Equal(new[] { "map 0", "group 0", "mission 0" }, events);
+        controller.ParseAllLevels(); // read again, as on the next visit to the menu: no second line
         Assert.Single(host.Log.Lines, l => l.StartsWith("SaveMapData: the stored text is not a readable document", StringComparison.Ordinal));
         Assert.Equal(stored, GlobalValue.SaveMapData);
+    }
+
+    [Fact]
+    public void ADocumentOfTheWrongShapeIsReadAsAuthoredAndWarnedAboutOnceARun()
+    {
+        Played(1, 1, 2, "0.0.0");
+        GlobalValue.SaveMapData = "{\"Maps\":[ {\"MissionGroups\":5} ]}";
+        var controller = Create(Trees.Campaign(maps: 1, groups: 1, missions: 2));
+        controller.ParseAllLevels();
+        controller.ParseAllLevels();
+
+        Assert.False(controller.mapsData.maps[0].missionGroups[0].missions[0].Completed);
+        Assert.Single(host.Log.Lines, l => l.StartsWith("SaveMapData: the stored document holds a number where", StringComparison.Ordinal));
     }
 
     [Fact]
