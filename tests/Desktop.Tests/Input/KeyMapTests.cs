@@ -1,6 +1,7 @@
 using Longshot.Desktop.Input;
 using Longshot.Engine.Input;
 using Longshot.Game.Content;
+using Longshot.Kit.Input;
 using Raylib_cs;
 using GamepadButton = Longshot.Engine.Input.GamepadButton;
 
@@ -38,6 +39,7 @@ public class KeyMapTests
         // "Zoom": right mouse button, Z and the left trigger; "Submit"/"Cancel": Enter/Escape and pad A/B.
         var table = VirtualButtonTable.CreateDefault();
         GameControls.BindInto(table);
+        KitBindings.Register(table);
         Assert.Superset(new HashSet<string> { "Zoom", "Fire", "Pause", "Submit", "Cancel" }, table.Names.ToHashSet());
         foreach (var name in table.Names)
         {

@@ -3,6 +3,8 @@ using Longshot.Engine.Input;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Services;
 using Longshot.Game.Content;
+using Longshot.Kit;
+using Longshot.Kit.Input;
 
 namespace Longshot.Game.Tests.Content;
 
@@ -28,8 +30,10 @@ public class GameSetupTests : IDisposable
         Assert.True(host.Input.GetButtonDown(GameControls.Pause));
         Assert.True(host.Input.GetButtonDown("Cancel"));
         host.Input.SetKey(Key.Escape, false);
+        Assert.Empty(host.Input.Buttons.BindingsOf(KitButtons.Zoom)); // the kit's buttons wait for the kit
+        FirstPersonKit.Install(host.World, new KitConfig { EnemyLayer = GameLayers.Enemy });
         host.Input.PressPointer(PointerButton.Right);
-        Assert.True(host.Input.GetButtonDown(GameControls.Zoom));
+        Assert.True(host.Input.GetButtonDown(KitButtons.Zoom));
 
         GameSetup.Install(host.World); // set up twice: the bindings are replaced, not doubled
         Assert.Single(host.Input.Buttons.BindingsOf(GameControls.Pause), b => b.Key == Key.Escape);
