@@ -12,7 +12,6 @@ public sealed class AudioSystem
     private readonly World world;
     private readonly List<AudioSource> sources = new();
     private readonly List<AudioEvent> events = new();
-    private readonly List<AudioEvent> history = new();
 
     private AudioSystem(World world)
     {
@@ -24,9 +23,6 @@ public sealed class AudioSystem
 
     public IReadOnlyList<AudioSource> Sources => sources;
 
-    /// <summary>Every request since the world started (for tests), most recent last; capped.</summary>
-    public IReadOnlyList<AudioEvent> History => history;
-
     /// <summary>True when a backend drains the events (the window); headless the queue is simply discarded.</summary>
     public bool HasBackend { get; set; }
 
@@ -37,8 +33,6 @@ public sealed class AudioSystem
     internal void Post(AudioEvent e)
     {
         if (HasBackend) events.Add(e);
-        if (history.Count >= 4096) history.RemoveRange(0, 1024);
-        history.Add(e);
     }
 
     /// <summary>Moves the queued requests into <paramref name="into"/> (cleared first).</summary>

@@ -38,6 +38,8 @@ public class MenuReloadTests : IDisposable
         return (AdScreen.Of(host.World).Banners.Count, host.World.Objects.Count, GC.GetTotalMemory(forceFullCollection: true));
     }
 
+    private const int LoadsPerWindow = 20;
+
     private void LoadMenu(int times)
     {
         for (int i = 0; i < times; i++)
@@ -53,16 +55,27 @@ public class MenuReloadTests : IDisposable
         var first = Measure();
         Assert.Equal(2, first.Banners); // the survivor's banner and rectangle
 
-        LoadMenu(10);
+        // Caches settle in the first loads. After that, what a leak keeps grows with every load, so it shows in
+        // every window of loads; the heap is the whole process's, and the runtime now and then keeps a few hundred
+        // KB of its own once (a jump in one window, never again), which the smallest window's growth is immune to.
+        LoadMenu(20);
         var warmed = Measure();
-        LoadMenu(90);
-        var after = Measure();
+        var growth = new List<long>();
+        var before = warmed;
+        for (int window = 0; window < 4; window++)
+        {
+            LoadMenu(LoadsPerWindow);
+            var now = Measure();
+            Assert.Equal(first.Objects, now.Objects);
+            Assert.Equal(first.Banners, now.Banners);
+            growth.Add(now.Heap - before.Heap);
+            before = now;
+        }
 
-        Assert.Equal(first.Banners, after.Banners);
         Assert.Equal(first.Objects, warmed.Objects);
-        Assert.Equal(first.Objects, after.Objects);
-        // Caches settle in the first loads; after that only the log grows (a few lines a visit, up to its bound).
-        Assert.True(after.Heap - warmed.Heap < 250_000, $"heap grew by {after.Heap - warmed.Heap:N0} bytes over 90 loads");
+        // 160 bytes a load: a destroyed menu object kept alive by anything is several times that.
+        Assert.True(growth.Min() < 160 * LoadsPerWindow,
+            $"the heap grew in every window of {LoadsPerWindow} loads: {string.Join(", ", growth.Select(g => g.ToString("N0")))} bytes");
         Assert.Single(Objects.FindAll<AdMobManager>());
     }
 }
