@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using Microsoft.Data.Sqlite;
-
 namespace Longshot.Desktop.Tests.Window;
 
 /// <summary>
@@ -24,33 +21,19 @@ public sealed class QuickInputTests : IDisposable
 
     private void RunWith(params string[] xdotoolSteps)
     {
-        var run = GameProcess.Start(["--data-dir", folder, "--fps", "30", "--frames", "150"]);
-        try
+        // 150 frames at 30 a second: the frames are counted from the first one drawn, so the panel is up for at
+        // least five seconds after the window shows, however slowly the game starts.
+        using var game = new WindowGame(folder, "--fps", "30", "--frames", "150");
+        Thread.Sleep(1000);
+        foreach (var step in xdotoolSteps)
         {
-            string window = Xdotool.Run($"search --sync --onlyvisible --name {WindowRun.Title}").Split('\n')[0].Trim();
-            Thread.Sleep(1500);
-            foreach (var step in xdotoolSteps)
-            {
-                Xdotool.Run(string.Format(step, window));
-                Thread.Sleep(500);
-            }
-            Assert.True(run.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not finish its frames");
-            Assert.Equal(0, run.ExitCode);
+            Xdotool.Run(string.Format(step, game.Window));
+            Thread.Sleep(300); // a player's pause between moving and clicking
         }
-        finally
-        {
-            if (!run.HasExited) run.Kill(entireProcessTree: true);
-            run.Dispose();
-        }
-        Assert.Equal(1L, PolicyAgreed());
-    }
 
-    private long PolicyAgreed()
-    {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "settings.db")};Pooling=False");
-        connection.Open();
-        using var query = connection.CreateCommand();
-        query.CommandText = "SELECT int_value FROM settings WHERE key = 'PolicyAgreed'";
-        return query.ExecuteScalar() as long? ?? 0;
+        // One tap, never repeated: it counts, or the run ends without the agreement.
+        Assert.True(game.WaitFor(() => game.Process.HasExited), "the game did not finish its frames");
+        Assert.Equal(0, game.Process.ExitCode);
+        Assert.Equal(1L, game.Stored("PolicyAgreed"));
     }
 }
