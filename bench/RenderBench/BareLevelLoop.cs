@@ -8,7 +8,7 @@ namespace Longshot.Bench.RenderBench;
 /// <summary>
 /// The level drawn straight through Raylib, the way the engine draws it but with nothing else: the same shaders,
 /// sky and fog, the same off-screen picture at the render scale, the props culled against the view and the fog and
-/// drawn nearest first, one DrawMesh each. The reference for the engine's overhead on the level.
+/// drawn nearest first, one DrawMesh each, then the sky behind them. The reference for the engine's overhead on the level.
 /// </summary>
 public sealed unsafe class BareLevelLoop : IFrameSource
 {
@@ -125,9 +125,6 @@ public sealed unsafe class BareLevelLoop : IFrameSource
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         }
         int w = renderScale < 100 ? target.Texture.Width : width, h = renderScale < 100 ? target.Texture.Height : height;
-        Raylib.BeginShaderMode(skyShader.Shader);
-        Raylib.DrawRectangle(0, 0, w, h, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
         Raylib.BeginMode3D(new Camera3D(LevelScene.CameraPosition, LevelScene.CameraTarget, Vector3.UnitY, LevelScene.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.LoadIdentity();
@@ -139,6 +136,7 @@ public sealed unsafe class BareLevelLoop : IFrameSource
             material.Maps[(int)MaterialMapIndex.Albedo].Color = isFigure ? Raylib_cs.Color.White : colors[i];
             Raylib.DrawMesh(isFigure ? figure : meshes[i], material, Matrix4x4.Transpose(worlds[i]));
         }
+        FarPlaneQuad.Draw(skyShader.Shader);
         Raylib.EndMode3D();
         if (renderScale < 100)
         {

@@ -13,7 +13,7 @@ namespace Longshot.Bench.RenderBench;
 public static class LevelScene
 {
     public const string Name = "Level";
-    public static readonly int PropCount = int.Parse(Environment.GetEnvironmentVariable("PROPS") ?? "1000"); public const int FigureCount = 30;
+    public const int PropCount = 1000, FigureCount = 30;
     public const float FieldOfView = 60f, FarClip = 1000f;
 
     public static readonly Vector3 CameraPosition = new(0, 14, 140);

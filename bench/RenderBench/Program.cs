@@ -79,6 +79,8 @@ static void Compare(string scene, params (string Label, IFrameSource Source)[] r
     foreach (var result in results) Console.WriteLine(result);
     Console.WriteLine($"  {allocated / (runs.Length * Frames)} bytes allocated per frame");
     Console.WriteLine($"{results[0].Name} / {results[1].Name}: median {results[0].Median / results[1].Median:F3}, p99 {results[0].P99 / results[1].P99:F3}");
+    foreach (var run in runs)
+        if (run.Source is EngineFrames engine) Console.WriteLine($"  {run.Label}: {engine.Split}");
     foreach (var run in runs) run.Source.Dispose();
 }
 

@@ -22,9 +22,21 @@ public static class WindowRun
     {
         using var host = GameStartup.CreateHost(options, out string dataFolder);
         host.World.App.Links = new SystemLinkOpener(host.Log);
-        if (!WindowSetup.Open(options, DisplaySettings.Msaa(host.Settings))) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
+        bool msaa = DisplaySettings.Msaa(host.Settings);
+        // The boot scene is built (engine objects and generated content, no drawing) while the window and its GL
+        // context come up, which takes a good part of the start-up; the window's real size follows on the first frame.
+        host.World.ScreenSize = new(DefaultWidth, DefaultHeight);
+        var boot = Task.Run(() => host.Boot(GameStartup.BootScene));
+        if (!WindowSetup.Open(options, msaa))
+        {
+            // The host is disposed only once the build is over; the missing display is the error to report.
+            try { boot.Wait(); } catch (AggregateException) { }
+            throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
+        }
         try
         {
+            boot.GetAwaiter().GetResult(); // a failing build surfaces here, with the window closed after it
+            host.MakeCurrent();
             using var frame = new FrameDrawer(host);
             using var audio = AudioBackend.Start(host.Log);
             RunLoop(host, frame, audio, options, dataFolder);
@@ -39,8 +51,6 @@ public static class WindowRun
     private static void RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, LaunchOptions options, string dataFolder)
     {
         using var input = new InputFeeder();
-        host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        host.Boot(GameStartup.BootScene);
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)
         {
