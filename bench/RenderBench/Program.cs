@@ -58,7 +58,7 @@ var levelUnculled = new EngineFrames(LevelScene.Name, LevelScene.Build, 100);
 levelUnculled.Drawer.Scene.DrawList.CullAndSort = false;
 levelEngine.Frame(screenshot);
 var kinds = LevelScene.Statics();
-Console.WriteLine($"level: {kinds.Count + LevelScene.FigureCount} draws, {kinds.Sum(k => k.Mesh.TriangleCount) + LevelScene.FigureCount * LevelScene.FigureMesh.TriangleCount} triangles in all; {levelEngine.Drawer.Scene.DrawList.Opaque.Count} draws in view");
+Console.WriteLine($"level: {kinds.Count + LevelScene.FigureCount + 1} meshes, {kinds.Sum(k => k.Mesh.TriangleCount) + LevelScene.FigureCount * LevelScene.FigureMesh.TriangleCount} triangles in all");
 Compare("level",
     ($"engine at {scale} %", levelEngine),
     ($"bare Raylib loop at {scale} %", new BareLevelLoop(scale)),

@@ -51,7 +51,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.ClearBackground(ColorConvert.ToRaylib(look.FogColor));
             return;
         }
-        cameras.Sort(CameraOrder.Instance);
+        CameraOrder.Sort(cameras);
         drawList.NextFrame();
         for (int i = 0; i < cameras.Count; i++)
         {
