@@ -50,6 +50,7 @@ if (!levelOnly)
     Compare("300 lit meshes",
         ("engine at 100 %", new EngineFrames(LitMeshScene.Name, LitMeshScene.Build, 100)),
         ("bare Raylib loop", new BareLoop()));
+    Compare("shooting range", RangeCase.Runs(scale));
 }
 
 var levelEngine = new EngineFrames(LevelScene.Name, LevelScene.Build, scale);

@@ -3,6 +3,7 @@
 // Usage: StoreBench [parent folder]; the default parent is the system temp folder, which decides the disk measured.
 using Longshot.Bench.StoreBench;
 using Longshot.Engine.Settings;
+using Longshot.Storage.Sqlite;
 
 const int Calls = 5000;
 const int Keys = 64;

@@ -7,10 +7,11 @@ public static class HeadlessRun
 {
     public static int Run(LaunchOptions options)
     {
-        using var host = GameStartup.CreateHost(options, out _);
-        host.Boot(GameStartup.BootScene);
+        using var session = GameStartup.Start(options);
+        var host = session.Host;
+        host.Boot(GameStartup.FirstScene(host, options));
         for (int i = 0; i < options.Frames && !host.World.App.QuitRequested; i++) host.Step();
         Console.WriteLine($"Longshot: ran {host.World.Clock.FrameCount} frames of \"{host.World.ActiveScene.Name}\" headless");
-        return Program.ExitOk;
+        return session.ExitCode();
     }
 }

@@ -5,8 +5,13 @@ namespace Longshot.Desktop;
 
 public static class Program
 {
+    /// <summary>The run ended normally and everything was saved.</summary>
     public const int ExitOk = 0;
+
+    /// <summary>The store or the data folder cannot be used, or progress could not be saved.</summary>
     public const int ExitFailure = 1;
+
+    /// <summary>The command line, the screenshot path or the display is unusable: nothing was run.</summary>
     public const int ExitUsage = 2;
 
     public static int Main(string[] args)
@@ -29,12 +34,18 @@ public static class Program
             return ExitOk;
         }
 
+        if (options.ScreenshotPath != null && ScreenshotTarget.Problem(options.ScreenshotPath) is { } screenshotProblem)
+        {
+            Console.Error.WriteLine($"Longshot: {screenshotProblem}");
+            return ExitUsage;
+        }
+
         try
         {
             if (options.Headless) return HeadlessRun.Run(options);
-            if (!DisplayCheck.HasDisplay())
+            if (DisplayCheck.Problem() is { } displayProblem)
             {
-                Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+                Console.Error.WriteLine(displayProblem);
                 return ExitUsage;
             }
             return WindowRun.Run(options);

@@ -3,6 +3,7 @@ using Longshot.Desktop.Input;
 using Longshot.Desktop.Platform;
 using Longshot.Desktop.Rendering;
 using Longshot.Desktop.Audio;
+using Longshot.Desktop.Ui;
 using Longshot.Engine.Hosting;
 using Raylib_cs;
 
@@ -10,7 +11,8 @@ namespace Longshot.Desktop;
 
 /// <summary>
 /// Opens the window and runs the game's frame loop until the window closes, the game quits or the frame
-/// budget of --frames is spent. Each frame: read input, step the engine with the real frame time, draw, present.
+/// budget of --frames is spent. Each frame: read input (held state and every press since the last frame), step the
+/// engine with the real frame time (the phases inside a step are listed at <c>World.Step</c>), draw, present.
 /// </summary>
 public static class WindowRun
 {
@@ -20,13 +22,24 @@ public static class WindowRun
 
     public static int Run(LaunchOptions options)
     {
-        using var host = GameStartup.CreateHost(options, out string dataFolder);
+        using var session = GameStartup.Start(options);
+        var host = session.Host;
+        string dataFolder = session.DataFolder;
+        string firstScene = GameStartup.FirstScene(host, options); // a wrong --scene is reported before a window opens
         host.World.App.Links = new SystemLinkOpener(host.Log);
+        // A save that fails while the first scene is built is shown once the notice can be drawn.
+        SaveFailureNotice? notice = null;
+        string? earlyFailure = null;
+        session.Store.WriteFailed += e =>
+        {
+            if (notice != null) notice.Show(e.Cause);
+            else earlyFailure = e.Cause;
+        };
         bool msaa = DisplaySettings.Msaa(host.Settings);
-        // The boot scene is built (engine objects and generated content, no drawing) while the window and its GL
+        // The first scene is built (engine objects and generated content, no drawing) while the window and its GL
         // context come up, which takes a good part of the start-up; the window's real size follows on the first frame.
         host.World.ScreenSize = new(DefaultWidth, DefaultHeight);
-        var boot = Task.Run(() => host.Boot(GameStartup.BootScene));
+        var boot = Task.Run(() => host.Boot(firstScene));
         if (!WindowSetup.Open(options, msaa))
         {
             // The host is disposed only once the build is over; the missing display is the error to report.
@@ -37,24 +50,35 @@ public static class WindowRun
         {
             boot.GetAwaiter().GetResult(); // a failing build surfaces here, with the window closed after it
             host.MakeCurrent();
+            BuiltInCapture.RedirectTo(dataFolder);
             using var frame = new FrameDrawer(host);
             using var audio = AudioBackend.Start(host.Log);
-            RunLoop(host, frame, audio, options, dataFolder);
-            return Program.ExitOk;
+            using var noticeFonts = new FontCache();
+            notice = new SaveFailureNotice(noticeFonts);
+            if (earlyFailure != null) notice.Show(earlyFailure);
+            RunLoop(host, frame, audio, notice, options, dataFolder);
+            return session.ExitCode();
         }
         finally
         {
             Raylib.CloseWindow();
+            BuiltInCapture.RemoveFrom(dataFolder);
         }
     }
 
-    private static void RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, LaunchOptions options, string dataFolder)
+    private static void RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, SaveFailureNotice notice, LaunchOptions options, string dataFolder)
     {
         using var input = new InputFeeder();
         int frames = 0;
+        bool fullscreen = false;
         while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) host.World.App.Fullscreen = !host.World.App.Fullscreen;
+            if (host.World.App.Fullscreen != fullscreen)
+            {
+                fullscreen = !fullscreen;
+                Raylib.ToggleBorderlessWindowed();
+            }
             host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Feed(host.Input);
             host.StepOnce(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
@@ -62,11 +86,15 @@ public static class WindowRun
             frames++;
             bool last = options.Frames is int n && frames >= n;
 
+            bool finalShot = last && options.ScreenshotPath != null;
+            bool captured = !finalShot && Raylib.IsKeyPressed(KeyboardKey.F12);
             Raylib.BeginDrawing();
             frame.Draw();
-            if (last && options.ScreenshotPath != null) ScreenshotWriter.SaveScreen(options.ScreenshotPath);
-            else if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenshotWriter.SaveInto(dataFolder, host.Log);
+            notice.Draw();
+            if (finalShot) ScreenshotWriter.SaveScreen(options.ScreenshotPath!);
+            else if (captured) ScreenshotWriter.SaveInto(dataFolder, host.Log);
             Raylib.EndDrawing();
+            if (captured) BuiltInCapture.RemoveFrom(dataFolder);
             if (last) break;
         }
     }

@@ -1,2 +1,2 @@
-// The engine keeps one static current world, so test classes must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test class owns its host, and a host's world is current only in the flow that made it current, so test
+// classes run side by side.

@@ -6,7 +6,7 @@ namespace Longshot.Desktop.Cli;
 public static class CommandLineParser
 {
     public const string Usage =
-        "Usage: Longshot [--headless] [--frames N] [--data-dir DIR] [--fps N] [--screenshot PATH] [--help]";
+        "Usage: Longshot [--headless] [--frames N] [--data-dir DIR] [--fps N] [--screenshot PATH] [--scene NAME] [--help]";
 
     public const string Help = Usage + """
 
@@ -15,6 +15,7 @@ public static class CommandLineParser
           --data-dir DIR     folder for settings, log and screenshots
           --fps N            frame-rate cap, 0 for uncapped (default: the display's refresh rate)
           --screenshot PATH  with --frames N: save the last frame as a PNG at PATH, then exit
+          --scene NAME       start in the scene NAME (for example Range, the shooting range) instead of the boot scene
           --help             show this text
         """;
 
@@ -22,6 +23,7 @@ public static class CommandLineParser
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -47,6 +49,10 @@ public static class CommandLineParser
                 if (inlineValue != null) throw new CommandLineError($"option '{name}' takes no value");
             }
 
+            // An option given twice is more likely a mistake than a wish for the last value: say so.
+            if (name.StartsWith('-') && !given.Add(name == "-h" ? "--help" : name))
+                throw new CommandLineError($"option '{name}' is given more than once");
+
             switch (name)
             {
                 case "--headless": NoValue(); options = options with { Headless = true }; break;
@@ -54,6 +60,7 @@ public static class CommandLineParser
                 case "--frames": options = options with { Frames = ParseInt(name, Value(), min: 1) }; break;
                 case "--fps": options = options with { Fps = ParseInt(name, Value(), min: 0) }; break;
                 case "--data-dir": options = options with { DataDir = NonEmpty(name, Value()) }; break;
+                case "--scene": options = options with { Scene = NonEmpty(name, Value()) }; break;
                 case "--screenshot": options = options with { ScreenshotPath = NonEmpty(name, Value()) }; break;
                 default:
                     throw new CommandLineError(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");

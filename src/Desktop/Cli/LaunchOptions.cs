@@ -17,4 +17,7 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Development option: start in this scene instead of the boot scene.</summary>
+    public string? Scene { get; init; }
 }

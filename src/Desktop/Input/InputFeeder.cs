@@ -40,6 +40,9 @@ public sealed class InputFeeder : IDisposable
             if (Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger) > TriggerThreshold) input.SetGamepad(GamepadButton.LeftTrigger, true);
             if (Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger) > TriggerThreshold) input.SetGamepad(GamepadButton.RightTrigger, true);
         }
+        // Raw sticks (the window library's Y points down; ours points forward); the reader applies its own dead zone.
+        input.LeftStick = pad ? new(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)) : default;
+        input.RightStick = pad ? new(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY)) : default;
 
         if (input.CursorCaptured != captured)
         {

@@ -3,13 +3,22 @@ namespace Longshot.Desktop.Platform;
 /// <summary>Tells whether a window can be opened at all, before asking the windowing library.</summary>
 public static class DisplayCheck
 {
-    public const string NoDisplayMessage =
-        "Longshot: no display available; run with --headless --frames N, or under a virtual screen (xvfb-run -a Longshot).";
+    private const string HowToRun = "run with --headless --frames N, or under a virtual screen (xvfb-run -a Longshot).";
 
-    public static bool HasDisplay()
+    public const string NoDisplayMessage = "Longshot: no display available; " + HowToRun;
+
+    /// <summary>Null when a window can be tried, else the one line to print before exiting.</summary>
+    public static string? Problem()
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
+        string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (string.IsNullOrEmpty(x11)) return wayland ? null : NoDisplayMessage;
+        return X11Display.CanOpen() switch
+        {
+            false when !wayland => $"Longshot: cannot open the display '{x11}' named by DISPLAY (no X server answers there); " + HowToRun,
+            null when !wayland => $"Longshot: cannot open the display '{x11}': the X11 library (libX11.so.6) is not installed; " + HowToRun,
+            _ => null,
+        };
     }
 }

@@ -10,7 +10,7 @@ namespace Longshot.Desktop.Ui;
 /// <summary>
 /// Draws the canvases over the 3D picture in the engine's draw order (the same order its hit testing uses).
 /// A control's state (normal, highlighted, pressed, disabled) tints the images on its object, with the engine's
-/// default tints when the control sets none.
+/// default tints when the control sets none. The focused control gets a frame on top.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -45,12 +45,17 @@ public sealed class UiRenderer : IDisposable
                     break;
             }
         }
+        var navigation = UiSystem.For(world).Navigation;
+        if (navigation.Focused is not null) FocusRing.Draw(navigation.FocusedScreenRect);
     }
 
+    /// <summary>The control's own images take its state tint; a picture inside a disabled control (an arrow's icon) fades with it.</summary>
     private static EngineColor StateTintOf(Image image)
     {
         var control = image.GetComponent<Selectable>();
-        return control == null ? EngineColor.White : (control.Colors ?? StateColors.Default).For(control.State);
+        if (control != null) return (control.Colors ?? StateColors.Default).For(control.State);
+        var owner = image.GetComponentInParent<Selectable>();
+        return owner is { Interactable: false } ? (owner.Colors ?? StateColors.Default).Disabled : EngineColor.White;
     }
 
     /// <summary>A caption inside a disabled control fades with it; other states leave text as it is.</summary>

@@ -8,8 +8,8 @@ namespace Longshot.Engine.Core;
 /// <list type="number">
 /// <item><see cref="Awake"/> (created): once, when the object is first active in the hierarchy; for objects built by a
 /// template or scene builder, after the whole tree has been built.</item>
-/// <item><see cref="OnEnable"/> (enabled): right after Awake, and every time the component becomes enabled while its
-/// object is active in the hierarchy.</item>
+/// <item><see cref="OnEnable"/> (enabled): right after Awake (unless Awake already asked for its object's destruction),
+/// and every time the component becomes enabled while its object is active in the hierarchy.</item>
 /// <item><see cref="Start"/> (first frame): once, at the start of the first frame in which it is enabled, before that
 /// frame's input, UI and trigger callbacks reach it (a behaviour created by one of those callbacks starts before the
 /// next phase). A behaviour whose object's destruction is pending never starts.</item>

@@ -10,13 +10,21 @@ namespace Longshot.Engine.Core;
 
 /// <summary>
 /// Everything that is running: the loaded scenes and their objects, the behaviours' schedule, time, input,
-/// routines, delayed calls, the log, stored settings and services. One world is current at a time; the static
-/// facades (<see cref="GameTime"/>, <see cref="SceneManager"/>, <see cref="StoredSettings"/>, <see cref="Log"/>, ...)
-/// reach it through <see cref="Current"/>. The frame itself is <see cref="Step"/>.
+/// routines, delayed calls, the log, stored settings and services. The static facades (<see cref="GameTime"/>,
+/// <see cref="SceneManager"/>, <see cref="StoredSettings"/>, <see cref="Log"/>, ...) reach the current world through
+/// <see cref="Current"/>. The current world belongs to the flow of execution that made it current (a test, say), so
+/// several worlds can run side by side on different threads, each seeing its own. The frame itself is <see cref="Step"/>.
 /// </summary>
 public sealed partial class World : IDisposable
 {
-    private static World? current;
+    // The world made current in this flow of execution; it follows awaits and the work the flow starts. Another
+    // flow (a test running beside this one) never sees it.
+    private static readonly AsyncLocal<CurrentSlot?> flowCurrent = new();
+
+    private sealed class CurrentSlot(World? world)
+    {
+        public readonly World? World = world;
+    }
 
     private readonly List<SceneObject> objects = new();
     private readonly List<Behaviour> updaters = new();
@@ -38,12 +46,34 @@ public sealed partial class World : IDisposable
         ActiveScene = new Scene("", this);
     }
 
-    /// <summary>The running world. Set by the host that creates it.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("no engine world is running; create an EngineHost first");
+    /// <summary>The running world of this flow of execution. Set by the host that creates it.</summary>
+    public static World Current => CurrentOrNull ?? throw new InvalidOperationException("no engine world is running; create an EngineHost first");
 
-    public static bool HasCurrent => current != null;
+    public static bool HasCurrent => CurrentOrNull != null;
 
-    public static void SetCurrent(World? world) => current = world;
+    private static World? CurrentOrNull => flowCurrent.Value?.World;
+
+    /// <summary>Makes <paramref name="world"/> the current world of this flow of execution (null: none).</summary>
+    public static void SetCurrent(World? world)
+    {
+        // Hosts call this every frame: setting an unchanged value would allocate a new execution context each time.
+        if (flowCurrent.Value is { } slot && ReferenceEquals(slot.World, world)) return;
+        flowCurrent.Value = new CurrentSlot(world);
+    }
+
+    /// <summary>Makes this world current for the calling flow until the returned scope is disposed, then restores the one before.</summary>
+    public CurrentWorldScope MakeCurrent()
+    {
+        var scope = new CurrentWorldScope(CurrentOrNull);
+        SetCurrent(this);
+        return scope;
+    }
+
+    /// <summary>Puts back the world that was current before <see cref="MakeCurrent"/>.</summary>
+    public readonly struct CurrentWorldScope(World? previous) : IDisposable
+    {
+        public void Dispose() => SetCurrent(previous);
+    }
 
     public GameClock Clock { get; } = new();
     public InputState Input { get; } = new();
@@ -170,6 +200,6 @@ public sealed partial class World : IDisposable
     public void Dispose()
     {
         Settings.Dispose();
-        if (current == this) current = null;
+        if (flowCurrent.Value is { } slot && slot.World == this) flowCurrent.Value = new CurrentSlot(null);
     }
 }

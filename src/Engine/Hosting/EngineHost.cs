@@ -21,6 +21,7 @@ public sealed class EngineHost : IDisposable
         World = new World(settings);
         World.Log.FrameSource = () => World.Clock.FrameCount;
         World.Log.ExceptionLogged += e => firstException ??= e;
+        StoredValueWarnings.Attach(World.Settings, World.Log);
         FixedStep = fixedStep;
         ThrowOnLoggedException = throwOnLoggedException;
         World.SetCurrent(World);

@@ -32,6 +32,12 @@ public sealed class InputState
 
     public float ScrollDelta { get; set; }
 
+    /// <summary>The first gamepad's left stick, each axis -1..1, +Y pushed forward; held state, set every frame by the backend.</summary>
+    public Vector2 LeftStick { get; set; }
+
+    /// <summary>The first gamepad's right stick, each axis -1..1, +Y pushed forward.</summary>
+    public Vector2 RightStick { get; set; }
+
     /// <summary>The game wants the pointer hidden and locked (during play); the window then reports movement as <see cref="LookDelta"/>.</summary>
     public bool CursorCaptured { get; set; }
 

@@ -10,6 +10,9 @@ public sealed class AppServices
 
     public ILinkOpener Links { get; set; } = new RecordingLinkOpener();
 
+    /// <summary>The game wants the window to fill the screen; the desktop applies a change at the start of the next frame.</summary>
+    public bool Fullscreen { get; set; }
+
     /// <summary>Set once the game asked to quit; the host ends its loop.</summary>
     public bool QuitRequested { get; private set; }
 

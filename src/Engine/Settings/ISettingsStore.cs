@@ -4,10 +4,17 @@ namespace Longshot.Engine.Settings;
 /// Typed key-value store for everything the game remembers between launches.
 /// Values are typed when written; reading a key that is absent, or that holds another type, gives 0, 0.0 or "".
 /// A key holds one value: writing it with another type replaces both value and type. Keys are compared ordinally
-/// (case and whitespace count). Implementations make every set durable before it returns.
+/// (case and whitespace count). Implementations make every set durable before it returns, or, inside
+/// <see cref="RunInTransaction"/>, when the outermost transaction returns.
 /// </summary>
 public interface ISettingsStore : IDisposable
 {
+    /// <summary>
+    /// Raised when a read finds a stored value that is not what was asked for (another type, no value, a number
+    /// out of range, text that is not valid UTF-8). The read still gives its default or what could be read.
+    /// </summary>
+    event Action<StoredValueProblem>? ProblemFound;
+
     int GetInt(string key);
     float GetFloat(string key);
     string GetString(string key);
@@ -26,6 +33,12 @@ public interface ISettingsStore : IDisposable
     void DeleteKey(string key);
 
     void DeleteAll();
+
+    /// <summary>
+    /// Runs <paramref name="work"/> so that the sets and deletes it makes are stored together or not at all: when
+    /// it throws, none of them is kept and the exception goes on. A call inside another joins the outer one.
+    /// </summary>
+    void RunInTransaction(Action work);
 
     /// <summary>Flushes anything not yet on disk. Stores that commit every set make this a no-op.</summary>
     void Save();

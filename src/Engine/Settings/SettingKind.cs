@@ -1,9 +1,9 @@
 namespace Longshot.Engine.Settings;
 
 /// <summary>
-/// The type a stored value was written with. The numbers are part of the SQLite store's format.
+/// The type a stored value was written with. File-backed stores keep these numbers on disk: never renumber them.
 /// </summary>
-internal enum SettingKind
+public enum SettingKind
 {
     Int = 0,
     Float = 1,

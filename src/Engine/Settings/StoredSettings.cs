@@ -17,4 +17,7 @@ public static class StoredSettings
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
+
+    /// <summary>Stores every set and delete made by <paramref name="work"/> together, or none of them.</summary>
+    public static void RunInTransaction(Action work) => Store.RunInTransaction(work);
 }

@@ -147,16 +147,21 @@ public sealed class EventHandlerMaps : Singleton<EventHandlerMaps>
     }
 
     /// <summary>
-    /// Makes the group with this id of the active map active, with its first incomplete mission. Nothing happens
-    /// when that group is already active or when the map has no such group.
+    /// A group card was clicked: makes the group with this id of the active map active, with its first incomplete
+    /// mission, and moves the map selection screen's card highlight to that card. Nothing at all happens when that
+    /// group is already active; an id the map does not have changes no selection but still moves the highlight.
+    /// The screen is looked up without being created, so a call with no screen open only changes the selection.
     /// </summary>
     public void ChangeMissionGroup(int id)
     {
         if (_missionGroup is not null && _missionGroup.Id == id) return;
         var group = GetMissionGroupWithId(id);
-        if (group is null) return;
-        ActiveMissionGroup = group;
-        ActiveMission = GetFirstIncompleteMission(group);
+        if (group is not null)
+        {
+            ActiveMissionGroup = group;
+            ActiveMission = GetFirstIncompleteMission(group);
+        }
+        Engine.Core.Objects.FindFirst<MapManager>()?.BorderHandler(id);
     }
 
     /// <summary>The group of the active map with this id, or none.</summary>

@@ -10,8 +10,8 @@ namespace Longshot.Game.Campaign;
 public static class SaveDocumentReader
 {
     /// <summary>
-    /// False for the empty text (no document, nothing to read) and for a text that is not a JSON object
-    /// (logged once with <paramref name="key"/>).
+    /// False for the empty text (no document, nothing to read) and for a text that cannot be read as a JSON object
+    /// for any reason (logged once with <paramref name="key"/>); the caller then keeps its data as they are.
     /// </summary>
     public static bool TryOpen(string text, string key, out SavedValue root)
     {
@@ -20,18 +20,19 @@ public static class SaveDocumentReader
         try
         {
             using var document = JsonDocument.Parse(text);
-            var parsed = SavedValue.Of(document.RootElement.Clone());
-            if (!parsed.IsObject)
+            var element = document.RootElement.Clone();
+            if (element.ValueKind != JsonValueKind.Object)
             {
-                ReportUnreadable(key);
+                ReportUnreadable(key, "its top level is not an object");
                 return false;
             }
-            root = parsed;
+            DecodeEverything(element);
+            root = SavedValue.Of(element, new DocumentShapeReport(key));
             return true;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
-            ReportUnreadable(key);
+            ReportUnreadable(key, error.Message);
             return false;
         }
     }
@@ -40,6 +41,28 @@ public static class SaveDocumentReader
     public static void ReportExtraEntries(string key) =>
         Log.Warning($"{key}: the stored document holds more entries than the game content; the extra entries were skipped");
 
-    private static void ReportUnreadable(string key) =>
-        Log.Warning($"{key}: the stored text is not a readable document; it was not applied and stays stored until the next save");
+    // The parser checks escapes only when a text is decoded: a lone surrogate ("\ud800") passes the parse and
+    // throws at the first read. Decoding every name and text now keeps such a document from being half applied.
+    private static void DecodeEverything(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var member in element.EnumerateObject())
+                {
+                    _ = member.Name;
+                    DecodeEverything(member.Value);
+                }
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray()) DecodeEverything(item);
+                break;
+            case JsonValueKind.String:
+                _ = element.GetString();
+                break;
+        }
+    }
+
+    private static void ReportUnreadable(string key, string why) =>
+        Log.Warning($"{key}: the stored text is not a readable document ({why}); it was not applied and stays stored until the next save");
 }

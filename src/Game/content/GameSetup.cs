@@ -4,8 +4,8 @@ using Longshot.Game.Content.Scenes;
 namespace Longshot.Game.Content;
 
 /// <summary>
-/// What the game puts into a new world before its first scene: its package identifier, its physics layer names,
-/// its controls and its scenes.
+/// What the game puts into a new world before its first scene: its package identifier, the stored fullscreen
+/// choice, its physics layer names, its controls and its scenes.
 /// </summary>
 public static class GameSetup
 {
@@ -16,6 +16,7 @@ public static class GameSetup
     public static GameContent Install(World world)
     {
         world.App.Identifier = PackageIdentifier;
+        Frontend.PlayerSettings.ApplyDisplay(world);
         GameLayers.Name();
         GameControls.BindInto(world.Input.Buttons);
         return GameScenes.RegisterAll(world.Scenes);

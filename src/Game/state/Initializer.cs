@@ -16,7 +16,11 @@ public sealed class Initializer : Behaviour
     protected override void Awake()
     {
         var previous = SceneObject.Find(MainParentName);
-        if (previous is not null) Objects.Destroy(previous);
+        if (previous is null) return;
+        // Switched off as well as destroyed, so that searches by type made before the end of this frame
+        // (by the fresh copy's managers) no longer find the old managers.
+        previous.SetActive(false);
+        Objects.Destroy(previous);
     }
 
     protected override void Start()

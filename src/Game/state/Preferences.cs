@@ -9,10 +9,8 @@ namespace Longshot.Game.State;
 /// </summary>
 public sealed class Preferences
 {
-    private static Preferences? _instance;
-
     // The record belongs to the world whose store it was loaded from; a new host starts a new record.
-    private static World? loadedIn;
+    private static Preferences _instance => World.Current.Service(static _ => new Preferences());
 
     private int _sound;
     private int _Level;
@@ -27,18 +25,7 @@ public sealed class Preferences
         Load();
     }
 
-    public static Preferences Instance
-    {
-        get
-        {
-            if (_instance is null || loadedIn != World.Current)
-            {
-                _instance = new Preferences();
-                loadedIn = World.Current;
-            }
-            return _instance;
-        }
-    }
+    public static Preferences Instance => _instance;
 
     public int Sound
     {

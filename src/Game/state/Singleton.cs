@@ -13,10 +13,20 @@ namespace Longshot.Game.State;
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
-    private static T? m_instance;
+    // The registration belongs to one world: a new host (a restart, another test running beside this one) starts
+    // with none, and each world sees only its own.
+    private static T? m_instance
+    {
+        get => World.HasCurrent ? Slot.Instance : null;
+        set => Slot.Instance = value;
+    }
 
-    // The registration belongs to one world: a new host (a restart, another test) starts with none.
-    private static World? registeredIn;
+    private static Registration Slot => World.Current.Service(static _ => new Registration());
+
+    private sealed class Registration
+    {
+        public T? Instance;
+    }
 
     /// <summary>When set, the registered instance is moved to the root and survives scene loads. Scene data.</summary>
     public bool dontDestroy;
@@ -44,13 +54,21 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
     }
 
     private static T? Registered =>
-        World.HasCurrent && registeredIn == World.Current && EngineObject.IsAlive(m_instance) ? m_instance : null;
+        m_instance is { } registered && EngineObject.IsAlive(registered) && !Leaving(registered) ? registered : null;
 
-    private static void Register(T instance)
+    /// <summary>
+    /// The instance's object, or an object above it, is to be destroyed at the end of this frame. Such an instance
+    /// no longer holds the role: a fresh copy created in the same frame (a menu root replacing the one that
+    /// survived an earlier visit) takes it over instead of destroying itself as a duplicate.
+    /// </summary>
+    private static bool Leaving(T instance)
     {
-        m_instance = instance;
-        registeredIn = World.Current;
+        for (var t = instance.Transform; t != null; t = t.Parent)
+            if (t.GameObject.IsPendingDestroy) return true;
+        return false;
     }
+
+    private static void Register(T instance) => m_instance = instance;
 
     protected sealed override void Awake()
     {

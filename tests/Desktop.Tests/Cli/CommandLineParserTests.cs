@@ -14,11 +14,12 @@ public class CommandLineParserTests
     [Fact]
     public void AllOptions_AreRead_InBothSpellings()
     {
-        var o = CommandLineParser.Parse(["--frames", "120", "--fps=0", "--data-dir", "/tmp/d", "--screenshot=shot.png"]);
+        var o = CommandLineParser.Parse(["--frames", "120", "--fps=0", "--data-dir", "/tmp/d", "--screenshot=shot.png", "--scene", "Range"]);
         Assert.Equal(120, o.Frames);
         Assert.Equal(0, o.Fps);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal("shot.png", o.ScreenshotPath);
+        Assert.Equal("Range", o.Scene);
         Assert.False(o.Headless);
 
         var h = CommandLineParser.Parse(["--headless", "--frames", "3"]);
@@ -44,9 +45,15 @@ public class CommandLineParserTests
     [InlineData(new[] { "--fps", "-1" }, "at least 0")]
     [InlineData(new[] { "--headless=yes", "--frames", "1" }, "takes no value")]
     [InlineData(new[] { "--data-dir=" }, "non-empty")]
+    [InlineData(new[] { "--scene" }, "option '--scene' needs a value")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "2", "--screenshot", "a.png" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--frames", "5", "--frames", "7" }, "option '--frames' is given more than once")]
+    [InlineData(new[] { "--frames=5", "--frames", "5" }, "option '--frames' is given more than once")]
+    [InlineData(new[] { "--data-dir", "a", "--frames", "1", "--data-dir=b" }, "option '--data-dir' is given more than once")]
+    [InlineData(new[] { "--headless", "--headless", "--frames", "1" }, "option '--headless' is given more than once")]
+    [InlineData(new[] { "-h", "--help" }, "option '--help' is given more than once")]
     public void BadCommandLines_AreRejected_WithOneClearLine(string[] args, string expected)
     {
         var e = Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));

@@ -52,6 +52,20 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "settings.db")));
     }
 
+    [Fact]
+    public void SceneOption_StartsTheNamedScene_AndAnUnknownNameListsTheScenes()
+    {
+        var run = GameProcess.Run(["--headless", "--frames", "30", "--scene", "Range", "--data-dir", folder]);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("ran 30 frames of \"Range\" headless", run.Output);
+
+        var wrong = GameProcess.Run(["--headless", "--frames", "1", "--scene", "Nowhere", "--data-dir", folder]);
+        Assert.Equal(2, wrong.ExitCode);
+        Assert.Contains("there is no scene named 'Nowhere'", wrong.Errors);
+        Assert.Contains("Range", wrong.Errors);
+        Assert.DoesNotContain("   at ", wrong.Errors);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "abc")]

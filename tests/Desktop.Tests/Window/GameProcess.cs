@@ -7,7 +7,7 @@ public static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    private static string Executable => Path.Combine(AppContext.BaseDirectory, "Longshot.dll");
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, "Longshot.dll");
 
     /// <summary>Starts the game on the current display and leaves it running; the caller waits for it or ends it.</summary>
     public static Process Start(IEnumerable<string> args)
@@ -25,7 +25,33 @@ public static class GameProcess
 
     /// <param name="underVirtualScreen">Wrap in xvfb-run when there is no display of our own.</param>
     /// <param name="withoutDisplay">Remove the display variables, as on a machine with no screen.</param>
-    public static Result Run(IEnumerable<string> args, bool underVirtualScreen = false, bool withoutDisplay = false)
+    /// <param name="environment">Variables to set (a null value removes one).</param>
+    /// <param name="workingDirectory">The folder the game is started from; the test's own when null.</param>
+    public static Result Run(
+        IEnumerable<string> args,
+        bool underVirtualScreen = false,
+        bool withoutDisplay = false,
+        IReadOnlyDictionary<string, string?>? environment = null,
+        string? workingDirectory = null)
+    {
+        using var process = Start(args, underVirtualScreen, withoutDisplay, environment, workingDirectory);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not exit within two minutes");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the game and returns at once; the caller reads its output and waits for it.</summary>
+    public static Process Start(
+        IEnumerable<string> args,
+        bool underVirtualScreen = false,
+        bool withoutDisplay = false,
+        IReadOnlyDictionary<string, string?>? environment = null,
+        string? workingDirectory = null)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (underVirtualScreen && !VirtualScreen.HasDisplay && VirtualScreen.XvfbRun is { } xvfb)
@@ -44,14 +70,12 @@ public static class GameProcess
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not exit within two minutes");
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         }
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        if (workingDirectory != null) start.WorkingDirectory = workingDirectory;
+        return Process.Start(start)!;
     }
 }

@@ -9,6 +9,8 @@ public static class VirtualScreen
 
     public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
+    public static string? XdoTool { get; } = FindOnPath("xdotool");
+
     /// <summary>Null when a window can be opened, else why not.</summary>
     public static string? WhyUnavailable =>
         HasDisplay || XvfbRun != null || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()

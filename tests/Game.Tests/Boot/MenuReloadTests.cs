@@ -61,8 +61,8 @@ public class MenuReloadTests : IDisposable
         Assert.Equal(first.Banners, after.Banners);
         Assert.Equal(first.Objects, warmed.Objects);
         Assert.Equal(first.Objects, after.Objects);
-        // Caches and the log's bounded history settle in the first loads; after that the heap must not creep.
-        Assert.True(after.Heap - warmed.Heap < 2_000_000, $"heap grew by {after.Heap - warmed.Heap:N0} bytes over 90 loads");
+        // Caches settle in the first loads; after that only the log grows (a few lines a visit, up to its bound).
+        Assert.True(after.Heap - warmed.Heap < 250_000, $"heap grew by {after.Heap - warmed.Heap:N0} bytes over 90 loads");
         Assert.Single(Objects.FindAll<AdMobManager>());
     }
 }

@@ -66,6 +66,22 @@ public class EventHandlerMapsTests : IDisposable
         Assert.Equal(expected, Place(controller));
     }
 
+    [Theory]
+    [InlineData("{\"Maps\":[ {\"unlock\":\"true\", \"MissionGroups\":[ {\"Missions\":[ {\"Completed\":\"true\"}, {\"unlock\":\"\\ud800\"} ]} ]} ]}")]
+    [InlineData("{\"Maps\":[ {\"\\ud800\":\"true\"} ]}")]
+    public void AnUnreadableDocumentLeavesTheCampaignAsAuthoredAndTheControllerWhole(string stored)
+    {
+        Played(1, 1, 2);
+        GlobalValue.SaveMapData = stored;
+        var controller = Create(Trees.Campaign(maps: 1, groups: 1, missions: 2));
+
+        Assert.Equal("0.0.0", Place(controller));
+        Assert.False(controller.mapsData.maps[0].missionGroups[0].missions[0].Completed);
+        Assert.Equal(new[] { "map 0", "group 0", "mission 0" }, events);
+        Assert.Single(host.Log.Lines, l => l.StartsWith("SaveMapData: the stored text is not a readable document", StringComparison.Ordinal));
+        Assert.Equal(stored, GlobalValue.SaveMapData);
+    }
+
     [Fact]
     public void FirstIncompleteMapFollowsGroupCompletion()
     {

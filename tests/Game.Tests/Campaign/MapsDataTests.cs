@@ -172,6 +172,9 @@ public class MapsDataTests : IDisposable
     [InlineData("{\"Maps\":[ {\"unlock\":\"true\"} ")]
     [InlineData("[ ]")]
     [InlineData("\"text\"")]
+    [InlineData("{\"Maps\":[{\"unlock\":\"true\", \"selected\":\"\\ud800\"}]}")]
+    [InlineData("{\"Maps\":[{\"unlock\":\"true\", \"\\udfff\":\"x\"}]}")]
+    [InlineData("{\"Maps\":[{\"unlock\":\"true\", \"selected\":\"\\uZZZZ\"}]}")]
     public void BrokenDocumentChangesNothingLogsOnceAndStaysStored(string document)
     {
         var campaign = Trees.Campaign(maps: 1, groups: 1, missions: 1);
@@ -181,6 +184,30 @@ public class MapsDataTests : IDisposable
         var line = Assert.Single(host.Log.Lines);
         Assert.StartsWith("SaveMapData", line);
         Assert.Equal(document, host.Settings.GetString("SaveMapData"));
+    }
+
+    public static TheoryData<string, string, bool> MisshapenDocuments => new()
+    {
+        { "{\"Maps\":5}", "a number where a list was expected (at Maps)", false },
+        { "{\"Maps\":{\"unlock\":\"true\"}}", "an object where a list was expected (at Maps)", false },
+        { "{\"Maps\":null}", "null where a value was expected (at Maps)", false },
+        { "{\"Maps\":[5]}", "a number where an object was expected (at Maps[0])", false },
+        { "{\"Maps\":[[\"true\"]]}", "a list where an object was expected (at Maps[0])", false },
+        { "{\"Maps\":[{\"unlock\":true}]}", "a JSON boolean where a text was expected (at Maps[0].unlock)", true },
+        { "{\"Maps\":[{\"unlock\":1, \"selected\":{}}]}", "a number where a text was expected (at Maps[0].unlock)", true },
+        { "{\"Maps\":[{\"unlock\":\"true\", \"MissionGroups\":[{\"Missions\":7}]}]}", "a number where a list was expected (at Maps[0].MissionGroups[0].Missions)", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(MisshapenDocuments))]
+    public void PartsOfAnotherTypeAreReadByTheRulesAndReportedOnceWithTheKey(string document, string found, bool unlocked)
+    {
+        var campaign = Trees.Campaign(maps: 1, groups: 1, missions: 1);
+        campaign.ApplyDocument(document);
+        Assert.Equal(unlocked, campaign.maps[0].unlock);
+        var line = Assert.Single(host.Log.Lines);
+        Assert.StartsWith("SaveMapData: ", line);
+        Assert.Contains($"holds {found}", line);
     }
 
     [Fact]

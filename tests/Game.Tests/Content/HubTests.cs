@@ -65,31 +65,6 @@ public class HubTests
     }
 
     [Fact]
-    public void SelectionReachesTheMissionSceneAndReturningToTheMenuKeepsOneHub()
-    {
-        using var host = new EngineHost(throwOnLoggedException: true);
-        var content = GameContent.CreateShipped();
-        host.World.Scenes.Register("Menu", () => HubBuilder.Build(content));
-        host.World.Scenes.Register("GamePlay", () => { });
-        host.Boot("Menu");
-        var controller = EventHandlerMaps.Instance;
-        controller.NextMission();
-        var chosen = controller.ActiveMission;
-
-        SceneManager.LoadScene("GamePlay");
-        host.Step(2);
-        var inMission = Objects.FindFirst<ScreenManager>()!.GetComponent<EventHandlerMaps>();
-        Assert.Same(controller, inMission);
-        Assert.Same(chosen, inMission!.ActiveMission);
-
-        SceneManager.LoadScene("Menu");
-        host.Step(2);
-        Assert.Single(SceneObject.FindAllWithTag("MainScripts"));
-        Assert.Single(Objects.FindAll<CoinManager>());
-        Assert.Same(controller, EventHandlerMaps.Instance);
-    }
-
-    [Fact]
     public void MarkingEveryMissionOfTheFirstRegionOpensTheSecondOnTheNextLaunch()
     {
         var store = new KeptStore();

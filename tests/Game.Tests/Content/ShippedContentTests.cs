@@ -73,6 +73,14 @@ public class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void GroupCardsGetPaintedPictures()
+    {
+        var groups = GameContent.CreateShipped().Campaign.maps.SelectMany(m => m.missionGroups).ToList();
+        Assert.DoesNotContain(null, groups.Select(g => g.spriteMissionGroup));
+        Assert.Equal(groups.Count, groups.Select(g => g.spriteMissionGroup).Distinct().Count());
+    }
+
+    [Fact]
     public void EveryWeaponAndCharacterHasItsOwnModelToShow()
     {
         var content = GameContent.CreateShipped();

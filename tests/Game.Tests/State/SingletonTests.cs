@@ -125,6 +125,9 @@ public class SingletonTests : IDisposable
         {
             var root = new SceneObject("menu root");
             root.AddComponent<DonotDestroy>();
+            var manager = new SceneObject("manager");
+            manager.Transform.SetParent(root.Transform);
+            manager.AddComponent<CountingManager>();
             return root;
         });
         host.World.Scenes.Register("Menu", () =>
@@ -134,6 +137,7 @@ public class SingletonTests : IDisposable
         host.Step(2);
         var firstRoot = SceneObject.Find(Initializer.MainParentName);
         Assert.NotNull(firstRoot);
+        var firstManager = CountingManager.Instance;
 
         SceneManager.LoadScene("Other");
         host.Step();
@@ -145,5 +149,9 @@ public class SingletonTests : IDisposable
         Assert.Single(roots);
         Assert.False(firstRoot);
         Assert.NotSame(firstRoot, roots[0]);
+        // The fresh root's manager took the role over from the old one, which went with its root.
+        Assert.False(firstManager);
+        Assert.Same(roots[0], CountingManager.Instance.Transform.Parent!.GameObject);
+        Assert.Single(Objects.FindAll<CountingManager>());
     }
 }

@@ -24,6 +24,12 @@ public abstract class Selectable : UiElement
     /// <summary>Set by the UI dispatch: the press under way began on this control.</summary>
     public bool IsPointerDown { get; internal set; }
 
+    /// <summary>Set by the UI navigation: this control has the keyboard and gamepad focus (the backend draws a frame around it).</summary>
+    public bool IsFocused { get; internal set; }
+
+    /// <summary>Takes the focus first when its window comes to the front (the window's main action).</summary>
+    public bool FocusFirst { get; set; }
+
     public SelectionState State
     {
         get

@@ -38,7 +38,7 @@ public static class UiHitTest
         return null;
     }
 
-    private static bool IsTarget(UiElement e) => e switch
+    internal static bool IsTarget(UiElement e) => e switch
     {
         Image image => image.RaycastTarget,
         Selectable control => control.RaycastTarget,

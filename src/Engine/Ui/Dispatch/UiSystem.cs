@@ -11,8 +11,10 @@ namespace Longshot.Engine.Ui;
 /// <item>Each frame the control under the pointer (<see cref="UiHitTest.TopmostAt"/>) is marked as hovered.</item>
 /// <item>A left press starts on that control; a slider follows the pointer while the button is held.</item>
 /// <item>On release a button is clicked only if the release is over the same button the press began on.</item>
-/// <item>"Submit" clicks the front-most usable button marked <see cref="Button.IsDefault"/>, "Cancel" the one marked
-/// <see cref="Button.IsCancel"/>.</item>
+/// <item>The keyboard and gamepad focus follows (<see cref="Navigation"/>).</item>
+/// <item>"Submit" clicks the focused button when the focus is deliberate (<see cref="UiNavigation.FocusIsDeliberate"/>),
+/// else the front-most usable button marked <see cref="Button.IsDefault"/>, else the focused one; "Cancel" clicks
+/// the front-most one marked <see cref="Button.IsCancel"/>.</item>
 /// </list>
 /// Listener exceptions are logged and the frame goes on.
 /// </summary>
@@ -36,6 +38,9 @@ public sealed class UiSystem
 
     /// <summary>The control the press under way began on, or null.</summary>
     public Selectable? Pressed { get; private set; }
+
+    /// <summary>The keyboard and gamepad focus.</summary>
+    public UiNavigation Navigation { get; } = new();
 
     /// <summary>True while the pointer is over any raycast target, so the game can ignore presses meant for the UI.</summary>
     public bool PointerOverUi { get; private set; }
@@ -86,6 +91,7 @@ public sealed class UiSystem
             SetHovered(null);
             SetPressed(null);
             PointerOverUi = false;
+            Navigation.Focus(null);
             return;
         }
         var target = UiHitTest.TopmostTargetAt(world, point);
@@ -108,7 +114,12 @@ public sealed class UiSystem
             released.OnPointerUp(overThis: ReferenceEquals(Hovered, released));
         }
 
-        if (input.GetButtonDown(SubmitButton)) FrontMost(static b => b.IsDefault)?.Click();
+        Navigation.Update(drawList, input, Hovered);
+        if (input.GetButtonDown(SubmitButton))
+        {
+            var focused = Navigation.FocusedButton;
+            (focused != null && Navigation.FocusIsDeliberate ? focused : FrontMost(static b => b.IsDefault) ?? focused)?.Click();
+        }
         if (input.GetButtonDown(CancelButton)) FrontMost(static b => b.IsCancel)?.Click();
     }
 

@@ -18,6 +18,7 @@ public static class GameScenes
         MenuScene.Register(scenes, content);
         LoadingScene.Register(scenes);
         GamePlayScene.Register(scenes);
+        Range.RangeScene.Register(scenes);
         return content;
     }
 }

@@ -5,7 +5,7 @@ using Longshot.Game.Content.Procedural.Sounds;
 
 namespace Longshot.Game.Content.Scenes;
 
-/// <summary>The sound manager of the hub, with every default clip and the background tracks taken from the generated sounds.</summary>
+/// <summary>The sound manager of the hub (it lives as long as the hub), with every default clip and the background tracks taken from the generated sounds.</summary>
 public static class GameSounds
 {
     public static void AddTo(SceneObject hub)
@@ -13,7 +13,7 @@ public static class GameSounds
         hub.AddComponent<AudioSource>();
         hub.AddComponent<SoundManager>(s =>
         {
-            s.dontDestroy = true;
+            s.dontDestroy = hub.Transform.Parent == null; // inside the menu root, the root decides
             s.defaultSounds = CreateDefaults();
             s.backgroundMusic = new List<AudioClip> { MusicLoops.Menu(), MusicLoops.Mission() };
             s.additionalGameSounds = new List<AdditionalGameSounds>

@@ -1,26 +1,28 @@
+using Longshot.Engine.Core;
 using Longshot.Engine.Scenes;
-using Longshot.Game.Content.Ui;
+using Longshot.Game.Content.Menus;
+using Longshot.Game.State;
 
 namespace Longshot.Game.Content.Scenes;
 
 /// <summary>
-/// "Menu": the backdrop with the game's title, the shared hub tagged "MainScripts" (screen registry, progression
-/// controller, coin and diamond managers, sound manager) and the ad manager. Hub and ad manager survive scene
-/// loads, so a later visit keeps the campaign selection and removes the scene's own copies.
+/// "Menu": the backdrop, the ad manager and the initializer that replaces the menu root "MainParent" on every
+/// visit. The root's window manager then opens the top panel over the adventure screen.
 /// </summary>
 public static class MenuScene
 {
     public const string Name = "Menu";
 
-    public static void Register(SceneRegistry scenes, GameContent content) => scenes.Register(Name, () => Build(content));
+    public static void Register(SceneRegistry scenes, GameContent content)
+    {
+        var root = MenuRootTemplate.Create(content);
+        scenes.Register(Name, () => Build(root));
+    }
 
-    public static void Build(GameContent content)
+    public static void Build(ObjectTemplate menuRoot)
     {
         BackdropScene.Build();
         AdManagerObject.Build();
-        HubBuilder.Build(content, GameSounds.AddTo);
-        var canvas = UiBuild.Canvas("Menu Title", 10);
-        Title.Build(canvas.Transform);
-        canvas.GameObject.AddComponent<MenuMusic>();
+        new SceneObject(nameof(Initializer)).AddComponent<Initializer>(i => i.mainParent = menuRoot);
     }
 }

@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace Longshot.Desktop.Platform;
+
+/// <summary>
+/// Asks the X11 client library whether the display named by <c>DISPLAY</c> opens. The window library only warns
+/// when it cannot connect and then crashes, so the game asks first.
+/// </summary>
+public static partial class X11Display
+{
+    private const string Library = "libX11.so.6";
+
+    /// <summary>True when the display opens, false when no server answers, null when the X11 library is not installed.</summary>
+    public static bool? CanOpen()
+    {
+        try
+        {
+            IntPtr display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero) return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [LibraryImport(Library)]
+    private static partial IntPtr XOpenDisplay(IntPtr displayName);
+
+    [LibraryImport(Library)]
+    private static partial int XCloseDisplay(IntPtr display);
+}

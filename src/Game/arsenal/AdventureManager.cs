@@ -1,0 +1,69 @@
+using System.Globalization;
+using Longshot.Engine.Core;
+using Longshot.Engine.Ui;
+using Longshot.Game.Audio;
+using Longshot.Game.Frontend;
+using Longshot.Game.State;
+
+namespace Longshot.Game.Arsenal;
+
+/// <summary>
+/// The adventure screen, the menu's hub: on to the map selection, to the weapon store, or rate the game. Created
+/// each time the screen opens (which makes <see cref="Screens.Adventure"/> current and restarts the menu music)
+/// and destroyed when the player leaves it; the next screen is always created first.
+/// </summary>
+public sealed class AdventureManager : Singleton<AdventureManager>
+{
+    public WeaponsAsset? weaponsAsset;
+    public SceneObject? weaponPos;
+    public Label? txtWeaponNameInWeaponScreen;
+    public Label? DamageSlider, FireRateSlider, ReloadTimeSlider, RangeSlider, AccuracySlider, WeightSlider, ClipSideSlider;
+    public ScreenManager? screenManager;
+    public SoundManager? soundManager;
+
+    protected override void OnCreated()
+    {
+        screenManager = Objects.FindFirst<ScreenManager>();
+        if (screenManager != null) screenManager.screens = Screens.Adventure;
+        soundManager = Objects.FindFirst<SoundManager>();
+        soundManager?.StartMusic(soundManager.defaultSounds.bgMenuMusic, true);
+    }
+
+    public void OnNextClick()
+    {
+        soundManager?.PlayDefaultSound(soundManager.defaultSounds.buttonClickSound);
+        UIManager.Instance.InitMaps();
+        Dispose();
+    }
+
+    public void OnWeaponStoreClick()
+    {
+        soundManager?.PlayDefaultSound(soundManager.defaultSounds.buttonClickSound);
+        UIManager.Instance.InitWeaponStore();
+        Dispose();
+    }
+
+    public void OnRateUs() => GameLinks.Open(GameLinks.StorePage);
+
+    /// <summary>The seven specification labels of weapon <paramref name="l_id"/> of category <paramref name="c_id"/>, each only if present.</summary>
+    public void GetSpecifications(int c_id, int l_id)
+    {
+        if (weaponsAsset is null) return;
+        var weapon = weaponsAsset.weaponsData[c_id].weaponsList[l_id];
+        Write(DamageSlider, weapon.Damage);
+        Write(FireRateSlider, weapon.FireRate);
+        Write(ReloadTimeSlider, weapon.ReloadTime);
+        Write(RangeSlider, weapon.Range);
+        Write(AccuracySlider, weapon.Accuracy);
+        Write(WeightSlider, weapon.Weight);
+        Write(ClipSideSlider, weapon.clipSize);
+    }
+
+    public void Dispose() => Objects.Destroy(GameObject);
+
+    /// <summary>General decimal text: at most seven significant digits, no trailing zeros.</summary>
+    private static void Write(Label? label, float value)
+    {
+        if (label != null) label.Text = value.ToString("G7", CultureInfo.InvariantCulture);
+    }
+}

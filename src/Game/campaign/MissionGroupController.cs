@@ -1,0 +1,12 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Ui;
+
+namespace Longshot.Game.Campaign;
+
+/// <summary>A mission group's card on the map selection screen: its name, its picture and the highlight frame.</summary>
+public sealed class MissionGroupController : Behaviour
+{
+    public Label? txtName;
+    public Image? imgMissionGroup;
+    public SceneObject? border;
+}

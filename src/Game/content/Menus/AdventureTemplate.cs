@@ -1,0 +1,100 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using Longshot.Engine.Ui;
+using Longshot.Game.Arsenal;
+using Longshot.Game.Campaign;
+using Longshot.Game.Content.Scenes;
+using Longshot.Game.Content.Ui;
+using Longshot.Game.Frontend;
+using Longshot.Game.State;
+
+namespace Longshot.Game.Content.Menus;
+
+/// <summary>
+/// "winAdventure", the hub: the title over the turning rifle, the mission the campaign offers next with the big
+/// campaign button, rate us, and the equipped weapon's card. The weapon store, character and numbered-level
+/// buttons are there but hidden until those screens exist in the build.
+/// </summary>
+public static class AdventureTemplate
+{
+    public const string PlayCaption = "CAMPAIGN";
+
+    public static ObjectTemplate Create(WeaponsAsset weapons) => new("winAdventure", () => Build(weapons));
+
+    private static SceneObject Build(WeaponsAsset weapons)
+    {
+        var canvas = MenuBuild.Window("winAdventure", MenuStyle.ScreenOrder, modal: false);
+        var hub = canvas.GameObject.AddComponent<AdventureManager>(a => a.weaponsAsset = weapons);
+        var heading = UiBuild.Group("Heading", canvas.Transform).Stretch();
+        heading.AnchoredPosition = new(0, 30);
+        Title.Build(heading.Transform);
+
+        var left = MenuBuild.Panel("Next Mission", canvas.Transform, 420, 400).At(0, 1, 50, -40, 420, 400);
+        BuildNextMission(left, hub);
+        var right = MenuBuild.Panel("Weapon", canvas.Transform, 360, 400).At(1, 1, -50, -40, 360, 400);
+        BuildWeaponCard(right.Transform, hub, weapons);
+        return canvas.GameObject;
+    }
+
+    private static void BuildNextMission(Image panelImage, AdventureManager hub)
+    {
+        var panel = panelImage.Transform;
+        var maps = Objects.FindFirst<EventHandlerMaps>();
+        var mission = maps?.ActiveMission;
+        // The campaign's selection: on arrival the first mission not yet won, later what the player last chose.
+        bool playable = maps != null && PlayRule.IsPlayable(maps.ActiveMap, maps.ActiveMissionGroup, mission);
+        UiBuild.Label("txtMissionHeading", panel, playable ? "NEXT MISSION" : "CHOSEN MISSION (LOCKED)", MenuStyle.BodySize, MenuStyle.Gold, bold: true)
+            .At(0.5f, 0, 0, 26, 380, 30);
+        UiBuild.Label("txtMissionName", panel, mission?.missionHeader ?? "", MenuStyle.HeadingSize, MenuStyle.Text, bold: true)
+            .At(0.5f, 0, 0, 62, 380, 40);
+        string place = maps?.ActiveMap is { } map && maps.ActiveMissionGroup is { } group ? $"{map.name} - {group.name}" : "";
+        UiBuild.Label("txtMissionPlace", panel, place, 19f, MenuStyle.Muted).At(0.5f, 0, 0, 100, 380, 28);
+        var play = MenuBuild.Button("btnCampaign", panel, PlayCaption, hub.OnNextClick, fontSize: 34f).At(0.5f, 0, 0, 146, 360, 84);
+        play.FocusFirst = true;
+
+        // The smaller buttons fill a two-column grid under the big one; hidden ones leave no gap.
+        var buttons = new (string Name, string Caption, Action Click, bool Shown)[]
+        {
+            ("btnWeaponStore", "WEAPON STORE", hub.OnWeaponStoreClick, UIManager.Instance.WeaponStoreObj != null),
+            ("btnCharacter", "CHARACTER", () => { }, false),
+            ("btnLevels", "LEVELS", NumberedLevelFlow.Open, NumberedLevelFlow.Available),
+            ("btnRateUs", "RATE US", hub.OnRateUs, true),
+        };
+        int shownCount = buttons.Count(b => b.Shown), slot = 0;
+        foreach (var (name, caption, click, shown) in buttons)
+        {
+            var button = MenuBuild.Button(name, panel, caption, click, name == "btnRateUs" ? MenuStyle.Quiet : MenuStyle.Secondary);
+            button.GameObject.SetActive(shown);
+            if (!shown) continue;
+            float y = 248 + slot / 2 * 72;
+            if (slot == shownCount - 1 && slot % 2 == 0) button.At(0.5f, 0, 0, y, 180, 58); // alone in its row
+            else button.At(slot % 2 == 0 ? 0 : 1, 0, slot % 2 == 0 ? 20 : -20, y, 180, 58);
+            slot++;
+        }
+        float height = 248 + (slot + 1) / 2 * 72 + 12;
+        panelImage.At(0, 1, 50, -40, 420, height);
+    }
+
+    private static void BuildWeaponCard(Transform panel, AdventureManager hub, WeaponsAsset weapons)
+    {
+        int category = GlobalValue.CurrentWeaponCat, index = GlobalValue.CurrentWeaponList;
+        bool known = category >= 0 && category < weapons.weaponsData.Length && index >= 0 && index < weapons.weaponsData[category].weaponsList.Length;
+        if (!known) (category, index) = (0, 0);
+        UiBuild.Label("Heading", panel, "EQUIPPED", MenuStyle.BodySize, MenuStyle.Gold, bold: true).At(0.5f, 0, 0, 26, 320, 30);
+        hub.txtWeaponNameInWeaponScreen = UiBuild.Label("txtWeaponName", panel, "", MenuStyle.HeadingSize, MenuStyle.Text, bold: true)
+            .At(0.5f, 0, 0, 62, 320, 40);
+        string[] names = ["Damage", "Fire rate (s)", "Reload (s)", "Range (m)", "Accuracy", "Weight (kg)", "Magazine"];
+        var values = new Label[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            float y = 112 + i * 38;
+            UiBuild.Label("Stat " + names[i], panel, names[i], 20f, MenuStyle.Muted, HorizontalAlignment.Left).At(0, 0, 28, y, 190, 34);
+            values[i] = UiBuild.Label("Value " + names[i], panel, "", 20f, MenuStyle.Text, HorizontalAlignment.Right, bold: true).At(1, 0, -28, y, 110, 34);
+        }
+        (hub.DamageSlider, hub.FireRateSlider, hub.ReloadTimeSlider, hub.RangeSlider, hub.AccuracySlider, hub.WeightSlider, hub.ClipSideSlider) =
+            (values[0], values[1], values[2], values[3], values[4], values[5], values[6]);
+        if (weapons.weaponsData.Length == 0 || weapons.weaponsData[category].weaponsList.Length == 0) return;
+        hub.txtWeaponNameInWeaponScreen.Text = weapons.weaponsData[category].weaponsList[index].name;
+        hub.GetSpecifications(category, index);
+    }
+}

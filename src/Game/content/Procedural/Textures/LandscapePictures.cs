@@ -1,0 +1,83 @@
+using Longshot.Engine.Rendering;
+
+namespace Longshot.Game.Content.Procedural.Textures;
+
+/// <summary>
+/// Small painted landscapes for the mission-group cards and the loading screens, one look per region: a harbor
+/// bay with a lighthouse, snowy mountain peaks, desert dunes. The group number moves the ridges and the sun and
+/// turns every second view to dusk, so the cards of one region differ at a glance.
+/// </summary>
+public static class LandscapePictures
+{
+    private enum Kind { Harbor, Mountains, Desert }
+
+    public static Sprite Card(int region, int group) => Paint($"card:{region}:{group}", 320, 180, region, group);
+
+    public static Sprite Loading(int which) => Paint($"loading:{which}", 640, 360, which == 0 ? 1 : 2, which + 4);
+
+    private static Sprite Paint(string key, int width, int height, int region, int variant) =>
+        GeneratedCache.GetOrBuild($"sprite:landscape:{key}", () =>
+        {
+            var kind = (Kind)(((region % 3) + 3) % 3);
+            bool dusk = variant % 2 == 1;
+            var noise = new ValueNoise(variant * 613 + region * 97 + 11);
+            float sunX = 0.15f + 0.7f * noise.Sample(3.5f, 1.5f), sunY = dusk ? 0.38f : 0.2f + 0.1f * noise.Sample(7.5f, 2.5f);
+            var texture = new Texture($"landscape-{key}", width, height);
+            float aspect = width / (float)height;
+            for (int x = 0; x < width; x++)
+            {
+                float u = x / (float)width;
+                var (far, near) = Ridges(kind, noise, u);
+                for (int y = 0; y < height; y++)
+                {
+                    float v = y / (float)height;
+                    var c = Ground(kind, noise, u, v, far, near, dusk) ?? Sky(u, v, sunX, sunY, aspect, dusk, kind);
+                    texture.SetPixel(x, y, c);
+                }
+            }
+            return new Sprite(key, texture);
+        });
+
+    private static (float Far, float Near) Ridges(Kind kind, ValueNoise noise, float u) => kind switch
+    {
+        Kind.Mountains => (0.28f + 0.3f * MathF.Abs(noise.Fractal(u * 4f, 0.5f, 5) - 0.5f) * 2f, 0.6f + 0.12f * noise.Fractal(u * 6f + 40f, 4.5f, 4)),
+        Kind.Desert => (0.5f + 0.06f * MathF.Sin(u * 9f + noise.Sample(1.5f, 2f) * 6f), 0.66f + 0.07f * MathF.Sin(u * 5f + 2f + noise.Sample(4.5f, 3f) * 6f)),
+        _ => (0.5f + 0.1f * noise.Fractal(u * 3f, 0.5f, 4), 0.66f),
+    };
+
+    private static Color? Ground(Kind kind, ValueNoise noise, float u, float v, float far, float near, bool dusk)
+    {
+        float light = dusk ? 0.7f : 1f;
+        switch (kind)
+        {
+            case Kind.Harbor:
+                if (u > 0.74f && u < 0.77f && v > far - 0.22f && v < near) return v < far - 0.19f ? new Color(1f, 0.9f, 0.5f) : new Color(0.9f, 0.9f, 0.88f) * light;
+                if (v > near)
+                {
+                    float glint = noise.Sample(u * 60f, v * 12f) > 0.78f ? 0.18f : 0f;
+                    var sea = Color.Lerp(new Color(0.2f, 0.42f, 0.6f), new Color(0.08f, 0.2f, 0.32f), (v - near) / (1f - near)) * light;
+                    return Color.Lerp(sea, Color.White, glint);
+                }
+                return v > far ? Color.Lerp(new Color(0.3f, 0.45f, 0.32f), new Color(0.22f, 0.34f, 0.25f), (v - far) / (near - far)) * light : null;
+            case Kind.Mountains:
+                if (v > near) return Color.Lerp(new Color(0.26f, 0.36f, 0.24f), new Color(0.16f, 0.24f, 0.16f), (v - near) / (1f - near)) * light;
+                if (v > far) return (v < far + 0.05f ? new Color(0.95f, 0.96f, 0.98f) : Color.Lerp(new Color(0.52f, 0.55f, 0.62f), new Color(0.38f, 0.4f, 0.46f), (v - far) / (near - far))) * light;
+                return null;
+            default:
+                if (v > near) return Color.Lerp(new Color(0.9f, 0.7f, 0.42f), new Color(0.72f, 0.5f, 0.28f), (v - near) / (1f - near)) * light;
+                if (v > far) return Color.Lerp(new Color(0.82f, 0.6f, 0.36f), new Color(0.7f, 0.48f, 0.28f), (v - far) / (near - far)) * light;
+                return null;
+        }
+    }
+
+    private static Color Sky(float u, float v, float sunX, float sunY, float aspect, bool dusk, Kind kind)
+    {
+        var top = dusk ? new Color(0.24f, 0.22f, 0.45f) : kind == Kind.Desert ? new Color(0.4f, 0.62f, 0.85f) : new Color(0.32f, 0.56f, 0.86f);
+        var horizon = dusk ? new Color(0.98f, 0.55f, 0.3f) : new Color(0.85f, 0.9f, 0.95f);
+        var sky = Color.Lerp(top, horizon, MathF.Pow(Math.Clamp(v / 0.65f, 0f, 1f), 1.5f));
+        float dx = (u - sunX) * aspect, dy = v - sunY;
+        float sun = MathF.Sqrt(dx * dx + dy * dy);
+        if (sun < 0.05f) return dusk ? new Color(1f, 0.75f, 0.45f) : new Color(1f, 0.98f, 0.88f);
+        return sun < 0.14f ? Color.Lerp(dusk ? new Color(1f, 0.65f, 0.4f) : new Color(1f, 0.95f, 0.8f), sky, (sun - 0.05f) / 0.09f) : sky;
+    }
+}

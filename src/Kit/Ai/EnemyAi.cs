@@ -1,0 +1,227 @@
+using System.Numerics;
+using Longshot.Engine.Audio;
+using Longshot.Engine.Core;
+using Longshot.Engine.Physics;
+using Longshot.Engine.Time;
+using Longshot.Kit.Damage;
+using Longshot.Kit.Player;
+
+namespace Longshot.Kit.Ai;
+
+/// <summary>
+/// A character's mind: idle or patrolling, suspicious when it hears a shot (turns and goes to look), alerted when
+/// it sees the player (a view cone and a line of sight through level colliders) or is warned by a comrade, then
+/// attacking: shots whose accuracy falls with distance and rises while the player keeps still. Dead when its
+/// health runs out: it falls, stays, and its colliders go off. An unarmed character (a civilian) never attacks.
+/// Sight is checked a few times a second, staggered between characters.
+/// </summary>
+public sealed class EnemyAi : Behaviour
+{
+    private const float SightInterval = 0.2f;
+
+    private CharacterHealth? health;
+    private readonly List<Collider> colliders = new();
+    private Vector3 interest;
+    private float stateTime;
+    private float nextSight;
+    private float lastSeen = float.NegativeInfinity;
+    private float nextShot;
+    private int patrolIndex;
+    private float waitUntil;
+    private float fallen;
+    private bool seesPlayer;
+    private float noticing;
+
+    public EnemyState State { get; private set; }
+
+    /// <summary>Points walked in a loop; fewer than two means the character keeps its post.</summary>
+    public List<Vector3> PatrolPoints { get; } = new();
+
+    public bool Armed { get; set; } = true;
+    public float WalkSpeed { get; set; } = 1.5f;
+    public float RunSpeed { get; set; } = 3.2f;
+    public float TurnSpeed { get; set; } = 240f;
+    public float EyeHeight { get; set; } = 1.6f;
+    public float ViewDistance { get; set; } = 140f;
+    public float ViewCone { get; set; } = 120f;
+    public float ReactionTime { get; set; } = 0.9f;
+
+    /// <summary>Seconds of sight needed to notice the player: this much up close, one more per <see cref="NoticeDistance"/> metres, twice as long for a crouching player.</summary>
+    public float NoticeTime { get; set; } = 0.3f;
+    public float NoticeDistance { get; set; } = 40f;
+
+    /// <summary>How far an alerted character's shout carries to the others.</summary>
+    public float WarnRadius { get; set; } = 35f;
+
+    public float FireInterval { get; set; } = 1.3f;
+    public float ShotDamage { get; set; } = 9f;
+
+    /// <summary>Chance to hit up close; it falls by <see cref="AccuracyFalloff"/> per metre and rises by up to <see cref="StillBonus"/> while the player keeps still.</summary>
+    public float BaseAccuracy { get; set; } = 0.55f;
+    public float AccuracyFalloff { get; set; } = 0.0035f;
+    public float StillBonus { get; set; } = 0.3f;
+    public AudioClip? FireSound { get; set; }
+
+    /// <summary>The sign over the head that shows the player it has been heard or seen.</summary>
+    public Engine.Rendering.MeshRenderer? Marker { get; set; }
+
+    /// <summary>Where this character last heard or knew the player to be.</summary>
+    public Vector3 PointOfInterest => interest;
+
+    public bool SeesPlayer => seesPlayer;
+
+    /// <summary>Shots fired at the player and how many hit (for tests and the range's statistics).</summary>
+    public int ShotsAtPlayer { get; private set; }
+    public int HitsOnPlayer { get; private set; }
+
+    public bool IsAware => State is EnemyState.Alerted or EnemyState.Attack;
+
+    public Vector3 Eye => Transform.Position + new Vector3(0f, EyeHeight, 0f);
+
+    protected override void Awake()
+    {
+        health = GetComponent<CharacterHealth>();
+        if (health != null) health.Died += OnDied;
+        GameObject.GetComponentsInChildren<Collider>(includeInactive: true).ForEach(colliders.Add);
+        State = PatrolPoints.Count >= 2 ? EnemyState.Patrol : EnemyState.Idle;
+        nextSight = GameTime.Time + (GetHashCode() & 7) * (SightInterval / 8f);
+    }
+
+    protected override void OnEnable()
+    {
+        if (State != EnemyState.Dead) FirstPersonKit.Of(World.Current).Register(this);
+    }
+
+    protected override void OnDisable() => FirstPersonKit.Of(World.Current).Unregister(this);
+
+    protected override void OnDestroy()
+    {
+        if (health != null) health.Died -= OnDied;
+    }
+
+    /// <summary>A noise at <paramref name="position"/> reached this character.</summary>
+    public void Hear(Vector3 position)
+    {
+        if (State is EnemyState.Dead or EnemyState.Alerted or EnemyState.Attack) return;
+        interest = position;
+        Enter(EnemyState.Suspicious);
+    }
+
+    /// <summary>A comrade shouted that the player is at <paramref name="playerPosition"/>.</summary>
+    public void Warn(Vector3 playerPosition)
+    {
+        if (State is EnemyState.Dead or EnemyState.Alerted or EnemyState.Attack || !Armed) return;
+        interest = playerPosition;
+        Enter(EnemyState.Alerted);
+    }
+
+    protected override void Update()
+    {
+        var kit = FirstPersonKit.Of(World.Current);
+        if (Marker != null) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, GameTime.Time);
+        if (State == EnemyState.Dead)
+        {
+            Fall();
+            return;
+        }
+        var player = kit.Player;
+        float now = GameTime.Time;
+        stateTime += GameTime.DeltaTime;
+        if (player != null && !player.IsDead && now >= nextSight)
+        {
+            nextSight = now + SightInterval;
+            float cone = IsAware ? 300f : ViewCone;
+            seesPlayer = EnemySight.Sees(Eye, Transform.Forward, player.EyePosition, ViewDistance, cone, kit.Config.SightMask);
+            float distance = Vector3.Distance(Eye, player.EyePosition);
+            noticing = seesPlayer ? noticing + SightInterval : 0f;
+            float needed = (NoticeTime + distance / NoticeDistance) * (player.IsCrouching ? 2f : 1f);
+            if (seesPlayer && (IsAware || noticing >= needed))
+            {
+                lastSeen = now;
+                interest = player.Transform.Position;
+                if (!IsAware && Armed)
+                {
+                    Enter(EnemyState.Alerted);
+                    kit.SpreadAlert(this, interest, WarnRadius);
+                }
+            }
+        }
+        else if (player == null || player.IsDead)
+        {
+            seesPlayer = false;
+        }
+        Act(kit, player, now);
+    }
+
+    private void Act(FirstPersonKit kit, FirstPersonController? player, float now)
+    {
+        switch (State)
+        {
+            case EnemyState.Patrol:
+                WalkPatrol(now);
+                break;
+            case EnemyState.Suspicious:
+                TurnToward(interest);
+                if (Armed && stateTime > 1f && Vector3.DistanceSquared(Transform.Position, interest) > 16f && stateTime < 6f) MoveToward(interest, WalkSpeed);
+                if (stateTime > 8f) Enter(PatrolPoints.Count >= 2 ? EnemyState.Patrol : EnemyState.Idle);
+                break;
+            case EnemyState.Alerted:
+                TurnToward(interest);
+                if (seesPlayer && stateTime >= ReactionTime) Enter(EnemyState.Attack);
+                else if (!seesPlayer && stateTime > 1f) MoveToward(interest, RunSpeed);
+                if (!seesPlayer && stateTime > 12f) Enter(EnemyState.Suspicious);
+                break;
+            case EnemyState.Attack:
+                if (player != null) TurnToward(player.Transform.Position);
+                if (seesPlayer && player != null && now >= nextShot) ShootAt(kit, player, now);
+                if (now - lastSeen > 4f) Enter(EnemyState.Suspicious);
+                break;
+        }
+    }
+
+    private void Enter(EnemyState state)
+    {
+        State = state;
+        stateTime = 0f;
+        if (state == EnemyState.Attack) nextShot = GameTime.Time + FireInterval * 0.5f;
+    }
+
+    private void WalkPatrol(float now)
+    {
+        if (PatrolPoints.Count < 2 || now < waitUntil) return;
+        var target = PatrolPoints[patrolIndex];
+        TurnToward(target);
+        if (MoveToward(target, WalkSpeed))
+        {
+            patrolIndex = (patrolIndex + 1) % PatrolPoints.Count;
+            waitUntil = now + 1.5f;
+        }
+    }
+
+    /// <summary>The chance that one shot hits the player, from distance and how long the player has kept still.</summary>
+    public float HitChance(float distance, float stillSeconds) =>
+        Math.Clamp(BaseAccuracy - distance * AccuracyFalloff + StillBonus * MathF.Min(1f, stillSeconds / 3f), 0.05f, 0.95f);
+
+    private void ShootAt(FirstPersonKit kit, FirstPersonController player, float now)
+    {
+        nextShot = now + FireInterval * (0.8f + 0.4f * (float)kit.World.Random.NextDouble());
+        ShotsAtPlayer++;
+        if (EnemyFire.Shoot(this, kit, player)) HitsOnPlayer++;
+    }
+
+    private void TurnToward(Vector3 point) => EnemyMotion.TurnToward(Transform, point, TurnSpeed * GameTime.DeltaTime);
+
+    /// <summary>Walks toward a point on the ground; true once there.</summary>
+    private bool MoveToward(Vector3 point, float speed) =>
+        EnemyMotion.WalkToward(Transform, point, speed * GameTime.DeltaTime, FirstPersonKit.Of(World.Current).Config.SightMask);
+
+    private void OnDied(CharacterHealth _)
+    {
+        Enter(EnemyState.Dead);
+        seesPlayer = false;
+        for (int i = 0; i < colliders.Count; i++) colliders[i].Enabled = false;
+        FirstPersonKit.Of(World.Current).Unregister(this);
+    }
+
+    private void Fall() => fallen = EnemyMotion.Topple(Transform, fallen, GameTime.DeltaTime * 2f);
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Longshot.Engine.Audio;
+using Longshot.Kit.Player;
+using Longshot.Kit.Weapons;
+
+namespace Longshot.Kit.Ai;
+
+/// <summary>One shot of an enemy at the player: a roll against its hit chance, a tracer (past the player on a miss), the sound, the damage.</summary>
+internal static class EnemyFire
+{
+    /// <summary>Fires; true when the round hit the player.</summary>
+    public static bool Shoot(EnemyAi enemy, FirstPersonKit kit, FirstPersonController player)
+    {
+        var random = kit.World.Random;
+        var muzzle = enemy.Eye + enemy.Transform.Forward * 0.5f - new Vector3(0, 0.15f, 0);
+        var target = player.EyePosition - new Vector3(0, 0.3f, 0);
+        float distance = Vector3.Distance(muzzle, target);
+        bool hit = random.NextDouble() < enemy.HitChance(distance, player.StillFor);
+        if (!hit)
+        {
+            var miss = new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.3f, (float)random.NextDouble() - 0.5f);
+            target += Vector3.Normalize(miss) * (0.8f + distance * 0.01f);
+        }
+        var effects = ShotEffects.Of(kit.World);
+        effects.FlashAt(muzzle, target - muzzle);
+        effects.Tracer(muzzle, target);
+        if (enemy.FireSound != null) AudioSource.PlayClipAtPoint(enemy.FireSound, muzzle, 0.9f);
+        if (hit) player.Health?.TakeDamage(enemy.ShotDamage, muzzle);
+        return hit;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Kit.Ai;
+using Longshot.Kit.Damage;
+using Longshot.Kit.Input;
+using Longshot.Kit.Player;
+
+namespace Longshot.Kit;
+
+/// <summary>
+/// The kit inside one world: the game's configuration, the kit's input reader, the level's wind, the living
+/// enemies (for hearing and alerts) and the events the game wires to its own rules (player death, enemy death,
+/// a hostage shot). <see cref="Install"/> once per world; a second call replaces the configuration and binds the
+/// kit's buttons again.
+/// Handlers subscribed by scene objects should leave in their OnDisable: the kit outlives scenes.
+/// </summary>
+public sealed class FirstPersonKit
+{
+    private readonly List<EnemyAi> enemies = new();
+
+    private FirstPersonKit(World world, KitConfig config)
+    {
+        World = world;
+        Config = config;
+        Input = new KitInput(world);
+    }
+
+    public World World { get; }
+    public KitConfig Config { get; private set; }
+    public KitInput Input { get; }
+
+    /// <summary>Wind of the level in metres per second (world axes, Y ignored); it drifts rifle rounds.</summary>
+    public Vector3 Wind { get; set; }
+
+    /// <summary>The player of the loaded level, once its controller has woken.</summary>
+    public FirstPersonController? Player { get; internal set; }
+
+    public IReadOnlyList<EnemyAi> Enemies => enemies;
+
+    /// <summary>The player's hit points reached 0 (raised once per life).</summary>
+    public event Action? PlayerDied;
+
+    /// <summary>An armed enemy died: raised once per enemy, after the enemy's own death event.</summary>
+    public event Action<CharacterHealth>? EnemyDied;
+
+    /// <summary>The player's shot hit a civilian (raised for every hit, not only a fatal one).</summary>
+    public event Action<CharacterHealth>? HostageShot;
+
+    /// <summary>Puts the kit into a world, or gives the kit already there a new configuration.</summary>
+    public static FirstPersonKit Install(World world, KitConfig config)
+    {
+        var kit = world.Service(w => new FirstPersonKit(w, config));
+        kit.Config = config;
+        KitBindings.Register(world.Input.Buttons); // again each time: the game may have set up its table since
+        return kit;
+    }
+
+    /// <summary>The kit of the current world; an error when the game has not installed it.</summary>
+    public static FirstPersonKit Current => Of(Engine.Core.World.Current);
+
+    public static FirstPersonKit Of(World world) =>
+        world.Service<FirstPersonKit>(_ => throw new InvalidOperationException("the first-person kit is not installed in this world; call FirstPersonKit.Install first"));
+
+    internal void Register(EnemyAi enemy)
+    {
+        if (!enemies.Contains(enemy)) enemies.Add(enemy);
+    }
+
+    internal void Unregister(EnemyAi enemy) => enemies.Remove(enemy);
+
+    /// <summary>A sound that enemies within <paramref name="radius"/> metres hear (a shot, an impact).</summary>
+    public void MakeNoise(Vector3 position, float radius)
+    {
+        float r2 = radius * radius;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var e = enemies[i];
+            if (Vector3.DistanceSquared(e.Transform.Position, position) <= r2) e.Hear(position);
+        }
+    }
+
+    /// <summary>An enemy that saw the player warns the others within <paramref name="radius"/>.</summary>
+    internal void SpreadAlert(EnemyAi from, Vector3 playerPosition, float radius)
+    {
+        float r2 = radius * radius;
+        var origin = from.Transform.Position;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var e = enemies[i];
+            if (e != from && Vector3.DistanceSquared(e.Transform.Position, origin) <= r2) e.Warn(playerPosition);
+        }
+    }
+
+    /// <summary>The player fired a shot (for the HUD's hit markers): the weapon and what the shot did.</summary>
+    public event Action<Weapons.Weapon, Weapons.ShotOutcome>? ShotFired;
+
+    /// <summary>Set while the game shows a window over play (a briefing, a popup): the player neither moves nor fires, and the cursor is free.</summary>
+    public bool Suspended { get; set; }
+
+    internal void RaiseShotFired(Weapons.Weapon weapon, Weapons.ShotOutcome outcome) => ShotFired?.Invoke(weapon, outcome);
+    internal void RaisePlayerDied() => PlayerDied?.Invoke();
+    internal void RaiseEnemyDied(CharacterHealth health) => EnemyDied?.Invoke(health);
+    internal void RaiseHostageShot(CharacterHealth health) => HostageShot?.Invoke(health);
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using Longshot.Engine.Time;
+using Longshot.Engine.Ui;
+using Longshot.Kit.Damage;
+using Longshot.Kit.Player;
+using Longshot.Kit.Visual;
+using Longshot.Kit.Weapons;
+
+namespace Longshot.Kit.Hud;
+
+/// <summary>
+/// The heads-up display of play: crosshair, rounds loaded and in reserve, the health bar, hit markers (white on a
+/// hit, red and larger on a kill), a warning while an enemy has seen the player, a red edge when hurt, the reload
+/// bar, the range to the aimed point and the wind for rifles, the scope view, and two places the game fills
+/// (<see cref="KillCounter"/>, <see cref="Countdown"/>). Texts change only when their values do.
+/// </summary>
+public sealed class Hud : Behaviour
+{
+    private const float HitMarkerSeconds = 0.25f, KillMarkerSeconds = 0.5f;
+
+    private float markerUntil;
+    private int shownLoaded = -1, shownReserve = -1, shownHealth = -1, shownRange = -1, shownWind = int.MinValue;
+    private Weapon? shownWeapon;
+    private FirstPersonKit? kit;
+
+    internal SceneObject Crosshair = null!;
+    internal Image HitMarker = null!;
+    internal Label Loaded = null!, Reserve = null!, WeaponName = null!, HealthText = null!, RangeText = null!, WindText = null!;
+    internal Image HealthFill = null!, HurtEdge = null!, ReloadFill = null!;
+    internal SceneObject Spotted = null!, Reload = null!, Readout = null!, Down = null!;
+
+    /// <summary>Red bars at the top, right, bottom and left of the crosshair: the side a hit came from.</summary>
+    internal readonly Image[] HitFrom = new Image[4];
+
+    /// <summary>The place for the mission's kill count (empty until the game writes it).</summary>
+    public Label KillCounter { get; internal set; } = null!;
+
+    /// <summary>The place for the mission's countdown.</summary>
+    public Label Countdown { get; internal set; } = null!;
+
+    /// <summary>The kit's scope view; a game with its own scope can show and hide it itself.</summary>
+    public ScopeView Scope { get; internal set; } = null!;
+
+    protected override void OnEnable()
+    {
+        kit = FirstPersonKit.Of(World.Current);
+        kit.ShotFired += OnShot;
+    }
+
+    protected override void OnDisable()
+    {
+        if (kit != null) kit.ShotFired -= OnShot;
+    }
+
+    private void OnShot(Weapon weapon, ShotOutcome outcome)
+    {
+        if (outcome.Kind == HitKind.None) return;
+        bool kill = outcome.Kind == HitKind.Kill;
+        markerUntil = GameTime.Time + (kill ? KillMarkerSeconds : HitMarkerSeconds);
+        HitMarker.Color = outcome.Civilian ? new Color(0.3f, 0.6f, 1f) : kill ? KitUi.Danger : Color.White;
+        HitMarker.Rect.SizeDelta = kill ? new Vector2(46, 46) : new Vector2(32, 32);
+    }
+
+    protected override void LateUpdate()
+    {
+        kit ??= FirstPersonKit.Of(World.Current);
+        var player = kit.Player;
+        var aiming = player?.Head?.GameObject.GetComponent<Aiming>();
+        var weapon = aiming?.CurrentWeapon;
+        bool alive = player is { IsDead: false };
+        bool scoped = aiming is { ScopeShown: true, HandlesZoomButton: true };
+
+        Crosshair.SetActive(alive && !scoped && weapon != null);
+        HitMarker.Enabled = GameTime.Time < markerUntil;
+        ShowAmmo(weapon);
+        ShowHealth(player);
+        ShowReload(weapon);
+        Spotted.SetActive(alive && AnyEnemyAware());
+        Down.SetActive(player is { IsDead: true });
+        Scope.GameObject.SetActive(scoped);
+        if (scoped && aiming!.WorldCamera != null)
+        {
+            Scope.PlaceMarks(weapon, aiming.WorldCamera.FieldOfView, kit.Input.Look.EasyAim);
+            Scope.ShowBreath(aiming.SteadyLeft / Aiming.SteadySeconds, aiming.Steadied);
+        }
+        ShowReadout(weapon, aiming, alive);
+    }
+
+    private void ShowAmmo(Weapon? weapon)
+    {
+        if (weapon != shownWeapon)
+        {
+            shownWeapon = weapon;
+            WeaponName.Text = weapon?.DisplayName.ToUpperInvariant() ?? "";
+            shownLoaded = shownReserve = -1;
+        }
+        int loaded = weapon == null || weapon.IsMelee ? -1 : weapon.LoadedRounds;
+        int reserve = weapon == null || weapon.IsMelee ? -1 : weapon.ReserveRounds;
+        if (loaded != shownLoaded)
+        {
+            shownLoaded = loaded;
+            Loaded.Text = loaded < 0 ? "" : NumberText.Of(loaded);
+            Loaded.Color = loaded == 0 ? KitUi.Danger : KitUi.Text;
+        }
+        if (reserve != shownReserve)
+        {
+            shownReserve = reserve;
+            Reserve.Text = reserve < 0 ? "" : NumberText.Of(reserve);
+        }
+    }
+
+    private void ShowHealth(FirstPersonController? player)
+    {
+        var health = player?.Health;
+        if (health == null) return;
+        float fraction = health.MaxHitPoints > 0f ? health.HitPoints / health.MaxHitPoints : 0f;
+        HealthFill.FillAmount = fraction;
+        HealthFill.Color = fraction > 0.5f ? new Color(0.35f, 0.85f, 0.4f) : fraction > 0.25f ? KitUi.Accent : KitUi.Danger;
+        int shown = (int)MathF.Ceiling(MathF.Max(0f, health.HitPoints));
+        if (shown != shownHealth)
+        {
+            shownHealth = shown;
+            HealthText.Text = NumberText.Of(shown);
+        }
+        float since = GameTime.Time - health.LastDamageTime;
+        ShowHitDirection(player!, health, since);
+        float hurt = since < 0.6f ? 0.45f * (1f - since / 0.6f) : health.IsDead ? 0.35f : 0f;
+        HurtEdge.Color = HurtEdge.Color with { A = hurt };
+        HurtEdge.Enabled = hurt > 0f; // a clear full-screen picture still costs every pixel on a software renderer
+    }
+
+    /// <summary>For a second after a hit, the bar on the side it came from: ahead, right, behind or left of the view.</summary>
+    private void ShowHitDirection(FirstPersonController player, PlayerHealth health, float since)
+    {
+        int side = -1;
+        if (since < 1f && !health.IsDead)
+        {
+            var from = health.LastDamageFrom - player.Transform.Position;
+            var forward = player.Transform.Forward;
+            float ahead = from.X * forward.X + from.Z * forward.Z;
+            float right = from.X * -forward.Z + from.Z * forward.X;
+            side = MathF.Abs(ahead) >= MathF.Abs(right) ? (ahead >= 0f ? 0 : 2) : (right >= 0f ? 1 : 3);
+        }
+        for (int i = 0; i < HitFrom.Length; i++)
+        {
+            HitFrom[i].Enabled = i == side;
+            if (i == side) HitFrom[i].Color = KitUi.Danger.WithAlpha(0.9f * (1f - since));
+        }
+    }
+
+    private void ShowReload(Weapon? weapon)
+    {
+        bool reloading = weapon is { IsReloading: true };
+        Reload.SetActive(reloading);
+        if (reloading) ReloadFill.FillAmount = weapon!.ReloadProgress;
+    }
+
+    private bool AnyEnemyAware()
+    {
+        var enemies = kit!.Enemies;
+        for (int i = 0; i < enemies.Count; i++)
+            if (enemies[i].IsAware) return true;
+        return false;
+    }
+
+    /// <summary>Range to the aimed point and the crosswind, for rifles.</summary>
+    private void ShowReadout(Weapon? weapon, Aiming? aiming, bool alive)
+    {
+        bool show = alive && weapon is { IsRifle: true } && aiming != null;
+        Readout.SetActive(show);
+        if (!show) return;
+        var (origin, direction) = aiming!.AimRay;
+        int range = Engine.Physics.Physics.Raycast(origin, direction, out var hit, weapon!.Range, kit!.Config.ShotMask) ? (int)MathF.Round(hit.Distance) : -1;
+        if (range != shownRange)
+        {
+            shownRange = range;
+            RangeText.Text = range < 0 ? "---" : NumberText.Of(range);
+        }
+        var right = Vector3.Cross(direction, Vector3.UnitY);
+        float cross = right.LengthSquared() > 1e-6f ? Vector3.Dot(kit.Wind, Vector3.Normalize(right)) : 0f;
+        int tenths = (int)MathF.Round(cross * 10f);
+        if (tenths != shownWind)
+        {
+            shownWind = tenths;
+            WindText.Text = WindTexts.Of(tenths);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Longshot.Kit;
+
+/// <summary>
+/// What the game tells the kit: which stored switch is auto fire, and which physics layers hold enemies, the
+/// player's own body and the held weapon model. The kit names no layer itself.
+/// </summary>
+public sealed class KitConfig
+{
+    /// <summary>Read every frame by each weapon; the game passes a reader of its stored switch, never a copy.</summary>
+    public Func<bool> AutoFire { get; init; } = static () => false;
+
+    /// <summary>Colliders on this layer are what auto fire shoots at.</summary>
+    public required int EnemyLayer { get; init; }
+
+    /// <summary>The player's own capsule: shots and sight rays of the player pass through it.</summary>
+    public int PlayerLayer { get; init; } = 2;
+
+    /// <summary>The held weapon model: drawn only by the weapon camera.</summary>
+    public int WeaponLayer { get; init; } = 3;
+
+    /// <summary>Layers a player's shot can hit: everything but the player and the held weapon.</summary>
+    public int ShotMask => ~((1 << PlayerLayer) | (1 << WeaponLayer));
+
+    /// <summary>Layers that block an enemy's view of the player: level geometry, not people and not the held weapon.</summary>
+    public int SightMask => ~((1 << EnemyLayer) | (1 << WeaponLayer) | (1 << PlayerLayer));
+}

@@ -1,0 +1,20 @@
+namespace Longshot.CrashTest;
+
+/// <summary>What a crash run did and every check that failed, each with the kill it followed.</summary>
+public sealed class CrashReport(CrashSettings settings)
+{
+    public List<string> Failures { get; } = new();
+    public int Kills { get; set; }
+    public int AimedAtFirstWrite { get; set; }
+    public int FoundFirstRunDone { get; set; }
+    public int FoundFirstRunAbsent { get; set; }
+    public int ExitedBeforeKill { get; set; }
+    public int EmptyFolders { get; set; }
+    public TimeSpan Elapsed { get; set; }
+
+    public string Summary =>
+        $"CrashTest: {Kills} kills (seed {settings.Seed}) in {Elapsed.TotalSeconds:F0} s: {AimedAtFirstWrite} aimed at the first write, " +
+        $"{EmptyFolders} folders started empty, " +
+        $"first run found whole {FoundFirstRunDone} times and absent {FoundFirstRunAbsent} times, {ExitedBeforeKill} runs ended before their kill; " +
+        (Failures.Count == 0 ? "every check passed" : $"{Failures.Count} checks FAILED:\n  " + string.Join("\n  ", Failures));
+}

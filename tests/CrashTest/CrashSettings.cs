@@ -1,0 +1,14 @@
+namespace Longshot.CrashTest;
+
+/// <summary>How many kills to make and the seed of the random moments, so that a failing run can be repeated.</summary>
+public sealed record CrashSettings(int Kills, int Seed)
+{
+    public const int DefaultKills = 50;
+    public const string KillsVariable = "LONGSHOT_CRASH_KILLS";
+
+    /// <summary>Kills made on one data folder before the next fresh one: the first aims at the first run, the rest at steady play.</summary>
+    public int KillsPerFolder { get; init; } = 3;
+
+    /// <summary>The latest moment of a random kill after the game starts.</summary>
+    public TimeSpan LatestKill { get; init; } = TimeSpan.FromMilliseconds(1500);
+}

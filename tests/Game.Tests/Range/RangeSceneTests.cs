@@ -1,0 +1,57 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Physics;
+using Longshot.Game.Content;
+using Longshot.Game.Content.Range;
+using Longshot.Kit;
+using Longshot.Kit.Ai;
+using Longshot.Kit.Damage;
+
+namespace Longshot.Game.Tests.Range;
+
+public class RangeSceneTests
+{
+    [Fact]
+    public void TheRangeHoldsItsTargetsSoldiersAndHostage_AndEveryPlateCanBeSeenFromTheFiringPoint()
+    {
+        using var host = new EngineHost(throwOnLoggedException: true);
+        GameSetup.Install(host.World);
+        host.Boot(RangeScene.Name);
+        host.Step(5);
+        var kit = FirstPersonKit.Of(host.World);
+
+        var targets = Objects.FindAll<RangeTarget>().OrderBy(t => t.Distance).ToList();
+        Assert.Equal([25, 50, 100, 200], targets.Select(t => t.Distance));
+        var eye = kit.Player!.EyePosition;
+        foreach (var target in targets)
+        {
+            var plate = target.Plate!.Position + new Vector3(0, 0.4f, 0);
+            Assert.Equal(target.Distance, Vector3.Distance(eye with { Y = 0 }, plate with { Y = 0 }), 0);
+            Assert.True(Physics.Raycast(eye, plate - eye, out var hit, 400f, kit.Config.ShotMask), $"{target.Distance} m: nothing on the line");
+            Assert.Same(target, hit.Collider.GetComponentInParent<RangeTarget>());
+        }
+
+        var people = Objects.FindAll<EnemyAi>();
+        Assert.Equal(2, people.Count(p => p.Armed && p.GameObject.Layer == GameLayers.Enemy && p.State == EnemyState.Patrol));
+        var hostage = Assert.Single(people, p => !p.Armed);
+        Assert.True(hostage.GetComponent<CharacterHealth>()!.IsCivilian);
+        Assert.Equal(RangeScene.Wind, kit.Wind);
+    }
+
+    [Fact]
+    public void GoingDownStartsTheRangeAgain()
+    {
+        using var host = new EngineHost(throwOnLoggedException: true);
+        GameSetup.Install(host.World);
+        host.Boot(RangeScene.Name);
+        host.Step();
+        var first = FirstPersonKit.Of(host.World).Player!;
+        first.Health!.TakeDamage(1000f, Vector3.Zero);
+        host.StepSeconds(4.2f);
+        var second = FirstPersonKit.Of(host.World).Player;
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+        Assert.False(second!.IsDead);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Longshot.Engine.Input;
+using Longshot.Kit.Ai;
+
+namespace Longshot.Kit.Tests;
+
+public class EnemyAiTests
+{
+    /// <summary>An enemy 30 m ahead facing the player (yaw 180 faces +Z).</summary>
+    private static EnemyAi Facing(float x = 0f, float z = -30f, float yaw = 180f) =>
+        EnemyRig.Build("Enemy", new Vector3(x, 0, z), yaw, KitScene.Look);
+
+    [Theory]
+    [InlineData(false, EnemyState.Attack)]
+    [InlineData(true, EnemyState.Idle)]
+    public void SightIsBlockedByAWall(bool wall, EnemyState expected)
+    {
+        EnemyAi enemy = null!;
+        using var scene = new KitScene(_ =>
+        {
+            enemy = Facing();
+            if (wall) KitScene.Box("Wall", new Vector3(0, 1.5f, -10), new Vector3(6, 3, 0.4f));
+        });
+        scene.StepSeconds(4f);
+        Assert.Equal(expected, enemy.State);
+    }
+
+    [Fact]
+    public void AnEnemyFacingAwayDoesNotSeeButHearsAShot()
+    {
+        EnemyAi enemy = null!;
+        using var scene = new KitScene(_ => enemy = Facing(yaw: 0f));
+        scene.StepSeconds(2f);
+        Assert.Equal(EnemyState.Idle, enemy.State);
+
+        scene.Player.AddLook(new Vector2(0, 30f)); // fire into the air
+        scene.Click();
+        Assert.Equal(EnemyState.Suspicious, enemy.State);
+        scene.StepSeconds(3f); // turns toward the noise, then sees the player
+        Assert.True(enemy.IsAware);
+    }
+
+    [Fact]
+    public void TheAlertSpreadsToThoseNearbyOnly()
+    {
+        EnemyAi seer = null!, near = null!, far = null!;
+        using var scene = new KitScene(_ =>
+        {
+            seer = Facing();
+            near = Facing(x: 15f, z: -45f, yaw: 0f);
+            far = Facing(x: -90f, z: -60f, yaw: 0f);
+        });
+        scene.StepSeconds(2f);
+        Assert.True(seer.IsAware);
+        Assert.True(near.IsAware); // it faces away: only the shout reached it
+        Assert.Equal(EnemyState.Idle, far.State);
+    }
+
+    [Fact]
+    public void AttackingEnemiesHurtThePlayerAndTheDeathEventIsRaisedOnce()
+    {
+        using var scene = new KitScene(_ => Facing(z: -8f));
+        int deaths = 0;
+        scene.Kit.PlayerDied += () => deaths++;
+        scene.StepSeconds(90f);
+        var health = scene.Player.Health!;
+        Assert.True(health.IsDead);
+        Assert.Equal(0f, health.HitPoints);
+        Assert.Equal(1, deaths);
+    }
+
+    [Theory]
+    [InlineData(10f, 0f, 0.515f)]
+    [InlineData(100f, 0f, 0.2f)]
+    [InlineData(100f, 3f, 0.5f)]
+    [InlineData(400f, 0f, 0.05f)]
+    public void AccuracyFallsWithDistanceAndRisesWhileThePlayerKeepsStill(float distance, float still, float expected)
+    {
+        using var scene = new KitScene(player: false);
+        var enemy = new Longshot.Engine.Core.SceneObject("E").AddComponent<EnemyAi>();
+        Assert.Equal(expected, enemy.HitChance(distance, still), 3);
+    }
+
+    [Fact]
+    public void ADeadEnemyFallsAndItsCollidersGoOff()
+    {
+        EnemyAi enemy = null!;
+        using var scene = new KitScene(_ => enemy = Facing(yaw: 0f));
+        enemy.GetComponent<Damage.CharacterHealth>()!.ApplyDamage(1000f);
+        scene.StepSeconds(1f);
+        Assert.Equal(EnemyState.Dead, enemy.State);
+        Assert.All(enemy.GetComponentsInChildrenOf(), c => Assert.False(c.Enabled));
+        Assert.True(Vector3.Dot(enemy.Transform.Up, Vector3.UnitY) < 0.1f);
+        Assert.DoesNotContain(enemy, scene.Kit.Enemies);
+    }
+}
+
+internal static class EnemyTestExtensions
+{
+    public static List<Longshot.Engine.Physics.Collider> GetComponentsInChildrenOf(this EnemyAi enemy) =>
+        enemy.GameObject.GetComponentsInChildren<Longshot.Engine.Physics.Collider>(includeInactive: true);
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Input;
+using Longshot.Engine.Rendering;
+using Longshot.Engine.Time;
+using Longshot.Engine.Ui;
+using Longshot.Kit.Ai;
+using Longshot.Kit.Damage;
+using HudView = Longshot.Kit.Hud.Hud;
+using Longshot.Kit.Hud;
+using Longshot.Kit.Minimap;
+using Longshot.Kit.Touch;
+
+namespace Longshot.Kit.Tests;
+
+public class OverlayTests
+{
+    private static Button Control(string button) => SceneObject.Find($"btn{button}")!.GetComponent<Button>()!;
+
+    [Fact]
+    public void TheOnScreenZoomButtonWorksWithTheMouseWhileTheCursorIsFree()
+    {
+        using var scene = new KitScene(_ =>
+        {
+            var canvas = new SceneObject("Controls").AddComponent<Canvas>();
+            OnScreenControls.Build(canvas.Transform);
+        });
+        Assert.True(scene.Input.CursorCaptured);
+        scene.Tap(Key.Escape);
+        Assert.False(scene.Input.CursorCaptured);
+
+        var centre = Control("Zoom").Rect.ComputeScreenRect().Center;
+        UiTestInput.Press(scene.Host, centre);
+        Assert.True(scene.Kit.Input.ZoomDown);
+        Assert.True(scene.Input.GetButton("Zoom")); // the engine's own query sees the on-screen button too
+        scene.Step();
+        Assert.False(scene.Kit.Input.ZoomDown);
+        Assert.True(scene.Aiming.Zoomed);
+        UiTestInput.Release(scene.Host, centre);
+
+        UiTestInput.Click(scene.Host, Control("Fire"));
+        Assert.Equal(1, scene.Held.ShotsFired); // the on-screen fire button, not the mouse button under it
+        Assert.False(scene.Input.CursorCaptured);
+    }
+
+    [Fact]
+    public void TheCursorIsFreeWhileTheGameSuspendsPlayOrSlowsTime()
+    {
+        using var scene = new KitScene();
+        Assert.True(scene.Input.CursorCaptured);
+        scene.Kit.Suspended = true;
+        scene.Step();
+        Assert.False(scene.Input.CursorCaptured);
+        scene.Click();
+        Assert.Equal(0, scene.Held.ShotsFired);
+        scene.Kit.Suspended = false;
+        GameTime.TimeScale = 0.05f;
+        scene.Step();
+        Assert.False(scene.Input.CursorCaptured);
+        GameTime.TimeScale = 1f;
+        scene.Step();
+        Assert.True(scene.Input.CursorCaptured);
+        scene.Tap(Key.Escape);
+        Assert.False(scene.Input.CursorCaptured);
+        scene.Click(); // a click on the world takes the cursor back without firing
+        Assert.True(scene.Input.CursorCaptured);
+        Assert.Equal(0, scene.Held.ShotsFired);
+
+        scene.Tap(Key.Escape); // Esc that also opens the game's pause: when the pause ends, the view has the mouse again
+        GameTime.TimeScale = 0.03f;
+        scene.Step();
+        GameTime.TimeScale = 1f;
+        scene.Step(2);
+        Assert.True(scene.Input.CursorCaptured);
+    }
+
+    [Fact]
+    public void TheMinimapFollowsItsTargetAndHidesDeadOrSwitchedOffMarkers()
+    {
+        MinimapController map = null!;
+        EnemyAi ahead = null!, right = null!;
+        using var scene = new KitScene(s =>
+        {
+            ahead = EnemyRig.Build("Ahead", new Vector3(0, 0, -45), 0f, KitScene.Look);
+            right = EnemyRig.Build("Right", new Vector3(30, 0, 0), 0f, KitScene.Look);
+            var canvas = new SceneObject("HUD").AddComponent<Canvas>();
+            map = MinimapController.Build(canvas.Transform);
+            map.SetTarget(s.Player.Transform);
+        });
+        scene.Step();
+        Assert.Equal(2, map.DrawnMarkers);
+        var dots = map.GameObject.GetComponentsInChildren<Image>().Where(i => i.Name == "Marker" && i.Enabled).Select(i => i.Rect.AnchoredPosition).ToList();
+        Assert.Contains(dots, d => MathF.Abs(d.X) < 0.01f && d.Y < -40f); // ahead is up
+        Assert.Contains(dots, d => d.X > 20f && MathF.Abs(d.Y) < 0.01f);
+
+        ahead.GetComponent<CharacterHealth>()!.ApplyDamage(1000f);
+        scene.Step();
+        Assert.Equal(1, map.DrawnMarkers);
+        right.GetComponent<MinimapMarker>()!.ShowMarker = false;
+        scene.Step();
+        Assert.Equal(0, map.DrawnMarkers);
+
+        right.GetComponent<MinimapMarker>()!.ShowMarker = true;
+        map.SetTarget(right.Transform); // a marker on the followed object itself is not drawn
+        scene.Step();
+        Assert.Equal(0, map.DrawnMarkers);
+    }
+
+    [Fact]
+    public void TheHudShowsRoundsHitAndKillMarkersAndTheSpottedWarning()
+    {
+        HudView hud = null!;
+        EnemyAi enemy = null!;
+        using var scene = new KitScene(_ =>
+        {
+            hud = HudBuilder.Build();
+            enemy = EnemyRig.Build("Enemy", new Vector3(0, 0, -30), 0f, KitScene.Look, hitPoints: 150f);
+        }, weapons: [KitScene.Rifle(w => w.Recoil = 0f)]);
+        scene.Step();
+        Assert.Equal("5", hud.Loaded.Text);
+        Assert.Equal("10", hud.Reserve.Text);
+        Assert.False(hud.Spotted.ActiveSelf);
+
+        scene.Player.AddLook(new Vector2(0, -1.5f)); // the trunk: 90 of 150
+        scene.Click();
+        Assert.True(hud.HitMarker.Enabled);
+        Assert.Equal(Color.White, hud.HitMarker.Color);
+        Assert.Equal("4", hud.Loaded.Text);
+
+        scene.StepSeconds(1.2f);
+        scene.Click();
+        Assert.Equal(KitColoursForTests.Kill, hud.HitMarker.Color);
+        Assert.Equal(EnemyState.Dead, enemy.State);
+    }
+
+    [Theory]
+    [InlineData(0f, -10f, 0)] // ahead
+    [InlineData(10f, 0f, 1)] // right
+    [InlineData(0f, 10f, 2)] // behind
+    [InlineData(-10f, 1f, 3)] // left
+    public void AHitShowsTheSideItCameFrom(float x, float z, int side)
+    {
+        HudView hud = null!;
+        using var scene = new KitScene(_ => hud = HudBuilder.Build());
+        scene.Player.Health!.TakeDamage(5f, new Vector3(x, 1.5f, z));
+        scene.Step();
+        Assert.Equal(side, Array.FindIndex(hud.HitFrom, i => i.Enabled));
+        scene.StepSeconds(1.1f);
+        Assert.All(hud.HitFrom, i => Assert.False(i.Enabled));
+    }
+
+    [Fact]
+    public void TheSpottedWarningShowsOnceAnEnemyHasSeenThePlayer()
+    {
+        HudView hud = null!;
+        using var scene = new KitScene(_ =>
+        {
+            hud = HudBuilder.Build();
+            EnemyRig.Build("Enemy", new Vector3(0, 0, -20), 180f, KitScene.Look);
+        });
+        scene.StepSeconds(2f);
+        Assert.True(hud.Spotted.ActiveSelf);
+    }
+}
+
+internal static class KitColoursForTests
+{
+    public static readonly Color Kill = Visual.KitUi.Danger;
+}
