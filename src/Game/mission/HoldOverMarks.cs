@@ -29,13 +29,14 @@ public sealed class HoldOverMarks : Behaviour
         if (group != null && group.ActiveSelf != show) group.SetActive(show);
         if (!show) return;
         float tanHalf = MathF.Tan(camera!.FieldOfView * MathF.PI / 360f);
-        float lastLabelled = float.NegativeInfinity;
-        for (int i = 0; i < marks.Length && i < Ranges.Length; i++)
+        // Zoomed out the marks crowd together: ranges are written from the farthest in, each only where it does not
+        // run into the one written below it.
+        float lastLabelled = float.PositiveInfinity;
+        for (int i = Math.Min(marks.Length, Ranges.Length) - 1; i >= 0; i--)
         {
             float y = Ballistics.DropAt(Ranges[i], weapon!.MuzzleVelocity) / Ranges[i] / tanHalf * HalfHeight;
             marks[i].AnchoredPosition = new System.Numerics.Vector2(0f, y);
-            // Zoomed out the marks crowd together: a range is written only where it does not run into the last one.
-            bool labelled = y - lastLabelled >= MinLabelGap;
+            bool labelled = lastLabelled - y >= MinLabelGap;
             if (i < labels.Length && labels[i].Enabled != labelled) labels[i].Enabled = labelled;
             if (labelled) lastLabelled = y;
         }
