@@ -8,7 +8,7 @@ namespace Longshot.Bench.RenderBench;
 /// <summary>
 /// The level drawn straight through Raylib, the way the engine draws it but with nothing else: the same shaders,
 /// sky and fog, the same off-screen picture at the render scale, the props culled against the view and the fog and
-/// drawn nearest first, one DrawMesh each. The reference for the engine's overhead on the level.
+/// drawn nearest first, one DrawMesh each, then the sky behind them and the rifle over everything. The reference for the engine's overhead on the level.
 /// </summary>
 public sealed unsafe class BareLevelLoop : IFrameSource
 {
@@ -23,7 +23,8 @@ public sealed unsafe class BareLevelLoop : IFrameSource
     private readonly Raylib_cs.Color[] colors;
     private readonly int[] order;
     private readonly float[] keys;
-    private readonly Raylib_cs.Mesh figure;
+    private readonly Raylib_cs.Mesh figure, rifle;
+    private readonly Matrix4x4 rifleWorld, weaponProjection;
     private readonly float figureRadius;
     private readonly Vector3 figureCentre;
     private readonly int renderScale;
@@ -62,6 +63,7 @@ public sealed unsafe class BareLevelLoop : IFrameSource
             colors[i] = ColorConvert.ToRaylib(items[i].Color);
         }
         figure = gpuMeshes.Get(LevelScene.FigureMesh);
+        rifle = gpuMeshes.Get(LevelScene.RifleMesh);
         figureCentre = LevelScene.FigureMesh.Bounds.Center;
         figureRadius = LevelScene.FigureMesh.Bounds.Size.Length() * 0.5f;
 
@@ -75,6 +77,9 @@ public sealed unsafe class BareLevelLoop : IFrameSource
         view = Matrix4x4.CreateLookAt(LevelScene.CameraPosition, LevelScene.CameraTarget, Vector3.UnitY);
         projection = Matrix4x4.CreatePerspectiveFieldOfView(LevelScene.FieldOfView * MathF.PI / 180f, w / (float)h, 0.1f, LevelScene.FarClip);
         frustum.Set(view * projection);
+        Matrix4x4.Invert(view, out var cameraWorld);
+        rifleWorld = LevelScene.RifleInView * cameraWorld;
+        weaponProjection = Matrix4x4.CreatePerspectiveFieldOfView(LevelScene.WeaponFieldOfView * MathF.PI / 180f, w / (float)h, 0.01f, 10f);
         Matrix4x4.Invert(view * projection, out var inverse);
         lit.Set(lit.LightDirection, LevelScene.SunForward);
         lit.Set(lit.LightColor, Vector3.One);
@@ -125,9 +130,6 @@ public sealed unsafe class BareLevelLoop : IFrameSource
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         }
         int w = renderScale < 100 ? target.Texture.Width : width, h = renderScale < 100 ? target.Texture.Height : height;
-        Raylib.BeginShaderMode(skyShader.Shader);
-        Raylib.DrawRectangle(0, 0, w, h, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
         Raylib.BeginMode3D(new Camera3D(LevelScene.CameraPosition, LevelScene.CameraTarget, Vector3.UnitY, LevelScene.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.LoadIdentity();
@@ -139,6 +141,13 @@ public sealed unsafe class BareLevelLoop : IFrameSource
             material.Maps[(int)MaterialMapIndex.Albedo].Color = isFigure ? Raylib_cs.Color.White : colors[i];
             Raylib.DrawMesh(isFigure ? figure : meshes[i], material, Matrix4x4.Transpose(worlds[i]));
         }
+        FarPlaneQuad.Draw(skyShader.Shader);
+        // The weapon camera: a fresh depth buffer, its own field of view, the rifle alone.
+        Rlgl.DrawRenderBatchActive();
+        GlNative.ClearDepth();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(weaponProjection));
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        Raylib.DrawMesh(rifle, material, Matrix4x4.Transpose(rifleWorld));
         Raylib.EndMode3D();
         if (renderScale < 100)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Longshot.Desktop.Platform;
 using Longshot.Desktop.Rendering;
 using Longshot.Engine.Hosting;
@@ -10,6 +11,7 @@ public sealed class EngineFrames : IFrameSource
 {
     private readonly EngineHost host = new();
     private readonly FrameDrawer drawer;
+    private long issuing, presenting, frames;
 
     public EngineFrames(string scene, Action build, int renderScale) : this(scene, registry => registry.Register(scene, build), renderScale) { }
 
@@ -23,6 +25,12 @@ public sealed class EngineFrames : IFrameSource
     }
 
     public FrameDrawer Drawer => drawer;
+    /// <summary>
+    /// Where the frames went on average: issuing the draws (the engine's work and, on a software rasteriser, the
+    /// vertex work, done on this thread) and presenting (the pixels, done by the rasteriser's threads, and the swap).
+    /// </summary>
+    public string Split => frames == 0 ? "" :
+        $"issuing draws {issuing * 1000.0 / Stopwatch.Frequency / frames:F2} ms, presenting {presenting * 1000.0 / Stopwatch.Frequency / frames:F2} ms a frame";
 
     public void Frame() => Frame(null);
 
@@ -32,9 +40,14 @@ public sealed class EngineFrames : IFrameSource
         host.MakeCurrent();
         host.StepOnce(1f / 60f);
         Raylib.BeginDrawing();
+        long start = Stopwatch.GetTimestamp();
         drawer.Draw();
+        long drawn = Stopwatch.GetTimestamp();
         if (screenshotPath != null) ScreenshotWriter.SaveScreen(screenshotPath);
         Raylib.EndDrawing();
+        issuing += drawn - start;
+        presenting += Stopwatch.GetTimestamp() - drawn;
+        frames++;
     }
 
     public void Dispose()

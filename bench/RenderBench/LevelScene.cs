@@ -7,14 +7,15 @@ namespace Longshot.Bench.RenderBench;
 
 /// <summary>
 /// A mission-sized level as a sniper sees it: 300 m of terrain under the sky and fog, 1,000 static props of 8 kinds
-/// and 30 figures walking circles, seen from a rise at the south edge. The engine and the bare loop draw the same
-/// list, placed by the same functions.
+/// and 30 figures walking circles, seen from a rise at the south edge, with the held rifle drawn over it by a second
+/// camera. The engine and the bare loop draw the same list, placed by the same functions.
 /// </summary>
 public static class LevelScene
 {
     public const string Name = "Level";
-    public static readonly int PropCount = int.Parse(Environment.GetEnvironmentVariable("PROPS") ?? "1000"); public const int FigureCount = 30;
-    public const float FieldOfView = 60f, FarClip = 1000f;
+    public const int PropCount = 1000, FigureCount = 30;
+    public const float FieldOfView = 60f, FarClip = 1000f, WeaponFieldOfView = 50f;
+    public const int WeaponLayer = 9;
 
     public static readonly Vector3 CameraPosition = new(0, 14, 140);
     public static readonly Vector3 CameraTarget = new(0, 2, 60);
@@ -62,6 +63,12 @@ public static class LevelScene
 
     public static Mesh FigureMesh => CharacterMeshes.Enemy().Body;
 
+    public static Mesh RifleMesh => WeaponMeshes.Rifle().Mesh;
+
+    /// <summary>The held rifle in the weapon camera's own frame: low on the right, pointing ahead.</summary>
+    public static Matrix4x4 RifleInView =>
+        Matrix4x4.CreateTranslation(0.25f, -0.28f, -0.7f);
+
     /// <summary>Where figure <paramref name="i"/> stands at time <paramref name="t"/> (seconds).</summary>
     public static Matrix4x4 FigureAt(int i, float t)
     {
@@ -78,7 +85,22 @@ public static class LevelScene
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.Position = CameraPosition;
         camera.Transform.LookAt(CameraTarget);
-        camera.AddComponent<Camera>(c => { c.FieldOfView = FieldOfView; c.FarClip = FarClip; });
+        camera.AddComponent<Camera>(c => { c.FieldOfView = FieldOfView; c.FarClip = FarClip; c.CullingMask = ~(1 << WeaponLayer); });
+        var weaponCamera = new SceneObject("Weapon Camera");
+        weaponCamera.Transform.SetParent(camera.Transform, worldPositionStays: false);
+        weaponCamera.AddComponent<Camera>(c =>
+        {
+            c.Depth = 1;
+            c.ClearToSky = false;
+            c.FieldOfView = WeaponFieldOfView;
+            c.NearClip = 0.01f;
+            c.FarClip = 10f;
+            c.CullingMask = 1 << WeaponLayer;
+        });
+        var rifle = new SceneObject("Rifle") { Layer = WeaponLayer };
+        rifle.Transform.SetParent(weaponCamera.Transform, worldPositionStays: false);
+        Place(rifle.Transform, RifleInView);
+        rifle.AddComponent<MeshRenderer>(r => { r.Mesh = RifleMesh; r.Material = new Material("Rifle", Color.White); });
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Transform.LookRotation(SunForward, Vector3.UnitY);
         sun.AddComponent<Light>();

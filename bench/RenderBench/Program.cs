@@ -59,7 +59,7 @@ var levelUnculled = new EngineFrames(LevelScene.Name, LevelScene.Build, 100);
 levelUnculled.Drawer.Scene.DrawList.CullAndSort = false;
 levelEngine.Frame(screenshot);
 var kinds = LevelScene.Statics();
-Console.WriteLine($"level: {kinds.Count + LevelScene.FigureCount} draws, {kinds.Sum(k => k.Mesh.TriangleCount) + LevelScene.FigureCount * LevelScene.FigureMesh.TriangleCount} triangles in all; {levelEngine.Drawer.Scene.DrawList.Opaque.Count} draws in view");
+Console.WriteLine($"level: {kinds.Count + LevelScene.FigureCount + 1} meshes, {kinds.Sum(k => k.Mesh.TriangleCount) + LevelScene.FigureCount * LevelScene.FigureMesh.TriangleCount} triangles in all");
 Compare("level",
     ($"engine at {scale} %", levelEngine),
     ($"bare Raylib loop at {scale} %", new BareLevelLoop(scale)),
@@ -88,6 +88,8 @@ static void Compare(string scene, params (string Label, IFrameSource Source)[] r
     foreach (var result in results) Console.WriteLine(result);
     Console.WriteLine($"  {allocated / (runs.Length * Frames)} bytes allocated per frame");
     Console.WriteLine($"{results[0].Name} / {results[1].Name}: median {results[0].Median / results[1].Median:F3}, p99 {results[0].P99 / results[1].P99:F3}");
+    foreach (var run in runs)
+        if (run.Source is EngineFrames engine) Console.WriteLine($"  {run.Label}: {engine.Split}");
     foreach (var run in runs) run.Source.Dispose();
 }
 

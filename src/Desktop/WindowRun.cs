@@ -25,17 +25,37 @@ public static class WindowRun
         using var session = GameStartup.Start(options);
         var host = session.Host;
         string dataFolder = session.DataFolder;
-        GameStartup.FirstScene(host, options); // a wrong --scene is reported before a window opens
+        string firstScene = GameStartup.FirstScene(host, options); // a wrong --scene is reported before a window opens
         host.World.App.Links = new SystemLinkOpener(host.Log);
-        if (!WindowSetup.Open(options, DisplaySettings.Msaa(host.Settings))) throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
+        // A save that fails while the first scene is built is shown once the notice can be drawn.
+        SaveFailureNotice? notice = null;
+        string? earlyFailure = null;
+        session.Store.WriteFailed += e =>
+        {
+            if (notice != null) notice.Show(e.Cause);
+            else earlyFailure = e.Cause;
+        };
+        bool msaa = DisplaySettings.Msaa(host.Settings);
+        // The first scene is built (engine objects and generated content, no drawing) while the window and its GL
+        // context come up, which takes a good part of the start-up; the window's real size follows on the first frame.
+        host.World.ScreenSize = new(DefaultWidth, DefaultHeight);
+        var boot = Task.Run(() => host.Boot(firstScene));
+        if (!WindowSetup.Open(options, msaa))
+        {
+            // The host is disposed only once the build is over; the missing display is the error to report.
+            try { boot.Wait(); } catch (AggregateException) { }
+            throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
+        }
         try
         {
+            boot.GetAwaiter().GetResult(); // a failing build surfaces here, with the window closed after it
+            host.MakeCurrent();
             BuiltInCapture.RedirectTo(dataFolder);
             using var frame = new FrameDrawer(host);
             using var audio = AudioBackend.Start(host.Log);
             using var noticeFonts = new FontCache();
-            var notice = new SaveFailureNotice(noticeFonts);
-            session.Store.WriteFailed += e => notice.Show(e.Cause);
+            notice = new SaveFailureNotice(noticeFonts);
+            if (earlyFailure != null) notice.Show(earlyFailure);
             RunLoop(host, frame, audio, notice, options, dataFolder);
             return session.ExitCode();
         }
@@ -49,8 +69,6 @@ public static class WindowRun
     private static void RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, SaveFailureNotice notice, LaunchOptions options, string dataFolder)
     {
         using var input = new InputFeeder();
-        host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        host.Boot(GameStartup.FirstScene(host, options));
         int frames = 0;
         bool fullscreen = false;
         while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)

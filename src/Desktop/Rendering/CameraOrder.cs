@@ -2,10 +2,20 @@ using Longshot.Engine.Rendering;
 
 namespace Longshot.Desktop.Rendering;
 
-/// <summary>Sorts cameras by depth, lowest first; one shared instance so sorting allocates nothing.</summary>
-public sealed class CameraOrder : IComparer<Camera>
+/// <summary>
+/// Puts cameras in depth order, lowest first, keeping the scene order of equal depths. An insertion sort in place:
+/// the list is a handful long, and List.Sort with a comparer makes a delegate on every call.
+/// </summary>
+public static class CameraOrder
 {
-    public static readonly CameraOrder Instance = new();
-
-    public int Compare(Camera? a, Camera? b) => (a?.Depth ?? 0).CompareTo(b?.Depth ?? 0);
+    public static void Sort(List<Camera> cameras)
+    {
+        for (int i = 1; i < cameras.Count; i++)
+        {
+            var cam = cameras[i];
+            int j = i - 1;
+            for (; j >= 0 && cameras[j].Depth > cam.Depth; j--) cameras[j + 1] = cameras[j];
+            cameras[j + 1] = cam;
+        }
+    }
 }

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Longshot.Desktop.Rendering;
 
 /// <summary>
-/// Uploads engine textures once (again only when their <see cref="EngineTexture.Version"/> changes), with mipmaps,
-/// trilinear filtering, and repeat wrapping for tiled surfaces (clamped for UI pictures, so edges do not bleed).
+/// Uploads engine textures once (again only when their <see cref="EngineTexture.Version"/> changes), with mipmaps
+/// made on the CPU (<see cref="MipChain"/>), trilinear filtering, and repeat wrapping for tiled surfaces (clamped for
+/// UI pictures, so edges do not bleed).
 /// </summary>
 public sealed unsafe class GpuTextureCache(TextureWrap wrap = TextureWrap.Repeat) : IDisposable
 {
@@ -43,18 +44,18 @@ public sealed unsafe class GpuTextureCache(TextureWrap wrap = TextureWrap.Repeat
     private static Texture2D Upload(EngineTexture texture, TextureWrap wrap)
     {
         Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
+        var chain = MipChain.Build(texture.Pixels, texture.Width, texture.Height, out int levels);
+        fixed (byte* pixels = chain)
         {
             gpu = new Texture2D
             {
-                Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels),
                 Width = texture.Width,
                 Height = texture.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
         }
-        Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, wrap);
         return gpu;

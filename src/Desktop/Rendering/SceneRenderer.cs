@@ -51,7 +51,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.ClearBackground(ColorConvert.ToRaylib(look.FogColor));
             return;
         }
-        cameras.Sort(CameraOrder.Instance);
+        CameraOrder.Sort(cameras);
         drawList.NextFrame();
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -65,7 +65,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
             Rlgl.DrawRenderBatchActive();
             GlNative.ClearDepth();
-            if (cam.ClearToSky || i == 0) DrawSky(look, view * projection, x, yBottom, w, h, height);
+            bool withSky = cam.ClearToSky || i == 0;
+            if (withSky && look.Sky == null) Raylib.DrawRectangle(x, height - yBottom - h, w, h, ColorConvert.ToRaylib(look.FogColor));
 
             Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, cam.FieldOfView, CameraProjection.Perspective));
             Rlgl.Viewport(x, yBottom, w, h);
@@ -76,6 +77,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             float reach = look.FogEnabled ? MathF.Min(cam.FarClip, look.FogEnd) : cam.FarClip;
             drawList.Collect(renderers, cam, view * projection, reach, fallbackMaterial);
             DrawPart(drawList.Opaque);
+            if (withSky && look.Sky != null) DrawSkyBehind(look.Sky, view * projection, x, yBottom, w, h);
             DrawPart(drawList.Translucent);
             Raylib.EndMode3D();
             Rlgl.Viewport(0, 0, width, height);
@@ -105,14 +107,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawSky(SceneLook look, Matrix4x4 viewProjection, int x, int yBottom, int w, int h, int height)
+    /// <summary>
+    /// The sky goes in after the opaque surfaces, as a quad at the far plane that the depth test lets through only
+    /// where nothing was drawn, so its shader runs for the visible sky alone; translucent surfaces follow over it.
+    /// </summary>
+    private void DrawSkyBehind(SkyMaterial s, Matrix4x4 viewProjection, int x, int yBottom, int w, int h)
     {
-        var s = look.Sky;
-        if (s == null)
-        {
-            Raylib.DrawRectangle(x, height - yBottom - h, w, h, ColorConvert.ToRaylib(look.FogColor));
-            return;
-        }
         Matrix4x4.Invert(viewProjection, out var inverse);
         Raylib.SetShaderValueMatrix(sky.Shader, sky.InverseViewProjection, Matrix4x4.Transpose(inverse));
         sky.Set(sky.ViewportRect, new Vector4(x, yBottom, w, h));
@@ -123,9 +123,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         sky.Set(sky.SunDirection, Vector3.Normalize(sunDirection));
         sky.Set(sky.SunColor, ColorConvert.ToVector3(s.SunColor) * (sun?.Intensity ?? 0f));
         sky.Set(sky.SunParams, new Vector2(sun == null ? -1f : s.SunSize * 0.05f, s.Exposure));
-        Raylib.BeginShaderMode(sky.Shader);
-        Raylib.DrawRectangle(x, height - yBottom - h, w, h, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
+        FarPlaneQuad.Draw(sky.Shader);
     }
 
     private void SetLighting(SceneLook look, Vector3 viewPosition)
