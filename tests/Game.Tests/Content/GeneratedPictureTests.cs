@@ -1,4 +1,6 @@
 using Longshot.Engine.Rendering;
+using Longshot.Game.Content;
+using Longshot.Game.Content.Levels;
 using Longshot.Game.Content.Procedural;
 using Longshot.Game.Content.Procedural.Textures;
 
@@ -81,5 +83,26 @@ public class GeneratedPictureTests
             Assert.True(opaque > total / 20 && opaque < total, $"{sprite.Name}: {opaque} of {total} opaque");
             Assert.Equal(new RectI(0, 0, t.Width, t.Height), sprite.Region);
         }
+    }
+
+    [Fact]
+    public void EveryShippedGroupCardIsPaintedInTheGroupsLight_TheNightOnesDark()
+    {
+        var campaign = GroupPictures.Assign(ShippedCampaign.Create(), ShippedCampaign.Plan);
+        for (int i = 0; i < ShippedCampaign.Plan.Length; i++)
+            for (int j = 0; j < ShippedCampaign.Plan[i].Groups.Length; j++)
+            {
+                float light = MeanBrightness(campaign.maps[i].missionGroups[j].spriteMissionGroup!.Texture);
+                string where = ShippedCampaign.Plan[i].Groups[j].Name;
+                if (ShippedCampaign.Plan[i].Groups[j].Time == DayTime.Night) Assert.True(light < 0.2f, $"{where}: {light:0.00}");
+                else Assert.True(light > 0.3f, $"{where}: {light:0.00}");
+            }
+    }
+
+    private static float MeanBrightness(Texture t)
+    {
+        double sum = 0;
+        for (int i = 0; i < t.Pixels.Length; i += 4) sum += (t.Pixels[i] + t.Pixels[i + 1] + t.Pixels[i + 2]) / (3.0 * 255.0);
+        return (float)(sum / (t.Pixels.Length / 4));
     }
 }

@@ -65,6 +65,21 @@ public class ShippedLevelTests : IDisposable
     }
 
     [Fact]
+    public void EveryPostThatKeepsStillHasItsBackToTheNestSoThePlayerShootsFirst()
+    {
+        const float halfViewCone = 60f; // the kit's enemies see 120 degrees wide
+        foreach (var (_, group, mission, layout) in All())
+        {
+            foreach (var e in layout.Enemies.Where(e => e.Patrol.Length == 0))
+            {
+                float toNest = MathF.Atan2(-e.Position.X, e.Position.Z) * 180f / MathF.PI; // bearing from the enemy to the origin
+                float off = MathF.Abs(((e.FacingDegrees - toNest) % 360f + 540f) % 360f - 180f);
+                Assert.True(off > halfViewCone, $"{group.Name} / {mission.Header}: the post at {e.Position} faces {off:0} degrees off the nest");
+            }
+        }
+    }
+
+    [Fact]
     public void TheFirstMissionTeachesWithOneStillTargetCloseAndStraightAhead()
     {
         var (_, _, mission, layout) = All().First();

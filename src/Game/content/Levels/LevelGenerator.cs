@@ -83,10 +83,13 @@ public static class LevelGenerator
             float bearing = -arc + slot * (i + 0.5f) + rng.Range(-jitter, jitter);
             float distance = rng.Range(near, far);
             var feet = AtBearing(bearing, distance);
-            float facing = bearing + 180f + rng.Range(-40f, 40f);
+            float turn = rng.Range(-40f, 40f);
             bool onPerch = perchCount > 0 && i * perchCount / count != (i + 1) * perchCount / count;
             float perch = onPerch ? PerchHeight(style, rng) : 0f;
             var patrol = perch > 0f || still && i == 0 ? Array.Empty<Vector3>() : Patrol(bearing, feet, rng);
+            // A post that keeps still watches the ground beyond it, its back to the nest: the player gets the
+            // first shot, as a sniper should, and the shot's noise turns the others. Walkers start facing the nest.
+            float facing = bearing + turn + (patrol.Length == 0 ? 0f : 180f);
             spots.Add(new EnemySpot(feet with { Y = perch }, facing, patrol, perch));
         }
         return spots;
@@ -115,7 +118,7 @@ public static class LevelGenerator
         var flat = guard.Position with { Y = 0 };
         float bearing = MathF.Atan2(flat.X, -flat.Z) * 180f / MathF.PI;
         var hostage = flat + AtBearing(bearing - 90f, 2f);
-        enemies[0] = guard with { Position = flat, Patrol = Array.Empty<Vector3>(), PerchHeight = 0f };
+        enemies[0] = guard with { Position = flat, Patrol = Array.Empty<Vector3>(), PerchHeight = 0f, FacingDegrees = bearing };
         return new List<Vector3> { hostage };
     }
 

@@ -29,7 +29,7 @@ public static class ControlsTemplate
     {
         var canvas = MenuBuild.Window("winControls", MenuStyle.InnerWindowOrder, modal: true);
         var controls = canvas.GameObject.AddComponent<ControlsManager>();
-        var panel = MenuBuild.Panel("Panel", canvas.Transform, 900, 590).Transform;
+        var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 900, 590).Transform;
         MenuBuild.Title(panel, "CONTROLS");
         var close = MenuBuild.IconButton("btnClose", panel, UiSprites.Cross(), controls.Dispose, MenuStyle.Danger).At(1, 0, -22, 22, 60, 60);
         close.IsCancel = true;

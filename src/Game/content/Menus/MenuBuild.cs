@@ -25,6 +25,10 @@ public static class MenuBuild
         return panel.At(0.5f, 0.5f, 0, 0, width, height);
     }
 
+    /// <summary>The opaque panel of a window that opens over another screen.</summary>
+    public static Image WindowPanel(string name, Transform parent, float width, float height) =>
+        UiBuild.Image(name, parent, Color.White, UiSprites.SolidPanel(), raycastTarget: true).At(0.5f, 0.5f, 0, 0, width, height);
+
     public static Label Title(Transform parent, string text, float y = 28f, float width = 700f) =>
         UiBuild.Label("Title", parent, text, MenuStyle.TitleSize, MenuStyle.Text, bold: true).At(0.5f, 0, 0, y, width, 52);
 

@@ -18,7 +18,7 @@ public static class SettingsTemplate
     {
         var canvas = MenuBuild.Window("winSettings", MenuStyle.WindowOrder, modal: true);
         var settings = canvas.GameObject.AddComponent<SettingsManager>(s => s.winControls = controls);
-        var panel = MenuBuild.Panel("Panel", canvas.Transform, 1040, 650).Transform;
+        var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 1040, 650).Transform;
         MenuBuild.Title(panel, "SETTINGS");
         var close = MenuBuild.IconButton("btnClose", panel, UiSprites.Cross(), settings.Dispose, MenuStyle.Danger).At(1, 0, -22, 22, 60, 60);
         close.IsCancel = true;

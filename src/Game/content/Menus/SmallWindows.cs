@@ -17,7 +17,7 @@ public static class SmallWindows
     {
         var canvas = MenuBuild.Window("winMoreMenu", MenuStyle.WindowOrder, modal: true);
         var more = canvas.GameObject.AddComponent<MoreMenuManager>();
-        var panel = MenuBuild.Panel("Panel", canvas.Transform, 520, 460).Transform;
+        var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 520, 460).Transform;
         MenuBuild.Title(panel, "MORE", width: 360);
         var close = MenuBuild.IconButton("btnClose", panel, UiSprites.Cross(), more.Dispose, MenuStyle.Danger).At(1, 0, -22, 22, 60, 60);
         close.IsCancel = true;
@@ -31,7 +31,7 @@ public static class SmallWindows
     {
         var canvas = MenuBuild.Window("winExit", MenuStyle.WindowOrder, modal: true);
         var exit = canvas.GameObject.AddComponent<ExitManager>();
-        var panel = MenuBuild.Panel("Panel", canvas.Transform, 600, 330).Transform;
+        var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 600, 330).Transform;
         MenuBuild.Title(panel, "LEAVE THE GAME?", width: 540);
         UiBuild.Label("Message", panel, "Your progress is saved.", 24f, MenuStyle.Muted).At(0.5f, 0, 0, 110, 540, 60);
         MenuBuild.Button("btnYes", panel, "QUIT", exit.YesExit, MenuStyle.Danger).At(0.5f, 1, -140, -40, 240, 76);
@@ -45,7 +45,7 @@ public static class SmallWindows
     {
         var canvas = MenuBuild.Window("winEvents", MenuStyle.WindowOrder, modal: true);
         var events = canvas.GameObject.AddComponent<EventMsgManager>();
-        var panel = MenuBuild.Panel("Panel", canvas.Transform, 680, 360).Transform;
+        var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 680, 360).Transform;
         MenuBuild.Title(panel, EventsTitle, width: 540);
         UiBuild.Label("Message", panel, EventsMessage, 23f, MenuStyle.Text).At(0.5f, 0, 0, 100, 600, 120);
         var ok = MenuBuild.Button("btnOk", panel, "OK", events.Dispose).At(0.5f, 1, 0, -36, 240, 76);

@@ -42,10 +42,13 @@ public static class LevelMeshes
         }
         if (style == "harbour")
         {
-            // The crane's jib reaches back, away from the player, with its counterweight in front.
-            b.AddBox(new Vector3(0, height + 1.6f, -9f), new Vector3(1.2f, 1.0f, 22f), frame);
-            b.AddBox(new Vector3(0, height + 1.2f, 2.6f), new Vector3(2f, 1.6f, 1.8f), Steel);
-            b.AddCylinder(new Vector3(0, height + 1.1f, -18f), new Vector3(0, height - 6f, -18f), 0.04f, 4, Steel, caps: false);
+            // The crane's jib reaches back, away from the player, with its counterweight in front; both ride
+            // above the lookout's head, so the player below sees the whole man.
+            foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
+                b.AddBox(new Vector3(x, height + 1.2f, -1f), new Vector3(0.2f, 2.4f, 0.2f), frame);
+            b.AddBox(new Vector3(0, height + 2.7f, -9f), new Vector3(1.2f, 1.0f, 22f), frame);
+            b.AddBox(new Vector3(0, height + 4.0f, 2.6f), new Vector3(2f, 1.6f, 1.8f), Steel);
+            b.AddCylinder(new Vector3(0, height + 2.2f, -18f), new Vector3(0, height - 6f, -18f), 0.04f, 4, Steel, caps: false);
         }
         return b.Build($"perch-{style}");
     });

@@ -1,25 +1,29 @@
 using Longshot.Engine.Rendering;
+using Longshot.Game.Content.Levels;
 
 namespace Longshot.Game.Content.Procedural.Textures;
 
 /// <summary>
 /// Small painted landscapes for the mission-group cards and the loading screens, one look per region: a harbor
-/// bay with a lighthouse, snowy mountain peaks, desert dunes. The group number moves the ridges and the sun and
-/// turns every second view to dusk, so the cards of one region differ at a glance.
+/// bay with a lighthouse, snowy mountain peaks, desert dunes. The group number moves the ridges and the sun; the
+/// group's light (day, dusk or night) paints the sky, so the cards of one region differ at a glance.
 /// </summary>
 public static class LandscapePictures
 {
     private enum Kind { Harbor, Mountains, Desert }
 
-    public static Sprite Card(int region, int group) => Paint($"card:{region}:{group}", 320, 180, region, group);
+    /// <summary>A group's card; without a named light, odd groups paint at dusk and even ones by day.</summary>
+    public static Sprite Card(int region, int group, DayTime? light = null) =>
+        Paint($"card:{region}:{group}:{light}", 320, 180, region, group, light);
 
     public static Sprite Loading(int which) => Paint($"loading:{which}", 640, 360, which == 0 ? 1 : 2, which + 4);
 
-    private static Sprite Paint(string key, int width, int height, int region, int variant) =>
+    private static Sprite Paint(string key, int width, int height, int region, int variant, DayTime? light = null) =>
         GeneratedCache.GetOrBuild($"sprite:landscape:{key}", () =>
         {
             var kind = (Kind)(((region % 3) + 3) % 3);
-            bool dusk = variant % 2 == 1;
+            bool night = light == DayTime.Night;
+            bool dusk = light is null ? variant % 2 == 1 : light is DayTime.Dusk or DayTime.Dawn;
             var noise = new ValueNoise(variant * 613 + region * 97 + 11);
             float sunX = 0.15f + 0.7f * noise.Sample(3.5f, 1.5f), sunY = dusk ? 0.38f : 0.2f + 0.1f * noise.Sample(7.5f, 2.5f);
             var texture = new Texture($"landscape-{key}", width, height);
@@ -31,7 +35,8 @@ public static class LandscapePictures
                 for (int y = 0; y < height; y++)
                 {
                     float v = y / (float)height;
-                    var c = Ground(kind, noise, u, v, far, near, dusk) ?? Sky(u, v, sunX, sunY, aspect, dusk, kind);
+                    var c = night ? (Ground(kind, noise, u, v, far, near, false) is { } g ? g * 0.3f : NightSky(noise, u, v, sunX, sunY, aspect))
+                                  : Ground(kind, noise, u, v, far, near, dusk) ?? Sky(u, v, sunX, sunY, aspect, dusk, kind);
                     texture.SetPixel(x, y, c);
                 }
             }
@@ -68,6 +73,17 @@ public static class LandscapePictures
                 if (v > far) return Color.Lerp(new Color(0.82f, 0.6f, 0.36f), new Color(0.7f, 0.48f, 0.28f), (v - far) / (near - far)) * light;
                 return null;
         }
+    }
+
+    /// <summary>A dark blue sky with a pale moon where the sun would be and a scatter of stars.</summary>
+    private static Color NightSky(ValueNoise noise, float u, float v, float moonX, float moonY, float aspect)
+    {
+        var sky = Color.Lerp(new Color(0.02f, 0.03f, 0.09f), new Color(0.1f, 0.13f, 0.24f), MathF.Pow(Math.Clamp(v / 0.65f, 0f, 1f), 1.5f));
+        float dx = (u - moonX) * aspect, dy = v - moonY;
+        float moon = MathF.Sqrt(dx * dx + dy * dy);
+        if (moon < 0.035f) return new Color(0.9f, 0.92f, 0.86f);
+        if (moon < 0.08f) return Color.Lerp(new Color(0.35f, 0.38f, 0.45f), sky, (moon - 0.035f) / 0.045f);
+        return noise.Sample(u * 160f, v * 90f) > 0.975f && v < 0.45f ? Color.Lerp(sky, Color.White, 0.8f) : sky;
     }
 
     private static Color Sky(float u, float v, float sunX, float sunY, float aspect, bool dusk, Kind kind)

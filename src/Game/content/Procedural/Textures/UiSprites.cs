@@ -28,6 +28,14 @@ public static class UiSprites
         c.Fill(p => Sdf.RoundedBox(p, center, new Vector2(123, 123), 14), new Color(0.08f, 0.1f, 0.09f, 0.85f));
     });
 
+    /// <summary>The panel without its see-through: for a window over other windows, whose words would read through.</summary>
+    public static Sprite SolidPanel() => Cached("solid panel", 256, 256, c =>
+    {
+        var center = new Vector2(128, 128);
+        c.Fill(p => Sdf.RoundedBox(p, center, new Vector2(126, 126), 16), new Color(0.8f, 0.82f, 0.78f, 0.6f));
+        c.Fill(p => Sdf.RoundedBox(p, center, new Vector2(123, 123), 14), new Color(0.08f, 0.1f, 0.09f, 1f));
+    });
+
     /// <summary>A padlock, for items not yet unlocked.</summary>
     public static Sprite Lock() => Icon("lock", (c, o) =>
     {

@@ -27,6 +27,7 @@ public static class MissionHudBuilder
         UiBuild.Image("Lens", scope.Transform, Color.White, ScopeOverlay.Build()).At(0.5f, 0.5f, 0, 0, 740, 740);
         UiBuild.Image("Left", scope.Transform, Color.Black).At(0.5f, 0.5f, -1369, 0, 2000, 2000);
         UiBuild.Image("Right", scope.Transform, Color.Black).At(0.5f, 0.5f, 1369, 0, 2000, 2000);
+        HoldOver(scope.Transform, aiming);
         scope.SetActive(false);
 
         // winMain holds the kit's HUD (health, rounds, reload, range and wind, and the two places this scene fills)
@@ -74,5 +75,29 @@ public static class MissionHudBuilder
             h.zoomControl = zoom.GameObject;
         });
         return new Parts(main, controls.GameObject, scope, zoomSlider, kitHud.KillCounter, kitHud.Countdown);
+    }
+
+    /// <summary>A short bar and its range for each hold-over mark, placed each frame by <see cref="HoldOverMarks"/>.</summary>
+    private static void HoldOver(Transform scope, Aiming aiming)
+    {
+        var group = UiBuild.Group("Hold-over Marks", scope).Stretch();
+        var ink = new Color(0.02f, 0.02f, 0.02f);
+        var marks = new UiRect[HoldOverMarks.Ranges.Length];
+        var labels = new Label[marks.Length];
+        for (int i = 0; i < marks.Length; i++)
+        {
+            var mark = UiBuild.Group($"Mark {HoldOverMarks.Ranges[i]}", group.Transform).Pin(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 20));
+            UiBuild.Image("Bar", mark.Transform, ink).At(0.5f, 0.5f, 0, 0, 26 + 10 * i, 3);
+            labels[i] = UiBuild.Label("Range", mark.Transform, HoldOverMarks.Ranges[i].ToString(System.Globalization.CultureInfo.InvariantCulture), 14f, ink, HorizontalAlignment.Left, bold: true)
+                .At(0.5f, 0.5f, 52 + 5 * i, 0, 44, 18);
+            marks[i] = mark;
+        }
+        scope.GameObject.AddComponent<HoldOverMarks>(h =>
+        {
+            h.aiming = aiming;
+            h.marks = marks;
+            h.labels = labels;
+            h.group = group.GameObject;
+        });
     }
 }

@@ -76,7 +76,8 @@ public static class PopupTemplates
     {
         var canvas = UiBuild.Canvas(name, MissionUi.PopupOrder);
         UiBuild.Image("Shade", canvas.Transform, MissionUi.Shade, raycastTarget: true).Fill();
-        var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor, UiSprites.Panel()).At(0.5f, 0.5f, 0, 0, 520, height);
+        // Solid, so neither the HUD's "YOU ARE DOWN" nor the scope's reticle reads through the popup's text.
+        var panel = UiBuild.Image("Panel", canvas.Transform, Color.White, UiSprites.SolidPanel()).At(0.5f, 0.5f, 0, 0, 520, height);
         UiBuild.Label("Title", panel.Transform, title, 38f, titleColor, bold: true).At(0.5f, 0, 0, 56, 480, 56);
         return (canvas.GameObject, panel.Transform);
     }

@@ -1,0 +1,47 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Ui;
+using Longshot.Game.Frontend;
+using Longshot.Kit.Weapons;
+
+namespace Longshot.Game.Mission;
+
+/// <summary>
+/// Labelled hold-over marks under the scope's centre, one per range in <see cref="Ranges"/>: each sits where a
+/// round from the held rifle lands at that range, for the camera's current field of view, so it moves with the
+/// zoom. Hidden with easy aim on and for weapons without drop.
+/// </summary>
+public sealed class HoldOverMarks : Behaviour
+{
+    public static readonly int[] Ranges = [100, 200, 300];
+    private const float HalfHeight = 360f; // half the canvas's reference height, which the camera's view spans
+    private const float MinLabelGap = 15f;
+
+    public Aiming? aiming;
+    public UiRect[] marks = Array.Empty<UiRect>();
+    public Label[] labels = Array.Empty<Label>();
+    public SceneObject? group;
+
+    protected override void LateUpdate()
+    {
+        var weapon = aiming?.CurrentWeapon;
+        var camera = aiming?.WorldCamera;
+        bool show = weapon is { IsRifle: true } && camera != null && !PlayerSettings.EasyAim;
+        if (group != null && group.ActiveSelf != show) group.SetActive(show);
+        if (!show) return;
+        float tanHalf = MathF.Tan(camera!.FieldOfView * MathF.PI / 360f);
+        // Zoomed out the marks crowd together: ranges are written from the farthest in, each only where it does not
+        // run into the one written below it.
+        float lastLabelled = float.PositiveInfinity;
+        for (int i = Math.Min(marks.Length, Ranges.Length) - 1; i >= 0; i--)
+        {
+            float y = Ballistics.DropAt(Ranges[i], weapon!.MuzzleVelocity) / Ranges[i] / tanHalf * HalfHeight;
+            marks[i].AnchoredPosition = new System.Numerics.Vector2(0f, y);
+            bool labelled = lastLabelled - y >= MinLabelGap;
+            if (i < labels.Length && labels[i].Enabled != labelled) labels[i].Enabled = labelled;
+            if (labelled) lastLabelled = y;
+        }
+    }
+
+    /// <summary>Where the mark for <paramref name="range"/> metres sits below the centre, in canvas units.</summary>
+    public float OffsetOf(int range) => marks[Array.IndexOf(Ranges, range)].AnchoredPosition.Y;
+}

@@ -1,0 +1,55 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Input;
+using Longshot.Game.Frontend;
+using Longshot.Game.Mission;
+using Longshot.Game.Tests.Support;
+using Longshot.Kit.Weapons;
+
+namespace Longshot.Game.Tests.Mission;
+
+/// <summary>The mission scope's hold-over marks, in the real mission scene.</summary>
+public class HoldOverMarksTests
+{
+    private static (MissionScene Scene, HoldOverMarks Marks, Aiming Aiming) Scoped(KeptStore? store = null)
+    {
+        var scene = new MissionScene(store);
+        scene.Start();
+        scene.Host.Step(2);
+        scene.Host.Input.SetKey(Key.Z, true);
+        scene.Host.Step(2);
+        scene.Host.Input.SetKey(Key.Z, false);
+        scene.Host.Step(3);
+        Assert.True(ScopeHandler.toggleZoom);
+        return (scene, Objects.FindFirst<HoldOverMarks>()!, Objects.FindFirst<HoldOverMarks>()!.aiming!);
+    }
+
+    [Fact]
+    public void EachMarkSitsWhereTheRiflesRoundDropsAtItsRangeAndMovesWithTheZoom()
+    {
+        var (scene, marks, aiming) = Scoped();
+        using var _ = scene;
+        var weapon = aiming.CurrentWeapon!;
+        float tanHalf = MathF.Tan(aiming.WorldCamera!.FieldOfView * MathF.PI / 360f);
+        foreach (int range in HoldOverMarks.Ranges)
+        {
+            float expected = Ballistics.DropAt(range, weapon.MuzzleVelocity) / range / tanHalf * 360f;
+            Assert.Equal(expected, marks.OffsetOf(range), 2);
+        }
+        Assert.True(marks.OffsetOf(100) < marks.OffsetOf(200) && marks.OffsetOf(200) < marks.OffsetOf(300));
+        float before = marks.OffsetOf(200);
+        scene.Host.Input.ScrollDelta = 3f;
+        scene.Host.Step();
+        scene.Host.Step(2);
+        Assert.True(marks.OffsetOf(200) > before, "zooming in spreads the marks");
+    }
+
+    [Fact]
+    public void EasyAimHidesTheMarks()
+    {
+        var store = new KeptStore();
+        store.SetInt(PlayerSettings.EasyAimKey, 1);
+        var (scene, marks, _) = Scoped(store);
+        using var _ = scene;
+        Assert.False(marks.group!.ActiveInHierarchy);
+    }
+}
