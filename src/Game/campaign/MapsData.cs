@@ -13,7 +13,7 @@ public sealed class MapsData
     public List<Maps> maps = new();
 
     /// <summary>
-    /// First-run state: ids (and names a map lacks) re-established from positions, every unlock and selected flag cleared,
+    /// First-run state: names and ids re-established from positions, every unlock and selected flag cleared,
     /// every mission not completed (map and group completion kept), then the first map, its first group and that
     /// group's first mission unlocked and selected. Does not save.
     /// </summary>
@@ -22,9 +22,7 @@ public sealed class MapsData
         for (int i = 0; i < maps.Count; i++)
         {
             var map = maps[i];
-            // An authored region name stays: the first run would otherwise call it "Region 1" and every later run
-            // by its name. Only a map without one is named by its position.
-            if (string.IsNullOrEmpty(map.name)) map.name = $"Region {i + 1}";
+            map.name = $"Region {i + 1}";
             map.Id = i;
             map.unlock = false;
             map.selected = false;

@@ -18,7 +18,6 @@ public class MapsDataTests : IDisposable
         campaign.maps[0].missionGroups[1].Completed = true;
         foreach (var m in Trees.AllMissions(campaign)) m.Completed = m.unlock = m.selected = true;
         campaign.maps[1].Id = 9;
-        campaign.maps[0].name = "";
 
         campaign.ResetData();
 
@@ -37,7 +36,7 @@ public class MapsDataTests : IDisposable
         Assert.All(Trees.AllMissions(campaign), m => Assert.False(m.Completed));
         Assert.True(campaign.maps[1].Completed);
         Assert.True(campaign.maps[0].missionGroups[1].Completed);
-        Assert.Equal(("map 1", 1), (campaign.maps[1].name, campaign.maps[1].Id)); // an authored name is kept
+        Assert.Equal(("Region 2", 1), (campaign.maps[1].name, campaign.maps[1].Id));
         Assert.Equal("group 0.1", campaign.maps[0].missionGroups[1].name); // group names are kept
     }
 
