@@ -21,8 +21,25 @@ public static class WindowSetup
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        FitToMonitor();
         int fps = options.Fps ?? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(options.Fps == null && fps <= 0 ? 60 : fps);
         return true;
+    }
+
+    /// <summary>
+    /// On a screen smaller than the default window (1024x768, say) the window would hang off its edge: shrink it to
+    /// 90 % of the monitor, keeping 16:9, and centre it.
+    /// </summary>
+    static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenWidth <= 0 || screenHeight <= 0) return;
+        if (screenWidth >= WindowRun.DefaultWidth && screenHeight >= WindowRun.DefaultHeight) return;
+        float fit = MathF.Min(screenWidth * 0.9f / WindowRun.DefaultWidth, screenHeight * 0.9f / WindowRun.DefaultHeight);
+        int width = (int)(WindowRun.DefaultWidth * fit), height = (int)(WindowRun.DefaultHeight * fit);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((screenWidth - width) / 2, (screenHeight - height) / 2);
     }
 }
