@@ -22,7 +22,7 @@ public static class ShippedCampaign
                     "A smuggler is signalling a boat from the end of the pier, straight ahead of you. Look with the mouse, " +
                     "right-click to raise the scope, turn the wheel to zoom, hold Shift to steady your breath and left-click to fire. " +
                     "Move with W A S D, reload with R, pause with Esc.",
-                    Kills: 1, Cash: 100, Features: Tutorial),
+                    Kills: 1, Cash: 100, Features: Tutorial | Pier),
                 new("Crane Watch",
                     "Two lookouts are posted on the container cranes. Clear both so the boarding team can move in.",
                     Kills: 2, Cash: 150, Features: Perched),

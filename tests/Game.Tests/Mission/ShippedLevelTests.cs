@@ -94,6 +94,35 @@ public class ShippedLevelTests : IDisposable
     }
 
     [Fact]
+    public void TheSmugglerStandsOnThePierDeckOutOverTheWater()
+    {
+        var (_, _, mission, layout) = All().First();
+        Assert.True(mission.Features.HasFlag(LevelFeature.Pier));
+        var target = Assert.Single(layout.Enemies);
+        var end = Assert.NotNull(layout.PierEnd);
+        var shore = Assert.NotNull(layout.ShoreZ);
+        Assert.InRange(target.Position.Z, end.Z, shore - 3f);
+        Assert.Equal(LevelGenerator.PierDeckHeight, target.Position.Y);
+        Assert.All(layout.Props.Where(p => p.Kind is not (PropKind.Crate or PropKind.Sandbags)), p => Assert.True(p.Position.Z > shore, $"{p.Kind} in the water"));
+
+        var level = Objects.Build(() => LevelBuilder.Build(mission.Header, layout, new StandInCast(), null));
+        level.SetActive(true);
+        var above = target.Position with { Y = 5f, Z = target.Position.Z - 0.8f };
+        Assert.True(Physics.Raycast(above, -Vector3.UnitY, out var hit, 10f));
+        Assert.Equal("Pier", hit.Collider.Name);
+        Assert.Equal(LevelGenerator.PierDeckHeight, hit.Point.Y, 0.01f);
+        Objects.Destroy(level);
+        host.Step();
+    }
+
+    [Fact]
+    public void EveryHarbourLevelHasWaterBeyondItsQuayAndNoOtherRegionDoes()
+    {
+        foreach (var (region, group, mission, layout) in All())
+            Assert.True((region.Style == RegionStyle.Harbour) == layout.ShoreZ.HasValue, $"{group.Name} / {mission.Header}");
+    }
+
+    [Fact]
     public void RegionsLookUnlikeEachOtherAndAGroupPlaysAtNight()
     {
         var all = All().ToList();

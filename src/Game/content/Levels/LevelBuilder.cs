@@ -22,6 +22,7 @@ public static class LevelBuilder
         var root = new SceneObject(name);
         root.AddComponent<LevelAtmosphere>(a => { a.look = layout.Look; a.sun = sun; a.wind = layout.Wind; });
         Ground(root.Transform, layout);
+        if (layout.ShoreZ is float shore) Waterfront(root.Transform, shore, layout.PierEnd);
         var nest = Solid("Nest", root.Transform, LevelMeshes.Nest(layout.NestHeight), Vector3.Zero, 0f, new Vector3(4f, layout.NestHeight, 4f), Color.White);
         nest.Transform.Position = layout.StartPosition with { Y = 0f };
         var start = new SceneObject(StartName);
@@ -77,6 +78,35 @@ public static class LevelBuilder
         field.Transform.Position = new Vector3(-GroundSize * 0.5f, 0, -GroundSize * 0.5f);
         field.AddComponent<HeightFieldCollider>(c => { c.Width = GroundSize; c.Length = GroundSize; c.Heights = terrain.Heights; });
     }
+
+    /// <summary>
+    /// The sea beyond the quay edge, drawn just above the flat ground it covers, and a pier with two boats moored
+    /// beside its end. The pier's deck carries a collider for the man who stands on it.
+    /// </summary>
+    private static void Waterfront(Transform parent, float shore, Vector3? pierEnd)
+    {
+        const float waterLevel = 0.15f, width = 1400f;
+        var water = new SceneObject("Water");
+        water.Transform.SetParent(parent);
+        water.Transform.Position = new Vector3(0, waterLevel, shore);
+        water.AddComponent<MeshRenderer>(r => { r.Mesh = HarbourMeshes.Water(width, 700f); r.Material = new Material("water", Color.White); r.CastShadows = false; });
+        var quay = new SceneObject("Quay");
+        quay.Transform.SetParent(parent);
+        quay.Transform.Position = new Vector3(0, 0, shore);
+        quay.AddComponent<MeshRenderer>(r => { r.Mesh = HarbourMeshes.Quay(GroundSize); r.Material = new Material("quay", Color.White); });
+        if (pierEnd is not Vector3 end) return;
+        float length = shore - end.Z;
+        var pier = new SceneObject("Pier");
+        pier.Transform.SetParent(parent);
+        pier.Transform.Position = new Vector3(end.X, 0, shore);
+        pier.AddComponent<MeshRenderer>(r => { r.Mesh = HarbourMeshes.Pier(length, end.Y); r.Material = new Material("pier", Color.White); });
+        pier.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.4f, 0.2f, length); c.Center = new Vector3(0, end.Y - 0.1f, -length * 0.5f); });
+        Boat(parent, new Vector3(end.X + 3.2f, waterLevel, end.Z + 2.5f), 8f, 0);
+        Boat(parent, new Vector3(end.X - 3.6f, waterLevel, end.Z + 6f), -15f, 1);
+    }
+
+    private static void Boat(Transform parent, Vector3 at, float yaw, int variant) =>
+        Solid("Boat", parent, HarbourMeshes.Boat(variant), at, yaw, new Vector3(2f, 1.7f, 6f), Color.White);
 
     private static void Prop(Transform parent, PropSpot p, bool night)
     {

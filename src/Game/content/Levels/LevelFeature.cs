@@ -17,4 +17,7 @@ public enum LevelFeature
 
     /// <summary>A truck waits to leave and drives away when the countdown runs out.</summary>
     Truck = 8,
+
+    /// <summary>The first enemy stands at the end of a pier reaching into the water (harbour levels).</summary>
+    Pier = 16,
 }

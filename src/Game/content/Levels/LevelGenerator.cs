@@ -17,6 +17,10 @@ public static class LevelGenerator
     public const float ChestHeight = 1.3f;
     private const float MinBearingGap = 10f;
     private const float PatrolHalfLength = 2.5f;
+    public const float PierDeckHeight = 0.5f;
+
+    /// <summary>Far enough that no dressing or enemy of an ordinary harbour level reaches the water.</summary>
+    private const float HarbourShoreZ = -205f;
 
     /// <param name="difficulty">0 for the campaign's first mission to 1 for its last.</param>
     public static LevelLayout Generate(RegionStyle style, DayTime time, MissionPlan mission, float difficulty, ulong seed)
@@ -25,12 +29,23 @@ public static class LevelGenerator
         bool tutorial = mission.Features.HasFlag(LevelFeature.Tutorial);
         var enemies = tutorial ? new List<EnemySpot> { new(new Vector3(0, 0, -22f), 0f, Array.Empty<Vector3>(), 0f) }
                                : PlaceEnemies(style, mission, difficulty, rng);
+        bool pier = style == RegionStyle.Harbour && mission.Features.HasFlag(LevelFeature.Pier);
+        float? shore = style == RegionStyle.Harbour ? HarbourShoreZ : null;
+        Vector3? pierEnd = null;
+        if (pier)
+        {
+            // The first enemy stands near the end of the pier, on its deck; the quay is a few metres short of him.
+            var man = enemies[0];
+            enemies[0] = man with { Position = man.Position with { Y = PierDeckHeight }, Patrol = Array.Empty<Vector3>(), PerchHeight = 0f };
+            shore = man.Position.Z + 8f;
+            pierEnd = new Vector3(man.Position.X, PierDeckHeight, man.Position.Z - 3f);
+        }
         var hostages = mission.Features.HasFlag(LevelFeature.Hostage) ? PlaceHostage(enemies) : new List<Vector3>();
         var start = new Vector3(0, NestHeight, 0);
         var props = new List<PropSpot>();
         var truck = mission.Features.HasFlag(LevelFeature.Truck) ? PlaceTruck(enemies, rng) : null;
         AddCover(enemies, props, rng, tutorial);
-        AddDressing(style, enemies, hostages, truck, props, rng);
+        AddDressing(style, enemies, hostages, truck, props, rng, shore);
         float windSpeed = tutorial ? 0f : difficulty * 5f * rng.Range(0.6f, 1f);
         float windBearing = rng.Range(0f, MathF.Tau);
         return new LevelLayout
@@ -47,6 +62,8 @@ public static class LevelGenerator
             Look = RegionLooks.For(style, time),
             TerrainSeed = (int)(seed % 100000),
             Style = style,
+            ShoreZ = shore,
+            PierEnd = pierEnd,
         };
     }
 
@@ -139,7 +156,8 @@ public static class LevelGenerator
             var flat = e.Position with { Y = 0 };
             var toward = -Vector3.Normalize(flat);
             var kind = rng.NextFloat() < 0.5f ? PropKind.Sandbags : PropKind.Crate;
-            props.Add(new PropSpot(kind, flat + toward * 1.6f, Bearing(flat), 1f));
+            // Cover stands on whatever the enemy stands on (the ground, or a pier's deck).
+            props.Add(new PropSpot(kind, flat + toward * 1.6f + new Vector3(0, e.Position.Y, 0), Bearing(flat), 1f));
             if (tutorial) continue;
             var across = Vector3.Cross(Vector3.UnitY, toward);
             props.Add(new PropSpot(PropKind.Barrel, flat + across * rng.Range(3.5f, 4.5f) * (rng.NextFloat() < 0.5f ? -1 : 1), 0, 1f));
@@ -148,7 +166,7 @@ public static class LevelGenerator
 
     /// <summary>Tall region props: buildings, containers, trees, walls; each kept off every line of fire.</summary>
     private static void AddDressing(RegionStyle style, List<EnemySpot> enemies, List<Vector3> hostages, TruckRoute? truck,
-                                    List<PropSpot> props, SeededRandom rng)
+                                    List<PropSpot> props, SeededRandom rng, float? shore)
     {
         var lines = FireLines(enemies, hostages);
         int wanted = 36, attempts = 0;
@@ -161,6 +179,7 @@ public static class LevelGenerator
             var at = AtBearing(bearing, distance);
             if (!ClearOfLines(at, radius + 1.5f, lines)) continue;
             if (truck != null && DistanceToPath(at, truck) < radius + 4f) continue;
+            if (shore is float quay && at.Z - radius < quay + 2f) continue;
             if (props.Exists(p => Vector3.Distance(p.Position, at) < radius + 2.5f)) continue;
             props.Add(new PropSpot(kind, at, rng.Range(0f, 360f), size, variant));
             placed++;

@@ -30,4 +30,10 @@ public sealed record LevelLayout
     public required LevelLook Look { get; init; }
     public int TerrainSeed { get; init; }
     public RegionStyle Style { get; init; }
+
+    /// <summary>Harbour levels: the quay edge runs along this z; beyond it (further along -Z) lies the water.</summary>
+    public float? ShoreZ { get; init; }
+
+    /// <summary>Where a pier running straight out from the quay ends; its deck top is at this point's height.</summary>
+    public Vector3? PierEnd { get; init; }
 }
