@@ -60,6 +60,36 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
+    public void A_display_without_OpenGL_is_named_and_exits_2()
+    {
+        // Xvfb's 8-bit screen has no GLX: the window library would fail to make its context and crash.
+        string? xvfb = VirtualScreen.FindOnPath("Xvfb");
+        if (!OperatingSystem.IsLinux() || xvfb == null) return;
+        var server = new ProcessStartInfo(xvfb, "-displayfd 1 -nolisten tcp -screen 0 640x480x8")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var x = Process.Start(server)!;
+        try
+        {
+            string display = ":" + x.StandardOutput.ReadLine()!.Trim();
+            var run = GameProcess.Run(
+                ["--data-dir", folder, "--frames", "5"],
+                environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
+
+            Assert.Equal(2, run.ExitCode);
+            var line = OneLine(run);
+            Assert.Contains($"'{display}'", line);
+            Assert.Contains("OpenGL", line);
+        }
+        finally
+        {
+            x.Kill();
+        }
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_data_folder_says_so_and_exits_1()
     {
         using var first = GameProcess.Start(["--headless", "--frames", "100000000", "--data-dir", folder]);
