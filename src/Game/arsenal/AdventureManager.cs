@@ -45,7 +45,7 @@ public sealed class AdventureManager : Singleton<AdventureManager>
 
     public void OnRateUs() => GameLinks.Open(GameLinks.StorePage);
 
-    /// <summary>The seven specification labels of weapon <paramref name="l_id"/> of category <paramref name="c_id"/>, each only if present.</summary>
+    /// <summary>The seven stat labels (damage, fire rate, reload, range, accuracy, weight, magazine) of weapon <paramref name="l_id"/> of category <paramref name="c_id"/>, each only if present.</summary>
     public void GetSpecifications(int c_id, int l_id)
     {
         if (weaponsAsset is null) return;

@@ -8,7 +8,7 @@ namespace Longshot.Game.Content;
 /// <summary>
 /// How each catalogue weapon behaves in a mission, as the kit's weapon numbers: sniper rifles are scoped,
 /// single-shot and slow-flying enough to need hold-over at range; assault rifles are automatic; pistols are
-/// close-range sidearms. The store's specification numbers are for show; these are the ones that play.
+/// close-range sidearms. The catalogue's stat numbers are only shown on the hub; these are the ones that play.
 /// </summary>
 public static class MissionArsenal
 {

@@ -119,7 +119,7 @@ public class WeaponsAssetTests : IDisposable
     }
 
     [Fact]
-    public void NewRecordHasTheDefaultSpecificationNumbersAndEverythingElseEmpty()
+    public void NewRecordHasTheDefaultStatNumbersAndEverythingElseEmpty()
     {
         var w = new WeaponsList();
         Assert.Equal((0.1f, 2.5f), (w.FireRate, w.ReloadTime));
