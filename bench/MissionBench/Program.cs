@@ -11,7 +11,7 @@ const int Warmup = 600;
 const int Measured = 20000;
 const int Loads = 50;
 
-var (map, group, mission) = Busiest();
+var (map, group, mission) = ShippedCampaign.Busiest();
 // The first mission of a run, as a player reaches it: from the menu, with nothing of the mission generated yet.
 double coldMs;
 using (var fromMenu = new MissionRun(MenuScene.Name))
@@ -68,19 +68,4 @@ void Frame(int i)
 {
     input.SetKey(Key.Z, i % 120 < 2);
     run.Host.Step();
-}
-
-static (int, int, int) Busiest()
-{
-    var plan = ShippedCampaign.Plan;
-    var best = (0, 0, 0);
-    int most = 0;
-    for (int i = 0; i < plan.Length; i++)
-        for (int j = 0; j < plan[i].Groups.Length; j++)
-            for (int k = 0; k < plan[i].Groups[j].Missions.Length; k++)
-            {
-                var m = plan[i].Groups[j].Missions[k];
-                if (m.Kills > most || m.Kills == most && m.Countdown == 0f) (best, most) = ((i, j, k), m.Kills);
-            }
-    return best;
 }

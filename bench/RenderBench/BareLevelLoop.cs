@@ -73,31 +73,13 @@ public sealed unsafe class BareLevelLoop : IFrameSource
         var look = new SceneLook();
         LevelScene.Dress(look);
         reach = MathF.Min(LevelScene.FarClip, look.FogEnd);
-        var sky = look.Sky!;
         view = Matrix4x4.CreateLookAt(LevelScene.CameraPosition, LevelScene.CameraTarget, Vector3.UnitY);
         projection = Matrix4x4.CreatePerspectiveFieldOfView(LevelScene.FieldOfView * MathF.PI / 180f, w / (float)h, 0.1f, LevelScene.FarClip);
         frustum.Set(view * projection);
         Matrix4x4.Invert(view, out var cameraWorld);
         rifleWorld = LevelScene.RifleInView * cameraWorld;
         weaponProjection = Matrix4x4.CreatePerspectiveFieldOfView(LevelScene.WeaponFieldOfView * MathF.PI / 180f, w / (float)h, 0.01f, 10f);
-        Matrix4x4.Invert(view * projection, out var inverse);
-        lit.Set(lit.LightDirection, LevelScene.SunForward);
-        lit.Set(lit.LightColor, Vector3.One);
-        lit.Set(lit.AmbientColor, ColorConvert.ToVector3(look.AmbientColor));
-        lit.Set(lit.ViewPosition, LevelScene.CameraPosition);
-        lit.Set(lit.FogColor, ColorConvert.ToVector3(look.FogColor));
-        lit.Set(lit.FogParams, new Vector3(look.FogStart, look.FogEnd, 1f));
-        lit.Set(lit.Emission, Vector3.Zero);
-        lit.Set(lit.Unlit, 0f);
-        lit.Set(lit.TextureScale, 1f);
-        Raylib.SetShaderValueMatrix(skyShader.Shader, skyShader.InverseViewProjection, Matrix4x4.Transpose(inverse));
-        skyShader.Set(skyShader.ViewportRect, new Vector4(0, 0, w, h));
-        skyShader.Set(skyShader.Zenith, ColorConvert.ToVector3(sky.ZenithColor));
-        skyShader.Set(skyShader.Horizon, ColorConvert.ToVector3(sky.HorizonColor));
-        skyShader.Set(skyShader.Ground, ColorConvert.ToVector3(sky.GroundColor));
-        skyShader.Set(skyShader.SunDirection, LevelScene.SunForward);
-        skyShader.Set(skyShader.SunColor, ColorConvert.ToVector3(sky.SunColor));
-        skyShader.Set(skyShader.SunParams, new Vector2(sky.SunSize * 0.05f, 1f));
+        BareShading.Apply(lit, skyShader, look, LevelScene.SunForward, Vector3.One, LevelScene.CameraPosition, view * projection, w, h);
     }
 
     public void Frame()

@@ -37,28 +37,10 @@ public sealed unsafe class BareLoop : IFrameSource
             colors[i] = ColorConvert.ToRaylib(items[i].Color);
         }
         var look = new SceneLook();
-        var sky = look.Sky!;
         var view = Matrix4x4.CreateLookAt(LitMeshScene.CameraPosition, LitMeshScene.CameraTarget, Vector3.UnitY);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(55f * MathF.PI / 180f, width / (float)height, 0.1f, 1000f);
-        Matrix4x4.Invert(view * projection, out var inverse);
 
-        lit.Set(lit.LightDirection, LitMeshScene.SunForward);
-        lit.Set(lit.LightColor, Vector3.One);
-        lit.Set(lit.AmbientColor, ColorConvert.ToVector3(look.AmbientColor));
-        lit.Set(lit.ViewPosition, LitMeshScene.CameraPosition);
-        lit.Set(lit.FogColor, ColorConvert.ToVector3(look.FogColor));
-        lit.Set(lit.FogParams, new Vector3(look.FogStart, look.FogEnd, 1f));
-        lit.Set(lit.Emission, Vector3.Zero);
-        lit.Set(lit.Unlit, 0f);
-        lit.Set(lit.TextureScale, 1f);
-        Raylib.SetShaderValueMatrix(skyShader.Shader, skyShader.InverseViewProjection, Matrix4x4.Transpose(inverse));
-        skyShader.Set(skyShader.ViewportRect, new Vector4(0, 0, width, height));
-        skyShader.Set(skyShader.Zenith, ColorConvert.ToVector3(sky.ZenithColor));
-        skyShader.Set(skyShader.Horizon, ColorConvert.ToVector3(sky.HorizonColor));
-        skyShader.Set(skyShader.Ground, ColorConvert.ToVector3(sky.GroundColor));
-        skyShader.Set(skyShader.SunDirection, LitMeshScene.SunForward);
-        skyShader.Set(skyShader.SunColor, ColorConvert.ToVector3(sky.SunColor));
-        skyShader.Set(skyShader.SunParams, new Vector2(sky.SunSize * 0.05f, 1f));
+        BareShading.Apply(lit, skyShader, look, LitMeshScene.SunForward, Vector3.One, LitMeshScene.CameraPosition, view * projection, width, height);
     }
 
     public void Frame()

@@ -40,27 +40,9 @@ public sealed unsafe class BareWorldLoop : IFrameSource
         camera = new Camera3D(eye, eye + cam.Transform.Forward, Vector3.UnitY, cam.FieldOfView, CameraProjection.Perspective);
         var sun = world.FindAll<Light>().First(l => l.IsLit);
         var look = world.Look;
-        var sky = look.Sky!;
         var view = Matrix4x4.CreateLookAt(eye, eye + cam.Transform.Forward, Vector3.UnitY);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(cam.FieldOfView * MathF.PI / 180f, width / (float)height, cam.NearClip, cam.FarClip);
-        Matrix4x4.Invert(view * projection, out var inverse);
-        lit.Set(lit.LightDirection, sun.Transform.Forward);
-        lit.Set(lit.LightColor, ColorConvert.ToVector3(sun.Color) * sun.Intensity);
-        lit.Set(lit.AmbientColor, ColorConvert.ToVector3(look.AmbientColor));
-        lit.Set(lit.ViewPosition, eye);
-        lit.Set(lit.FogColor, ColorConvert.ToVector3(look.FogColor));
-        lit.Set(lit.FogParams, new Vector3(look.FogStart, look.FogEnd, 1f));
-        lit.Set(lit.Emission, Vector3.Zero);
-        lit.Set(lit.Unlit, 0f);
-        lit.Set(lit.TextureScale, 1f);
-        Raylib.SetShaderValueMatrix(skyShader.Shader, skyShader.InverseViewProjection, Matrix4x4.Transpose(inverse));
-        skyShader.Set(skyShader.ViewportRect, new Vector4(0, 0, width, height));
-        skyShader.Set(skyShader.Zenith, ColorConvert.ToVector3(sky.ZenithColor));
-        skyShader.Set(skyShader.Horizon, ColorConvert.ToVector3(sky.HorizonColor));
-        skyShader.Set(skyShader.Ground, ColorConvert.ToVector3(sky.GroundColor));
-        skyShader.Set(skyShader.SunDirection, sun.Transform.Forward);
-        skyShader.Set(skyShader.SunColor, ColorConvert.ToVector3(sky.SunColor));
-        skyShader.Set(skyShader.SunParams, new Vector2(sky.SunSize * 0.05f, 1f));
+        BareShading.Apply(lit, skyShader, look, sun.Transform.Forward, ColorConvert.ToVector3(sun.Color) * sun.Intensity, eye, view * projection, width, height);
     }
 
     /// <summary>Meshes drawn per frame.</summary>

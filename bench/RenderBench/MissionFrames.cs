@@ -30,7 +30,7 @@ public sealed class MissionFrames : IFrameSource
         host.World.Settings.SetInt("GameRated", 1);
         host.Boot(GamePlayScene.Name);
         host.Step();
-        var (map, group, mission) = Busiest();
+        var (map, group, mission) = ShippedCampaign.Busiest();
         var maps = EventHandlerMaps.Instance;
         maps.ActiveMap = maps.mapsData.maps[map];
         maps.ActiveMissionGroup = maps.ActiveMap.missionGroups[group];
@@ -58,20 +58,6 @@ public sealed class MissionFrames : IFrameSource
         Raylib.EndDrawing();
     }
 
-    public static (int, int, int) Busiest()
-    {
-        var plan = ShippedCampaign.Plan;
-        var best = (0, 0, 0);
-        int most = 0;
-        for (int i = 0; i < plan.Length; i++)
-            for (int j = 0; j < plan[i].Groups.Length; j++)
-                for (int k = 0; k < plan[i].Groups[j].Missions.Length; k++)
-                {
-                    var m = plan[i].Groups[j].Missions[k];
-                    if (m.Kills > most || m.Kills == most && m.Countdown == 0f) (best, most) = ((i, j, k), m.Kills);
-                }
-        return best;
-    }
 
     public void Dispose()
     {

@@ -13,6 +13,24 @@ public static class ShippedCampaign
 {
     public static MapsData Create() => CampaignBuilder.FromPlan(Plan);
 
+    /// <summary>
+    /// Positions (map, group, mission) of the mission with the most targets, an untimed one among equals: the
+    /// busiest scene the campaign draws, which the benchmarks measure.
+    /// </summary>
+    public static (int Map, int Group, int Mission) Busiest()
+    {
+        var best = (0, 0, 0);
+        int most = 0;
+        for (int i = 0; i < Plan.Length; i++)
+            for (int j = 0; j < Plan[i].Groups.Length; j++)
+                for (int k = 0; k < Plan[i].Groups[j].Missions.Length; k++)
+                {
+                    var m = Plan[i].Groups[j].Missions[k];
+                    if (m.Kills > most || m.Kills == most && m.Countdown == 0f) (best, most) = ((i, j, k), m.Kills);
+                }
+        return best;
+    }
+
     /// <summary>The authored campaign, region by region.</summary>
     public static readonly RegionPlan[] Plan =
     {
