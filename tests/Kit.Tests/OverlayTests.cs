@@ -65,6 +65,13 @@ public class OverlayTests
         scene.Click(); // a click on the world takes the cursor back without firing
         Assert.True(scene.Input.CursorCaptured);
         Assert.Equal(0, scene.Held.ShotsFired);
+        scene.Tap(Key.Escape);
+        scene.HoldPointer(PointerButton.Left); // a click held over several frames is still only the click that took the mouse back
+        scene.Step(4);
+        scene.HoldPointer(PointerButton.Left, false);
+        scene.Step();
+        Assert.True(scene.Input.CursorCaptured);
+        Assert.Equal(0, scene.Held.ShotsFired);
 
         scene.Tap(Key.Escape); // Esc that also opens the game's pause: when the pause ends, the view has the mouse again
         GameTime.TimeScale = 0.03f;
