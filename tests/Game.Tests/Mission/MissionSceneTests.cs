@@ -97,4 +97,38 @@ public class MissionSceneTests : IDisposable
         scene.Host.StepSeconds(3.2f);
         Assert.Equal("YOU WERE KILLED", Objects.FindFirst<MissionFail>()!.txtReason!.Text);
     }
+
+    [Theory]
+    [InlineData(Longshot.Engine.Input.Key.Q)]
+    [InlineData(Longshot.Engine.Input.Key.Digit1)]
+    public void SwitchingWeaponLowersTheScopeAndZoomStillWorksAfterSwitchingBack(Longshot.Engine.Input.Key toSidearm)
+    {
+        scene.Start();
+        scene.Host.Step(3);
+        var weapons = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!;
+        var scope = ScopeHandler.ins!;
+        void Tap(Longshot.Engine.Input.Key key)
+        {
+            scene.Host.Input.SetKey(key, true);
+            scene.Host.Step(2);
+            scene.Host.Input.SetKey(key, false);
+            scene.Host.Step(2);
+        }
+
+        Tap(Longshot.Engine.Input.Key.Z);
+        Assert.True(ScopeHandler.toggleZoom && scope.scopeImage!.ActiveSelf);
+        Tap(toSidearm);
+        Assert.Equal(0, weapons.CurrentIndex);
+        Assert.False(ScopeHandler.toggleZoom || scope.scopeImage!.ActiveSelf, "the sidearm is drawn, not the rifle's lens");
+        Assert.True(scope.WeapCameraObj!.Enabled);
+        Assert.Equal(ScopeHandler.ResetFieldOfView, scope.zoomSlider!.Value);
+
+        Tap(Longshot.Engine.Input.Key.Digit2);
+        Assert.Equal(1, weapons.CurrentIndex);
+        Assert.False(ScopeHandler.toggleZoom);
+        Tap(Longshot.Engine.Input.Key.Z);
+        Assert.True(ScopeHandler.toggleZoom && scope.scopeImage!.ActiveSelf);
+        Tap(Longshot.Engine.Input.Key.Z);
+        Assert.False(ScopeHandler.toggleZoom || scope.scopeImage!.ActiveSelf);
+    }
 }
