@@ -79,7 +79,6 @@ public static class WindowRun
         string? screenshotProblem = null;
         while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) host.World.App.Fullscreen = !host.World.App.Fullscreen;
             if (host.World.App.Fullscreen != fullscreen)
             {
                 fullscreen = !fullscreen;
