@@ -48,6 +48,22 @@ public class MapSelectionTests : IDisposable
     }
 
     [Fact]
+    public void ACardClickAppliesThePlayRuleAndTheLockNotice()
+    {
+        game.Click("btnLevelNext");
+        Assert.False(Enabled("btnStart"));
+        Engine.Ui.UiTestInput.Click(game.Host, Screen.obj[1].GameObject.GetComponent<Engine.Ui.Button>()!);
+        Assert.Equal(game.Content.Campaign.maps[0].missionGroups[1].missions[0], game.Maps.ActiveMission);
+        Assert.True(Enabled("btnStart"));
+        Assert.False(Screen.lockBadge!.ActiveSelf);
+        Assert.Equal("", game.Label("txtMissionState").Text);
+
+        game.Click("btnLevelNext");
+        Engine.Ui.UiTestInput.Click(game.Host, Screen.obj[0].GameObject.GetComponent<Engine.Ui.Button>()!);
+        Assert.True(Enabled("btnStart"), "back on the first group's first mission");
+    }
+
+    [Fact]
     public void ArrowsStopAtTheLastMissionAndTheLastMap()
     {
         for (int i = 1; i < Count; i++) game.Click("btnLevelNext");
