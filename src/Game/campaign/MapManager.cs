@@ -79,7 +79,7 @@ public sealed partial class MapManager : Singleton<MapManager>
     public void UpdateMap(Maps? map)
     {
         ActiveMap_ = map;
-        if (MapSelect != null) MapSelect.Text = map?.name ?? "";
+        if (MapSelect != null) MapSelect.Text = map?.DisplayName ?? "";
         mapLockBadge?.SetActive(map is { unlock: false });
     }
 

@@ -23,7 +23,8 @@ public class MapSelectionTests : IDisposable
     {
         var map = game.Content.Campaign.maps[0];
         Assert.Equal(Screens.MapSelection, game.Screens.screens);
-        Assert.Equal(map.name, game.Label("MapSelect").Text);
+        Assert.Equal("Region 1", map.name); // the first-run reset's name, which no screen shows
+        Assert.Equal(Longshot.Game.Content.ShippedCampaign.Plan[0].Name, game.Label("MapSelect").Text);
         Assert.Equal(map.missionGroups[0].name, game.Label("txtMissionHeader").Text);
         Assert.Equal(map.missionGroups[0].missions[0].missionObjective, game.Label("txtMissionObjective").Text);
         Assert.Equal($"1/{Count}", game.Label("LevelNumberText").Text);
