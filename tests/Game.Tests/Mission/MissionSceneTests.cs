@@ -131,4 +131,15 @@ public class MissionSceneTests : IDisposable
         Tap(Longshot.Engine.Input.Key.Z);
         Assert.False(ScopeHandler.toggleZoom || scope.scopeImage!.ActiveSelf);
     }
+
+    [Fact]
+    public void TheFirstDrawnFrameOfANewMissionShowsTheBriefingAndNoHud()
+    {
+        Longshot.Engine.Scenes.SceneManager.LoadScene(Longshot.Game.Content.Scenes.GamePlayScene.Name); // what Next does
+        scene.Host.Step(); // the new scene is built at the end of this frame and drawn before its first update
+        var manager = scene.Manager;
+        Assert.True(manager.msnPanel!.ActiveInHierarchy);
+        Assert.False(manager.winMain!.ActiveInHierarchy, "the HUD (and its spotted banner) waits for START");
+        Assert.False(manager.winControls!.ActiveInHierarchy);
+    }
 }

@@ -88,6 +88,10 @@ public static class GamePlayScene
         manager.winLevelComplete = PopupTemplates.Success();
         manager.winLevelFail = PopupTemplates.Fail();
         manager.lerpCam = intro;
+        // The scene is drawn once before the manager's first update: it opens on the briefing, the HUD waits for START.
+        hud.WinMain.SetActive(false);
+        hud.WinControls.SetActive(false);
+        manager.msnPanel.SetActive(true);
         managerObject.AddComponent<MissionKitLink>(l => { l.manager = manager; l.bulletCamera = bulletCamera; l.lastBullet = lastBullet; });
         managerObject.AddComponent<PauseKey>(p => p.manager = manager);
         managerObject.AddComponent<StartPlacement>(p => p.controller = controller);
