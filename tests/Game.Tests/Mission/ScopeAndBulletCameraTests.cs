@@ -134,6 +134,9 @@ public class ScopeAndBulletCameraTests : IDisposable
         Assert.Equal(2.5f, shoot.StartToTargetTime, 4);
         var bullet = shoot.Bullet!;
         Assert.NotNull(bullet.Transform.Find("Model"));
+        var parts = bullet.GetComponent<BulletScript>()!;
+        Assert.Same(bullet.Transform.Find("Model"), parts.bulletModel);
+        Assert.Same(bullet.GetComponentInChildren<Camera>(includeInactive: true), parts.bulletFollowCam);
         host.StepSeconds(1f);
         Assert.Equal(1, shoot.State);
         Assert.Equal(frozenAt, GameTime.Time, 4);

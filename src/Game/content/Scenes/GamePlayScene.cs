@@ -115,7 +115,8 @@ public static class GamePlayScene
         var cam = new SceneObject("Camera");
         cam.Transform.SetParent(root.Transform, false);
         cam.Transform.LocalPosition = new Vector3(-0.15f, 0.02f, 0.35f);
-        cam.AddComponent<Camera>(c => { c.Enabled = false; c.Depth = 19f; c.FieldOfView = 50f; c.NearClip = 0.02f; c.FarClip = 1200f; });
+        var follow = cam.AddComponent<Camera>(c => { c.Enabled = false; c.Depth = 19f; c.FieldOfView = 50f; c.NearClip = 0.02f; c.FarClip = 1200f; });
+        root.AddComponent<BulletScript>(b => { b.bulletModel = model.Transform; b.bulletFollowCam = follow; });
         return root;
     });
 
