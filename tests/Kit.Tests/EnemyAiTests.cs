@@ -21,7 +21,7 @@ public class EnemyAiTests
             enemy = Facing();
             if (wall) KitScene.Box("Wall", new Vector3(0, 1.5f, -10), new Vector3(6, 3, 0.4f));
         });
-        scene.StepSeconds(4f);
+        scene.StepSeconds(5f); // noticing, then the reaction time before it attacks
         Assert.Equal(expected, enemy.State);
     }
 
@@ -79,6 +79,30 @@ public class EnemyAiTests
         using var scene = new KitScene(player: false);
         var enemy = new Longshot.Engine.Core.SceneObject("E").AddComponent<EnemyAi>();
         Assert.Equal(expected, enemy.HitChance(distance, still), 3);
+    }
+
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(200f)]
+    public void AStillPlayerWhoMissedOnceHasFifteenSecondsToFireAgain(float distance)
+    {
+        var guards = new List<EnemyAi>();
+        // A squad facing the player across open ground; the shot is loud enough for all of them to hear it.
+        using var scene = new KitScene(_ =>
+        {
+            foreach (float x in new[] { -7f, -3f, 3f, 7f }) guards.Add(Facing(x, -distance));
+            foreach (var g in guards) g.ViewDistance = distance + 40f;
+        }, weapons: [KitScene.Rifle(w => w.NoiseRadius = distance + 40f)]);
+        float died = float.NaN;
+        scene.Kit.PlayerDied += () => died = Longshot.Engine.Time.GameTime.Time;
+        float missed = Longshot.Engine.Time.GameTime.Time;
+        scene.Click(); // straight down the gap between the guards
+        Assert.Equal(1, scene.Held.ShotsFired);
+        Assert.All(guards, g => Assert.False(g.GetComponent<Longshot.Kit.Damage.CharacterHealth>()!.IsDead));
+
+        scene.StepSeconds(15f);
+        if (!float.IsNaN(died)) Assert.Fail($"down {died - missed:0.0} s after the miss");
+        Assert.All(guards, g => Assert.Equal(EnemyState.Attack, g.State)); // they did come for the player
     }
 
     [Fact]
