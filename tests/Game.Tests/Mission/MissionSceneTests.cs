@@ -142,4 +142,17 @@ public class MissionSceneTests : IDisposable
         Assert.False(manager.winMain!.ActiveInHierarchy, "the HUD (and its spotted banner) waits for START");
         Assert.False(manager.winControls!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void EveryMissionHasTheMinimapWithItsEnemiesAndTheOnScreenControls()
+    {
+        scene.Start();
+        scene.Host.Step(3);
+        var map = Objects.FindFirst<Longshot.Kit.Minimap.MinimapController>()!;
+        Assert.True(map.IsActiveAndEnabled);
+        Assert.Same(FirstPersonKit.Current.Player!.Transform, map.Target);
+        Assert.True(map.DrawnMarkers >= scene.Maps.ActiveMission!.target, $"{map.DrawnMarkers} markers");
+        foreach (var button in new[] { "Fire", "Zoom", "Reload", "NextWeapon", "PreviousWeapon" })
+            Assert.True(Objects.FindAll<Longshot.Kit.Touch.TouchButton>().Any(b => b.Button == button && b.IsActiveAndEnabled), button);
+    }
 }

@@ -57,6 +57,7 @@ public static class GamePlayScene
         var managerObject = new SceneObject(nameof(GameManager));
         var manager = managerObject.AddComponent<GameManager>();
         var hud = MissionHudBuilder.Build(manager, mission, aiming);
+        hud.Minimap.SetTarget(player.Transform);
         var scope = aiming.GameObject.AddComponent<KitScopeRig>(r => r.aiming = aiming);
         var scopeHandler = aiming.GameObject.AddComponent<ScopeHandler>(s =>
         {

@@ -6,6 +6,8 @@ using Longshot.Game.Content.Procedural.Textures;
 using Longshot.Game.Content.Ui;
 using Longshot.Game.Mission;
 using Longshot.Kit.Hud;
+using Longshot.Kit.Minimap;
+using Longshot.Kit.Touch;
 using Longshot.Kit.Weapons;
 using System.Numerics;
 
@@ -13,11 +15,16 @@ namespace Longshot.Game.Content.Scenes.Mission;
 
 /// <summary>
 /// The in-mission screens: "winMain" (kill counter, countdown, pause, weapon and rounds, crosshair, breath gauge),
-/// "winControls" (the zoom slider and the controls strip) and the full-screen scope overlay.
+/// "winControls" (the zoom slider, the on-screen buttons for mouse-only and touch play, and the controls strip),
+/// the minimap of enemies and hostages, and the full-screen scope overlay.
 /// </summary>
 public static class MissionHudBuilder
 {
-    public sealed record Parts(SceneObject WinMain, SceneObject WinControls, SceneObject ScopeImage, Slider ZoomSlider, Label KillCounter, Label Countdown);
+    public sealed record Parts(SceneObject WinMain, SceneObject WinControls, SceneObject ScopeImage, Slider ZoomSlider, Label KillCounter, Label Countdown,
+                               MinimapController Minimap);
+
+    /// <summary>Metres from the player to the minimap's edge: a mission's targets stand up to a few hundred metres away.</summary>
+    public const float MinimapRange = 240f;
 
     public static Parts Build(GameManager manager, Missions? mission, Aiming aiming)
     {
@@ -37,6 +44,10 @@ public static class MissionHudBuilder
         kitHud.Transform.SetParent(main.Transform);
         kitHud.KillCounter.Text = KillCounterText.Format(0, mission?.target ?? 1);
         kitHud.Countdown.Text = mission is { showTime: true } ? CountdownText.Format((int)(mission.time / 60), (int)(mission.time % 60)) : "";
+        // The map of enemies and hostages, top right under the pause button.
+        var minimap = MinimapController.Build(kitHud.Transform);
+        minimap.Range = MinimapRange;
+        minimap.GetComponent<Image>()!.Rect.AnchoredPosition = new Vector2(-24, 84);
         var extras = UiBuild.Canvas("Mission HUD", MissionUi.HudOrder + 1);
         extras.Transform.SetParent(main.Transform);
         var m = extras.Transform;
@@ -51,7 +62,8 @@ public static class MissionHudBuilder
         var controls = UiBuild.Canvas("winControls", MissionUi.HudOrder + 2);
         var c = controls.Transform;
         var zoom = UiBuild.Group("Zoom", c);
-        zoom.Pin(new Vector2(1f, 0.5f), new Vector2(-60, 0), new Vector2(70, 360));
+        // The zoom slider on the left edge: the right edge holds the on-screen fire, zoom, reload and weapon buttons.
+        zoom.Pin(new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(70, 360));
         UiBuild.Label("Caption", zoom.Transform, "ZOOM", 16f, MissionUi.Muted).At(0.5f, 0, 0, 0, 70, 22);
         var slider = new SceneObject("zoomSlider");
         slider.Transform.SetParent(zoom.Transform);
@@ -63,6 +75,7 @@ public static class MissionHudBuilder
             s.Value = ScopeHandler.ResetFieldOfView;
         });
         zoomSlider.At(0.5f, 0.5f, 0, 10, 40, 300);
+        OnScreenControls.Build(c);
         UiBuild.Label("Hint", c, "RIGHT-CLICK scope   WHEEL zoom   SHIFT breath   LEFT-CLICK fire   R reload   ESC pause", 15f, new Color(1, 1, 1, 0.7f))
             .At(0.5f, 1f, 0, -66, 1000, 20);
 
@@ -74,7 +87,7 @@ public static class MissionHudBuilder
             h.crosshair = kitHud.Transform.Find("Crosshair")?.GameObject;
             h.zoomControl = zoom.GameObject;
         });
-        return new Parts(main, controls.GameObject, scope, zoomSlider, kitHud.KillCounter, kitHud.Countdown);
+        return new Parts(main, controls.GameObject, scope, zoomSlider, kitHud.KillCounter, kitHud.Countdown, minimap);
     }
 
     /// <summary>A short bar and its range for each hold-over mark, placed each frame by <see cref="HoldOverMarks"/>.</summary>
