@@ -24,6 +24,7 @@ public sealed class Hud : Behaviour
     private int shownLoaded = -1, shownReserve = -1, shownHealth = -1, shownRange = -1, shownWind = int.MinValue;
     private Weapon? shownWeapon;
     private FirstPersonKit? kit;
+    private readonly Rangefinder rangefinder = new();
 
     internal SceneObject Crosshair = null!;
     internal Image HitMarker = null!;
@@ -165,21 +166,21 @@ public sealed class Hud : Behaviour
         return false;
     }
 
-    /// <summary>Range to the aimed point and the crosswind, for rifles.</summary>
+    /// <summary>Range to what the reticle is on (<see cref="Rangefinder"/>) and the crosswind, for rifles.</summary>
     private void ShowReadout(Weapon? weapon, Aiming? aiming, bool alive)
     {
         bool show = alive && weapon is { IsRifle: true } && aiming != null;
         Readout.SetActive(show);
         if (!show) return;
         var (origin, direction) = aiming!.AimRay;
-        int range = Engine.Physics.Physics.Raycast(origin, direction, out var hit, weapon!.Range, kit!.Config.ShotMask) ? (int)MathF.Round(hit.Distance) : -1;
+        int range = rangefinder.Update(kit!, origin, direction, weapon!.Range, GameTime.UnscaledTime);
         if (range != shownRange)
         {
             shownRange = range;
             RangeText.Text = range < 0 ? "---" : NumberText.Of(range);
         }
         var right = Vector3.Cross(direction, Vector3.UnitY);
-        float cross = right.LengthSquared() > 1e-6f ? Vector3.Dot(kit.Wind, Vector3.Normalize(right)) : 0f;
+        float cross = right.LengthSquared() > 1e-6f ? Vector3.Dot(kit!.Wind, Vector3.Normalize(right)) : 0f;
         int tenths = (int)MathF.Round(cross * 10f);
         if (tenths != shownWind)
         {

@@ -44,10 +44,10 @@ public static class MissionHudBuilder
         kitHud.Transform.SetParent(main.Transform);
         kitHud.KillCounter.Text = KillCounterText.Format(0, mission?.target ?? 1);
         kitHud.Countdown.Text = mission is { showTime: true } ? CountdownText.Format((int)(mission.time / 60), (int)(mission.time % 60)) : "";
-        // The map of enemies and hostages, top right under the pause button.
+        // The map of enemies and hostages, top left under the kill counter (the right edge holds pause and the on-screen buttons).
         var minimap = MinimapController.Build(kitHud.Transform);
         minimap.Range = MinimapRange;
-        minimap.GetComponent<Image>()!.Rect.AnchoredPosition = new Vector2(-24, 84);
+        minimap.GetComponent<Image>()!.Rect.Pin(new Vector2(0f, 0f), new Vector2(24, 62), minimap.GetComponent<Image>()!.Rect.SizeDelta);
         var extras = UiBuild.Canvas("Mission HUD", MissionUi.HudOrder + 1);
         extras.Transform.SetParent(main.Transform);
         var m = extras.Transform;
@@ -63,7 +63,7 @@ public static class MissionHudBuilder
         var c = controls.Transform;
         var zoom = UiBuild.Group("Zoom", c);
         // The zoom slider on the left edge: the right edge holds the on-screen fire, zoom, reload and weapon buttons.
-        zoom.Pin(new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(70, 360));
+        zoom.Pin(new Vector2(0f, 0.5f), new Vector2(60, 100), new Vector2(70, 360));
         UiBuild.Label("Caption", zoom.Transform, "ZOOM", 16f, MissionUi.Muted).At(0.5f, 0, 0, 0, 70, 22);
         var slider = new SceneObject("zoomSlider");
         slider.Transform.SetParent(zoom.Transform);
@@ -77,7 +77,7 @@ public static class MissionHudBuilder
         zoomSlider.At(0.5f, 0.5f, 0, 10, 40, 300);
         OnScreenControls.Build(c);
         UiBuild.Label("Hint", c, "RIGHT-CLICK scope   WHEEL zoom   SHIFT breath   LEFT-CLICK fire   R reload   ESC pause", 15f, new Color(1, 1, 1, 0.7f))
-            .At(0.5f, 1f, 0, -66, 1000, 20);
+            .At(0.5f, 1f, 0, -80, 1000, 20);
 
         extras.GameObject.AddComponent<MissionHud>(h =>
         {
