@@ -155,4 +155,23 @@ public class MissionSceneTests : IDisposable
         foreach (var button in new[] { "Fire", "Zoom", "Reload", "NextWeapon", "PreviousWeapon" })
             Assert.True(Objects.FindAll<Longshot.Kit.Touch.TouchButton>().Any(b => b.Button == button && b.IsActiveAndEnabled), button);
     }
+
+    [Theory]
+    [InlineData(0, 0, false)] // the harbour by day
+    [InlineData(0, 2, true)]  // the container yard at night
+    public void NightLevelsLightTheReticleAndTheirPeople(int map, int group, bool night)
+    {
+        scene.Open(map, group, 0);
+        scene.Start();
+        scene.Host.Step(2);
+        scene.Host.Input.SetKey(Longshot.Engine.Input.Key.Z, true);
+        scene.Host.Step(2);
+        scene.Host.Input.SetKey(Longshot.Engine.Input.Key.Z, false);
+        scene.Host.Step(2);
+        Assert.Equal(night, Objects.FindFirst<ReticleIllumination>()!.Lit);
+        var enemies = FirstPersonKit.Current.Enemies;
+        Assert.NotEmpty(enemies);
+        var glow = night ? Longshot.Game.Content.Levels.LevelBuilder.NightGlow : Longshot.Engine.Rendering.Color.Black;
+        Assert.All(enemies, e => Assert.Equal(glow, e.GetComponentInChildren<Longshot.Engine.Rendering.MeshRenderer>()!.Material!.Emission));
+    }
 }

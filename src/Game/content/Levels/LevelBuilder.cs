@@ -39,13 +39,35 @@ public static class LevelBuilder
                 var perch = Solid("Perch", root.Transform, LevelMeshes.Perch(style, e.PerchHeight), at, 0f, new Vector3(2.4f, e.PerchHeight, 2.4f), Color.White);
                 perch.Transform.Rotation = Facing(Bearing(at));
             }
-            cast.Enemy(e, seed++).Transform.SetParent(root.Transform);
+            var enemy = cast.Enemy(e, seed++);
+            enemy.Transform.SetParent(root.Transform);
+            if (layout.Look.Night) NightLit(enemy);
         }
-        foreach (var h in layout.Hostages) cast.Hostage(h, Bearing(h) + 180f).Transform.SetParent(root.Transform);
+        foreach (var h in layout.Hostages)
+        {
+            var hostage = cast.Hostage(h, Bearing(h) + 180f);
+            hostage.Transform.SetParent(root.Transform);
+            if (layout.Look.Night) NightLit(hostage);
+        }
         foreach (var p in layout.Props) Prop(root.Transform, p, layout.Look.Night);
         if (layout.Truck != null) Truck(root.Transform, layout.Truck);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>The warm glow a night level's people get from the yard lamps, so a target stands out through the scope.</summary>
+    public static readonly Color NightGlow = new(0.34f, 0.3f, 0.24f);
+
+    /// <summary>Gives a person's lit parts the night glow (on copies of their materials).</summary>
+    private static void NightLit(SceneObject person)
+    {
+        foreach (var r in person.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (r.Material is not { Unlit: false } material) continue;
+            var lit = material.Clone();
+            lit.Emission = NightGlow;
+            r.Material = lit;
+        }
     }
 
     public static Quaternion Facing(float degrees, float pitchDegrees = 0f)
