@@ -106,6 +106,32 @@ public class EnemyAiTests
     }
 
     [Fact]
+    public void AFrightenedCivilianShowsNoAlertMarker()
+    {
+        EnemyAi hostage = null!;
+        using var scene = new KitScene(_ => hostage = EnemyRig.Build("Hostage", new Vector3(3, 0, -20), 180f, KitScene.Look, civilian: true, civilianLayer: 14));
+        scene.Click(); // a shot close by
+        scene.Step(3);
+        Assert.Equal(EnemyState.Suspicious, hostage.State);
+        Assert.False(hostage.Marker!.Enabled);
+    }
+
+    [Fact]
+    public void ThroughTheScopeAFarEnemysMarkerKeepsASensibleSize()
+    {
+        EnemyAi guard = null!;
+        using var scene = new KitScene(_ => guard = Facing(z: -200f));
+        guard.Warn(Vector3.Zero);
+        scene.Step(2);
+        float plain = guard.Marker!.Transform.LocalScale.X;
+        scene.Tap(Key.Z); // the rifle's 12 degree scope
+        scene.StepSeconds(0.6f);
+        float scoped = guard.Marker.Transform.LocalScale.X;
+        Assert.True(plain > 3f, $"{plain}");
+        Assert.InRange(scoped, AlertMarker.MinSize, plain * 0.35f);
+    }
+
+    [Fact]
     public void ADeadEnemyFallsAndItsCollidersGoOff()
     {
         EnemyAi enemy = null!;

@@ -55,6 +55,9 @@ public sealed class GameManager : Singleton<GameManager>
     public EventHandlerMaps? levelMngr;
     public SoundManager? soundManager;
 
+    /// <summary>The last kill of the attempt was a head shot (the success popup names its bonus after it).</summary>
+    public bool lastKillWasHeadShot;
+
     /// <summary>Why the attempt failed, recorded by <see cref="Fail"/> before it calls <see cref="GameOver"/>.</summary>
     public FailReason failReason;
 

@@ -67,6 +67,7 @@ public sealed class MissionKitLink : Behaviour
     private void OnEnemyDied(CharacterHealth enemy)
     {
         if (manager == null) return;
+        manager.lastKillWasHeadShot = enemy.LastHitWasHead;
         int target = manager.ActiveMission?.target ?? 1;
         bool reachesTarget = GameManager.enemyDeadCount + killsInFlight + 1 == target;
         if (!reachesTarget || manager.isFinished || bulletCamera == null || bulletCamera.IsFired && bulletCamera.State < 3 || pendingFlight != null || !StartFlight(enemy))

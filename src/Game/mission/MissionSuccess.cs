@@ -11,7 +11,7 @@ using Longshot.Game.State;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// The success popup: pays the mission's cash plus the head-shot bonus, marks the mission completed (which may
+/// The success popup: pays the mission's cash plus the bonus (named a head-shot bonus after a head shot), marks the mission completed (which may
 /// complete its group and region and open the next region) and saves, then offers the next mission or home.
 /// </summary>
 public sealed class MissionSuccess : Behaviour
@@ -22,6 +22,12 @@ public sealed class MissionSuccess : Behaviour
     public Button? btnRate;
     public Button? btnNext;
     public Label? txtHeadshotScore;
+
+    /// <summary>The bonus row's caption: a head-shot bonus only when the kill shot was one.</summary>
+    public Label? txtBonusCaption;
+
+    public const string HeadShotCaption = "Head-shot bonus";
+    public const string BonusCaption = "Bonus";
     public Label? txtMissionScore;
     public Label? txtTotalScore;
     public CoinManager? CoinMngr;
@@ -56,6 +62,7 @@ public sealed class MissionSuccess : Behaviour
         int total = mission.rewardCash + headShot;
         if (txtMissionScore != null) txtMissionScore.Text = mission.rewardCash.ToString();
         if (txtHeadshotScore != null) txtHeadshotScore.Text = headShot.ToString();
+        if (txtBonusCaption != null) txtBonusCaption.Text = GameManager.Instance is { lastKillWasHeadShot: true } ? HeadShotCaption : BonusCaption;
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
         if (CoinMngr != null) CoinMngr.Coin += total;
         else GlobalValue.TotalCash += total;

@@ -119,7 +119,9 @@ public sealed class EnemyAi : Behaviour
     protected override void Update()
     {
         var kit = FirstPersonKit.Of(World.Current);
-        if (Marker != null) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, GameTime.Time);
+        // Only armed characters show what they know: a civilian's fright is no threat to the player.
+        if (Marker != null && Armed) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, kit.Player?.ZoomScale ?? 1f, GameTime.Time);
+        else if (Marker != null) Marker.Enabled = false;
         if (State == EnemyState.Dead)
         {
             Fall();

@@ -107,7 +107,7 @@ public sealed class FirstPersonController : Behaviour
         float yawBefore = Yaw, pitchBefore = Pitch;
         if (playing)
         {
-            AddLook(input.LookDegrees * ZoomLookScale());
+            AddLook(input.LookDegrees * ZoomScale);
             if (input.Down(KitButtons.Crouch)) IsCrouching = !IsCrouching;
             if (input.Down(KitButtons.Jump) && IsGrounded)
             {
@@ -192,6 +192,9 @@ public sealed class FirstPersonController : Behaviour
     }
 
     /// <summary>Through a narrow field of view the same mouse travel turns less, so a target stays as easy to follow.</summary>
+    /// <summary>How much of its unzoomed width the view now spans (1 unzoomed, small through a scope).</summary>
+    public float ZoomScale => ZoomLookScale();
+
     private float ZoomLookScale()
     {
         var camera = aiming?.WorldCamera;

@@ -46,7 +46,7 @@ public static class PopupTemplates
         var (root, panel) = Frame("winLevelComplete", "MISSION COMPLETE", MissionUi.Good, 440);
         var success = root.AddComponent<MissionSuccess>();
         Row(panel, "Mission reward", 120, out var mission);
-        Row(panel, "Head-shot bonus", 160, out var bonus);
+        success.txtBonusCaption = Row(panel, MissionSuccess.BonusCaption, 160, out var bonus);
         UiBuild.Image("Rule", panel, new Color(1, 1, 1, 0.25f)).At(0.5f, 0, 0, 190, 440, 2);
         Row(panel, "Total cash", 220, out var total);
         total.FontSize = 30f;
@@ -82,9 +82,10 @@ public static class PopupTemplates
         return (canvas.GameObject, panel.Transform);
     }
 
-    private static void Row(Transform panel, string caption, float y, out Label value)
+    private static Label Row(Transform panel, string caption, float y, out Label value)
     {
-        UiBuild.Label(caption, panel, caption, 24f, MissionUi.Muted, HorizontalAlignment.Left).At(0.5f, 0, -90, y, 260, 34);
+        var label = UiBuild.Label(caption, panel, caption, 24f, MissionUi.Muted, HorizontalAlignment.Left).At(0.5f, 0, -90, y, 260, 34);
         value = UiBuild.Label("Value", panel, "", 26f, Color.White, HorizontalAlignment.Right, bold: true).At(0.5f, 0, 130, y, 160, 34);
+        return label;
     }
 }
