@@ -174,4 +174,13 @@ public class MissionSceneTests : IDisposable
         var glow = night ? Longshot.Game.Content.Levels.LevelBuilder.NightGlow : Longshot.Engine.Rendering.Color.Black;
         Assert.All(enemies, e => Assert.Equal(glow, e.GetComponentInChildren<Longshot.Engine.Rendering.MeshRenderer>()!.Material!.Emission));
     }
+
+    [Fact]
+    public void TheBriefingsTargetsAndTimeLineStandsClearOfStartAndItsFocusFrame()
+    {
+        var terms = Objects.FindAll<Longshot.Engine.Ui.Label>().Single(l => l.Name == "Terms").Rect.ComputeScreenRect();
+        var start = MissionScene.ButtonNamed("btnStart").Rect.ComputeScreenRect();
+        const float frame = 12f; // the focus frame drawn around the default button
+        Assert.True(start.Y - frame - (terms.Y + terms.Height) >= 12f, $"terms end at {terms.Y + terms.Height}, START's frame starts at {start.Y - frame}");
+    }
 }

@@ -22,7 +22,7 @@ public static class BriefingPanel
         missionTxt.VerticalAlignment = VerticalAlignment.Top;
         string terms = $"TARGETS  {mission?.target ?? 1}" + (mission is { showTime: true }
             ? $"     TIME  {CountdownText.Format((int)(mission.time / 60), (int)(mission.time % 60))}" : "     NO TIME LIMIT");
-        UiBuild.Label("Terms", panel.Transform, terms, 24f, Color.White, bold: true).At(0.5f, 1, 0, -120, 760, 36);
+        UiBuild.Label("Terms", panel.Transform, terms, 24f, Color.White, bold: true).At(0.5f, 1, 0, -150, 760, 36);
         var go = UiBuild.Button("btnStart", panel.Transform, "START", start).At(0.5f, 1, 0, -52, 260, 64);
         go.IsDefault = true;
         return canvas.GameObject;
