@@ -68,4 +68,18 @@ public class PauseEscapeTests : IDisposable
         Assert.True(game.Host.Input.CursorCaptured, "the view has the mouse again");
         Assert.Equal(0, shots);
     }
+
+    [Fact]
+    public void TheFocusFrameOfTheMusicAndSoundSwitchesLeavesTheirOnOffLabelsClear()
+    {
+        StartMission();
+        OpenPause();
+        const float frame = 12f; // the focus frame drawn around the focused button
+        foreach (var (button, label) in new[] { ("btnMusic", "txtMusic"), ("btnSound", "txtSound") })
+        {
+            var b = game.Button(button).Rect.ComputeScreenRect();
+            var l = game.Label(label).Rect.ComputeScreenRect();
+            Assert.True(l.Y >= b.Y + b.Height + frame, $"{label} starts at {l.Y}, the frame of {button} ends at {b.Y + b.Height + frame}");
+        }
+    }
 }

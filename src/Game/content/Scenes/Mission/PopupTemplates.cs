@@ -22,8 +22,8 @@ public static class PopupTemplates
         home = UiBuild.Button("btnHome", panel, "HOME", () => { }, new Color(0.35f, 0.37f, 0.4f)).At(0.5f, 0, 85, 196, 150, 54);
         music = UiBuild.Button("btnMusic", panel, "MUSIC", () => { }, new Color(0.22f, 0.24f, 0.28f)).At(0.5f, 0, -85, 290, 150, 54);
         sound = UiBuild.Button("btnSound", panel, "SOUND", () => { }, new Color(0.22f, 0.24f, 0.28f)).At(0.5f, 0, 85, 290, 150, 54);
-        txtMusic = UiBuild.Label("txtMusic", panel, "ON", 20f, MissionUi.Accent, bold: true).At(0.5f, 0, -85, 334, 150, 28);
-        txtSound = UiBuild.Label("txtSound", panel, "ON", 20f, MissionUi.Accent, bold: true).At(0.5f, 0, 85, 334, 150, 28);
+        txtMusic = UiBuild.Label("txtMusic", panel, "ON", 20f, MissionUi.Accent, bold: true).At(0.5f, 0, -85, 358, 150, 28);
+        txtSound = UiBuild.Label("txtSound", panel, "ON", 20f, MissionUi.Accent, bold: true).At(0.5f, 0, 85, 358, 150, 28);
         resume.IsDefault = true;
         resume.IsCancel = true;
         Wire(pause, resume, restart, home, music, sound, txtMusic, txtSound);
