@@ -82,6 +82,7 @@ public class EnemyAiTests
     }
 
     [Theory]
+    [InlineData(60f)]
     [InlineData(100f)]
     [InlineData(200f)]
     public void AStillPlayerWhoMissedOnceHasFifteenSecondsToFireAgain(float distance)

@@ -13,12 +13,12 @@ public sealed record EnemySkill
     public float ReactionTime { get; init; } = 3f;
 
     /// <summary>Multiplies every enemy's chance to hit.</summary>
-    public float Accuracy { get; init; } = 0.7f;
+    public float Accuracy { get; init; } = 0.5f;
 
     /// <summary>The first shots of each attack go wide more often: their chance to hit is multiplied by <see cref="FirstShotAccuracy"/>.</summary>
     public int FirstShots { get; init; } = 4;
 
-    public float FirstShotAccuracy { get; init; } = 0.25f;
+    public float FirstShotAccuracy { get; init; } = 0.2f;
 
     /// <summary>The chance that a shot hits, from the enemy's own chance at this range and which shot of the attack it is (0 the first).</summary>
     public float Chance(float ownChance, int shotOfAttack) =>
