@@ -97,7 +97,7 @@ public sealed partial class MapManager : Singleton<MapManager>
     {
         ActiveMission_ = mission;
         if (mission == null || ActiveMissionGroup_ == null || ActiveMap_ == null || eventHandlerMaps == null) return;
-        if (txtMissionObjective != null) txtMissionObjective.Text = mission.missionObjective;
+        if (txtMissionObjective != null) txtMissionObjective.Text = Controls.BoundKeys.Fill(mission.missionObjective);
         if (txtMissionName != null) txtMissionName.Text = mission.missionHeader;
         if (txtMissionDetails != null) txtMissionDetails.Text = Details(mission);
         if (LevelNumberText != null)

@@ -94,7 +94,7 @@ public sealed class GameManager : Singleton<GameManager>
         winMain?.SetActive(false);
         winControls?.SetActive(false);
         msnPanel?.SetActive(true);
-        if (missionTxt != null) missionTxt.Text = mission?.missionObjective ?? "";
+        if (missionTxt != null) missionTxt.Text = Controls.BoundKeys.Fill(mission?.missionObjective ?? "");
     }
 
     protected override void Update()

@@ -62,7 +62,7 @@ public static class AdventureTemplate
         // The smaller buttons fill a two-column grid under the big one; hidden ones leave no gap.
         var buttons = new (string Name, string Caption, Action Click, bool Shown)[]
         {
-            ("btnDaily", "DAILY CHALLENGE", hub.OnDailyClick, true),
+            ("btnDaily", "DAILY", hub.OnDailyClick, true),
             ("btnCareer", "CAREER", hub.OnCareerClick, true),
             ("btnWeaponStore", "WEAPON STORE", hub.OnWeaponStoreClick, UIManager.Instance.WeaponStoreObj != null),
             ("btnCharacter", "CHARACTER", () => { }, false),

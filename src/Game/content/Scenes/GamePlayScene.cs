@@ -37,6 +37,7 @@ public static class GamePlayScene
     {
         var kit = FirstPersonKit.Install(World.Current, Frontend.DifficultySetting.KitConfigFor(() => GlobalValue.AutoFire, GameLayers.Enemy));
         kit.Suspended = true;
+        Controls.PlayerBindings.Apply(); // the kit has just set its own defaults again
         // The hub and the ad manager wake at once (a survivor from the menu wins), so the selection is readable below.
         Objects.Build(() => AdManagerObject.Build());
         Objects.Build(() => HubBuilder.Build(content, GameSounds.AddTo));
@@ -51,6 +52,7 @@ public static class GamePlayScene
         intro.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClip = 1200f; });
 
         var (player, aiming, controller) = PlayerBuilder.Build(content);
+        aiming.BaseFieldOfView = Frontend.FieldOfViewSetting.Current;
         var music = new SceneObject("Mission Music");
         music.AddComponent<AudioSource>(a => { a.Clip = MusicLoops.Mission(); a.Loop = true; a.Volume = 0.2f; });
         music.AddComponent<MusicOnEnable>();
