@@ -29,10 +29,10 @@ public static class BindingNames
     public static string Display(GamepadButton? button) => button switch
     {
         null => "-",
-        GamepadButton.LeftShoulder => "Left shoulder",
-        GamepadButton.RightShoulder => "Right shoulder",
-        GamepadButton.LeftTrigger => "Left trigger",
-        GamepadButton.RightTrigger => "Right trigger",
+        GamepadButton.LeftShoulder => "L shoulder",
+        GamepadButton.RightShoulder => "R shoulder",
+        GamepadButton.LeftTrigger => "L trigger",
+        GamepadButton.RightTrigger => "R trigger",
         GamepadButton.DPadUp => "D-pad up",
         GamepadButton.DPadDown => "D-pad down",
         GamepadButton.DPadLeft => "D-pad left",

@@ -65,12 +65,14 @@ public static class PlayerBindings
     /// <summary>Puts the bindings in use into the current world's button table.</summary>
     public static void Apply() => ApplyTo(World.Current);
 
-    public static void ApplyTo(World world)
+    /// <param name="onlyGame">True leaves out the first-person kit's buttons (they are bound when a scene installs the kit).</param>
+    public static void ApplyTo(World world, bool onlyGame = false)
     {
         var table = world.Input.Buttons;
         var slots = Current(world);
         for (int a = 0; a < slots.Length; a++)
-            table.Set(BindingTable.Actions[a].Button, slots[a].Where(b => b != null).Select(b => b!.Value).ToArray());
+            if (!onlyGame || !Kit.Input.KitButtons.All.Contains(BindingTable.Actions[a].Button))
+                table.Set(BindingTable.Actions[a].Button, slots[a].Where(b => b != null).Select(b => b!.Value).ToArray());
     }
 
     /// <summary>The first binding of a button, as the player reads it ("Left mouse", "Left Shift").</summary>

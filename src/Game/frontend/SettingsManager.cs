@@ -115,10 +115,10 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         ShowExtras();
     }
 
-    /// <summary>Steps through easy, normal and hard; the next mission's enemies follow it.</summary>
-    public void OnDifficultyClick(int steps)
+    /// <summary>Goes round easy, normal and hard; the next mission's enemies follow it.</summary>
+    public void OnDifficultyClick()
     {
-        DifficultySetting.Current = (Difficulty)Math.Clamp((int)DifficultySetting.Current + steps, 0, 2);
+        DifficultySetting.Current = (Difficulty)(((int)DifficultySetting.Current + 1) % 3);
         ShowExtras();
     }
 

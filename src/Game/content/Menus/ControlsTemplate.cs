@@ -13,7 +13,7 @@ namespace Longshot.Game.Content.Menus;
 /// </summary>
 public static class ControlsTemplate
 {
-    public const float RowHeight = 36f, SlotWidth = 124f, CaptionWidth = 150f;
+    public const float RowHeight = 36f, SlotWidth = 124f, CaptionWidth = 176f;
 
     public static ObjectTemplate Create() => new("winControls", Build);
 
@@ -42,14 +42,14 @@ public static class ControlsTemplate
         {
             int column = a / perColumn, row = a % perColumn;
             float x = 30 + column * 600, y = 126 + row * RowHeight;
-            UiBuild.Label("Action " + actions[a].Caption, panel, actions[a].Caption, 18f, MenuStyle.Text, HorizontalAlignment.Left, bold: true)
+            UiBuild.Label("Action " + actions[a].Caption, panel, actions[a].Caption, 17f, MenuStyle.Text, HorizontalAlignment.Left, bold: true)
                 .At(0, 0, x, y, CaptionWidth, RowHeight - 4);
             controls.slotLabels[a] = new Label[3];
             for (int s = 0; s < 3; s++)
             {
                 int action = a;
                 var slot = (BindingSlot)s;
-                var button = MenuBuild.Button($"btnBind {actions[a].Button} {slot}", panel, "-", () => controls.Listen(action, slot), MenuStyle.Secondary, 16f)
+                var button = MenuBuild.Button($"btnBind {actions[a].Button} {slot}", panel, "-", () => controls.Listen(action, slot), MenuStyle.Secondary, 15f)
                     .At(0, 0, x + CaptionWidth + s * (SlotWidth + 6), y, SlotWidth, RowHeight - 4);
                 controls.slotLabels[a][s] = MenuBuild.Caption(button);
             }

@@ -31,7 +31,7 @@ public static class SettingsTemplate
         settings.autoFireText = MenuBuild.Switch(MenuBuild.Row("Auto Fire", l, "Auto fire", 164, 450), "btnAutoFire", settings.OnAutoFireClick);
         settings.easyAimText = MenuBuild.Switch(MenuBuild.Row("Easy Aim", l, "Easy aim", 224, 450), "btnEasyAim", settings.OnEasyAimClick);
         settings.fullscreenText = MenuBuild.Switch(MenuBuild.Row("Fullscreen", l, "Fullscreen", 284, 450), "btnFullscreen", settings.OnFullscreenClick);
-        settings.difficultyText = MenuBuild.Stepper(MenuBuild.Row("Difficulty", l, "Difficulty", 344, 450), "btnDifficulty", settings.OnDifficultyClick);
+        settings.difficultyText = MenuBuild.Switch(MenuBuild.Row("Difficulty", l, "Difficulty", 344, 450), "btnDifficulty", settings.OnDifficultyClick);
         settings.fieldOfViewText = MenuBuild.Stepper(MenuBuild.Row("Field Of View", l, "Field of view", 404, 450), "btnFieldOfView", settings.OnFieldOfViewClick);
         settings.musicText.GetComponentInParent<Button>()!.FocusFirst = true;
 
