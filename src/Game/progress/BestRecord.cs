@@ -4,7 +4,7 @@ namespace Longshot.Game.Progress;
 public static class BestRecord
 {
     public const string Key = "MissionBests";
-    private const string What = "personal bests";
+    private const string What = "personal-best record";
 
     public static Dictionary<string, MissionBest> Load() =>
         StoredRecord.Read<Dictionary<string, MissionBest>>(Key, What, d => d.Values.All(b => b != null && b.IsSound));

@@ -11,7 +11,7 @@ namespace Longshot.Game.Progress;
 /// </summary>
 public static class StoredRecord
 {
-    /// <summary>Set to 1 once any record has been written, so a record that vanishes later is noticed.</summary>
+    /// <summary>The keys of every record ever written, comma-separated, so a record that vanishes later is noticed.</summary>
     public const string KeptKey = "RecordsKept";
 
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
@@ -30,8 +30,7 @@ public static class StoredRecord
     {
         if (!StoredSettings.HasKey(key))
         {
-            if (StoredSettings.GetInt(KeptKey) == 1) Damaged<T>(key, what, "is missing");
-            return new T();
+            return Kept().Contains(key) ? Damaged<T>(key, what, "is missing") : new T();
         }
         string text = StoredSettings.GetString(key);
         try
@@ -49,7 +48,8 @@ public static class StoredRecord
         StoredSettings.RunInTransaction(() =>
         {
             StoredSettings.SetString(key, JsonSerializer.Serialize(value, Options));
-            StoredSettings.SetInt(KeptKey, 1);
+            var kept = Kept();
+            if (!kept.Contains(key)) StoredSettings.SetString(KeptKey, string.Join(',', kept.Append(key)));
         });
     }
 
@@ -62,6 +62,8 @@ public static class StoredRecord
         Write(key, fresh);
         return fresh;
     }
+
+    private static string[] Kept() => StoredSettings.GetString(KeptKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
 
     internal static bool Finite(float v) => float.IsFinite(v) && v >= 0f;
 }
