@@ -21,6 +21,9 @@ public sealed class ControlsManager : Singleton<ControlsManager>
     /// <summary>The slot waiting for a press, if any.</summary>
     public (int Action, BindingSlot Slot)? listening;
 
+    /// <summary>The window's close button: while a slot waits, Esc stops the waiting instead of closing the window.</summary>
+    public Button? closeButton;
+
     private int listenFrom;
 
     protected override void Start() => ShowAll();
@@ -30,6 +33,7 @@ public sealed class ControlsManager : Singleton<ControlsManager>
     {
         listening = (action, slot);
         listenFrom = World.Current.Clock.FrameCount + 1;
+        if (closeButton != null) closeButton.IsCancel = false;
         ShowAll();
         slotLabels[action][(int)slot].Text = Waiting;
     }
@@ -75,6 +79,7 @@ public sealed class ControlsManager : Singleton<ControlsManager>
 
     private void ShowAll()
     {
+        if (listening == null && closeButton != null) closeButton.IsCancel = true;
         var slots = PlayerBindings.Current();
         for (int a = 0; a < slotLabels.Length && a < slots.Length; a++)
             for (int s = 0; s < 3; s++) slotLabels[a][s].Text = BindingNames.Display(slots[a][s]);

@@ -26,6 +26,7 @@ public static class ControlsTemplate
         var close = MenuBuild.IconButton("btnClose", panel, UiSprites.Cross(), controls.Dispose, MenuStyle.Danger).At(1, 0, -22, 18, 56, 56);
         close.IsCancel = true;
         close.FocusFirst = true;
+        controls.closeButton = close;
         UiBuild.Label("Hint", panel, "Click a slot, then press the new key, mouse button or gamepad button (Esc stops). A binding used elsewhere is swapped.",
                       16f, MenuStyle.Muted).At(0.5f, 0, 0, 70, 1100, 24);
 
