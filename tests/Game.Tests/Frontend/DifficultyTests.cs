@@ -29,6 +29,7 @@ public class DifficultyTests
         var store = new KeptStore();
         store.SetInt(FieldOfViewSetting.Key, 80);
         using var scene = new MissionScene(store);
+        scene.Start();
         var aiming = FirstPersonKit.Current.Player!.Head!.GameObject.GetComponent<Longshot.Kit.Weapons.Aiming>()!;
         Assert.Equal(80f, aiming.BaseFieldOfView);
     }
