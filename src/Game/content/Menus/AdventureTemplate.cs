@@ -55,9 +55,9 @@ public static class AdventureTemplate
         var play = MenuBuild.Button("btnCampaign", panel, PlayCaption, hub.OnNextClick, fontSize: 34f).At(0.5f, 0, 0, 146, 360, 84);
         play.FocusFirst = true;
         int possible = maps?.mapsData.maps.Sum(m => m.missionGroups.Sum(g => g.missions.Count)) * 3 ?? 0;
-        UiBuild.Image("Star", panel, Progress.StarRow.Lit, Procedural.Textures.UiSprites.Star()).At(0.5f, 0, -118, 240, 30, 30);
+        UiBuild.Image("Star", panel, Progress.StarRow.Lit, Procedural.Textures.UiSprites.Star()).At(0.5f, 0, -90, 236, 28, 28);
         UiBuild.Label("txtStarTotal", panel, $"{Progress.StarRecord.Total()} / {possible} stars", 20f, MenuStyle.Text, HorizontalAlignment.Left, bold: true)
-            .At(0.5f, 0, 40, 240, 220, 30);
+            .At(0.5f, 0, 40, 235, 220, 30);
 
         // The smaller buttons fill a two-column grid under the big one; hidden ones leave no gap.
         var buttons = new (string Name, string Caption, Action Click, bool Shown)[]
@@ -75,12 +75,12 @@ public static class AdventureTemplate
             var button = MenuBuild.Button(name, panel, caption, click, name == "btnRateUs" ? MenuStyle.Quiet : MenuStyle.Secondary);
             button.GameObject.SetActive(shown);
             if (!shown) continue;
-            float y = 284 + slot / 2 * 72;
+            float y = 272 + slot / 2 * 72;
             if (slot == shownCount - 1 && slot % 2 == 0) button.At(0.5f, 0, 0, y, 180, 58); // alone in its row
             else button.At(slot % 2 == 0 ? 0 : 1, 0, slot % 2 == 0 ? 20 : -20, y, 180, 58);
             slot++;
         }
-        float height = 284 + (slot + 1) / 2 * 72 + 12;
+        float height = 272 + (slot + 1) / 2 * 72 + 12;
         panelImage.At(0, 1, 50, -40, 420, height);
     }
 

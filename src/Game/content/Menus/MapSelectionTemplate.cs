@@ -73,10 +73,10 @@ public static class MapSelectionTemplate
         screen.txtMissionObjective.VerticalAlignment = VerticalAlignment.Top;
         // The mission's stars beside its name; what each star asks for and the bests between the arrows and PLAY.
         screen.missionStars = StarRowBuild.Build("missionStars", p, 36f, 0, 0, 600, 62);
-        screen.txtMissionStars = UiBuild.Label("txtMissionStars", p, "", 17f, MenuStyle.Muted, HorizontalAlignment.Right)
-            .At(1, 0, -40, 120, 360, 24);
-        screen.txtMissionBests = UiBuild.Label("txtMissionBests", p, "", 17f, MenuStyle.Text, HorizontalAlignment.Right)
-            .At(1, 0, -40, 144, 360, 24);
+        screen.txtMissionStars = UiBuild.Label("txtMissionStars", p, "", 16f, MenuStyle.Muted, HorizontalAlignment.Right)
+            .At(1, 0, -40, 116, 360, 22);
+        screen.txtMissionBests = UiBuild.Label("txtMissionBests", p, "", 16f, MenuStyle.Text, HorizontalAlignment.Right)
+            .At(1, 0, -40, 137, 360, 22);
         var badge = UiBuild.Image("lockBadge", p, MenuStyle.Gold, UiSprites.Lock()).At(0, 1, 32, -22, 40, 40);
         screen.lockBadge = badge.GameObject;
         screen.txtMissionState = UiBuild.Label("txtMissionState", p, "", 21f, MenuStyle.Gold, HorizontalAlignment.Left, bold: true)

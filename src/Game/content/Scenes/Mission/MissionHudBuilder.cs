@@ -63,7 +63,7 @@ public static class MissionHudBuilder
             s.Value = ScopeHandler.ResetFieldOfView;
         });
         zoomSlider.At(0.5f, 0.5f, 0, 10, 40, 300);
-        UiBuild.Label("Hint", c, "RIGHT-CLICK scope   WHEEL zoom   SHIFT breath   LEFT-CLICK fire   R reload   ESC pause", 15f, new Color(1, 1, 1, 0.7f))
+        UiBuild.Label("Hint", c, Controls.BoundKeys.Fill("{Zoom} scope   WHEEL zoom   {Steady} breath   {Fire} fire   {Reload} reload   {Pause} pause").ToUpperInvariant(), 15f, new Color(1, 1, 1, 0.7f))
             .At(0.5f, 1f, 0, -66, 1000, 20);
 
         extras.GameObject.AddComponent<MissionHud>(h =>
