@@ -107,7 +107,7 @@ public sealed partial class MapManager
         if (txtMissionBests == null) return;
         var best = Progress.BestRecord.Of(map, group, mission.Id);
         txtMissionBests.Text = best == null ? "No best yet" :
-            "Best  " + Mission.ResultText.Clock(best.Seconds) + "   " + best.Shots.ToString(System.Globalization.CultureInfo.InvariantCulture) + " shots   " +
+            "Best  " + Mission.ResultText.Clock(best.Seconds) + "   " + best.Shots.ToString(System.Globalization.CultureInfo.InvariantCulture) + (best.Shots == 1 ? " shot   " : " shots   ") +
             Mission.ResultText.Metres(best.LongestKill);
     }
 

@@ -16,7 +16,7 @@ public static class BindingTable
     public static readonly (string Caption, string Keyboard, string Gamepad)[] Fixed =
     [
         ("Look", "Mouse", "Right stick"),
-        ("Move", "-", "Left stick"),
+        ("Move", "the four keys above", "Left stick"),
         ("Scope zoom", "Mouse wheel", "-"),
         ("Menus", "Arrows, Enter, Esc", "D-pad, A, B"),
     ];

@@ -30,6 +30,29 @@ public class DailyChallengeTests : IDisposable
         Assert.All(month, p => Assert.InRange(p.Targets, 2, 6));
     }
 
+    [Theory]
+    [InlineData(DailyModifier.StrongWind)]
+    [InlineData(DailyModifier.Night)]
+    [InlineData(DailyModifier.Fog)]
+    [InlineData(DailyModifier.MovingTargets)]
+    [InlineData(DailyModifier.OneRound)]
+    [InlineData(DailyModifier.Countdown)]
+    public void EachTwistChangesTheDaysLevelOrMission(DailyModifier modifier)
+    {
+        var plain = DailyChallenge.PlanFor(Christmas) with { Modifier = DailyModifier.OneRound, Light = Longshot.Game.Content.Levels.DayTime.Day };
+        var plan = plain with { Modifier = modifier, Light = modifier == DailyModifier.Night ? Longshot.Game.Content.Levels.DayTime.Night : plain.Light };
+        var layout = DailyContent.Layout(plan);
+        var mission = DailyContent.Session(plan).Mission;
+        Assert.Equal(modifier == DailyModifier.Countdown, mission.showTime);
+        Assert.Equal(modifier == DailyModifier.StrongWind, Math.Abs(layout.Wind.Length() - DailyContent.StrongWind) < 0.01f);
+        Assert.Equal(modifier == DailyModifier.Night, layout.Look.Night);
+        var same = DailyContent.Layout(plan with { Modifier = DailyModifier.OneRound }); // the same light, no twist
+        Assert.Equal(modifier == DailyModifier.Fog, layout.Look.FogEnd < same.Look.FogEnd);
+        if (modifier == DailyModifier.MovingTargets) Assert.All(layout.Enemies, e => Assert.True(e.Perched || e.Patrol.Length >= 2));
+        else Assert.Equal(same.Enemies.Select(e => (e.Position, e.Patrol.Length)), layout.Enemies.Select(e => (e.Position, e.Patrol.Length)));
+        Assert.Contains(plan.Targets.ToString(), mission.missionObjective);
+    }
+
     [Fact]
     public void TheClockDecidesTodaysMissionSoTomorrowIsAnother()
     {

@@ -138,5 +138,29 @@ public class PlayedRecordTests : IDisposable
         scene.Host.Step(2);
     }
 
+    [Fact]
+    public void OneRoundPerTargetFailsTheChallengeOnTheFirstRoundTooMany()
+    {
+        var plan = DailyChallenge.PlanFor(new DateOnly(2026, 12, 25)) with { Modifier = DailyModifier.OneRound, Targets = 2 };
+        DailyChallenge.Playing = DailyContent.Session(plan);
+        Longshot.Engine.Scenes.SceneManager.LoadScene(Longshot.Game.Content.Scenes.GamePlayScene.Name);
+        scene.Host.Step(2);
+        CloseAd();
+        scene.Start();
+        scene.Host.StepSeconds(1f);
+        scene.Host.Input.LookDelta = new(0, -600); // into the sky
+        scene.Host.Step();
+        scene.Host.Input.LookDelta = default;
+        for (int shot = 1; shot <= plan.Targets + 1; shot++)
+        {
+            Assert.False(scene.Manager.isFinished, $"over before round {shot}");
+            scene.Host.Input.SetPointer(PointerButton.Left, true);
+            scene.Host.Step();
+            scene.Host.Input.SetPointer(PointerButton.Left, false);
+            scene.Host.StepSeconds(1.5f);
+        }
+        Assert.Equal(FailReason.OutOfRounds, scene.Manager.failReason);
+    }
+
     private static Label Label(string name) => Objects.FindAll<Label>().Single(l => l.Name == name && !l.GameObject.IsPendingDestroy);
 }

@@ -56,7 +56,7 @@ public static class ControlsTemplate
             }
         }
         float fixedY = 126 + perColumn * RowHeight + 8;
-        string fixedText = string.Join("     ", BindingTable.Fixed.Select(f => $"{f.Caption}: {f.Keyboard} / {f.Gamepad}"));
+        string fixedText = string.Join("     ", BindingTable.Fixed.Select(f => f.Gamepad == "-" ? $"{f.Caption}: {f.Keyboard}" : $"{f.Caption}: {f.Keyboard} / {f.Gamepad}"));
         UiBuild.Label("Fixed", panel, fixedText, 16f, MenuStyle.Muted).At(0.5f, 0, 0, fixedY, 1160, 26);
         MenuBuild.Button("btnResetControls", panel, "RESET TO DEFAULTS", controls.OnResetClick, MenuStyle.Quiet, 18f).At(0.5f, 1, 0, -16, 300, 46);
         return canvas.GameObject;

@@ -52,7 +52,7 @@ public static class PopupTemplates
         UiBuild.Image("Rule", panel, new Color(1, 1, 1, 0.25f)).At(0.5f, 0, 0, 292, 440, 2);
         Row(panel, "Total cash", 322, out var total);
         total.FontSize = 30f;
-        success.txtBests = UiBuild.Label("txtBests", panel, "", 20f, Color.White).At(0.5f, 0, 0, 388, 500, 56);
+        success.txtBests = UiBuild.Label("txtBests", panel, "", 20f, Color.White).At(0.5f, 0, 0, 378, 500, 56);
         success.txtMissionScore = mission;
         success.txtHeadshotScore = bonus;
         success.txtTotalScore = total;
