@@ -28,10 +28,7 @@ public static class StoredRecord
     /// <summary>The record under <paramref name="key"/>, or a new one when none or a damaged one is stored.</summary>
     public static T Read<T>(string key, string what, Func<T, bool> sound) where T : new()
     {
-        if (!StoredSettings.HasKey(key))
-        {
-            return Kept().Contains(key) ? Damaged<T>(key, what, "is missing") : new T();
-        }
+        if (!StoredSettings.HasKey(key)) return Kept().Contains(key) ? Damaged<T>(key, what, "is missing") : new T();
         string text = StoredSettings.GetString(key);
         try
         {
