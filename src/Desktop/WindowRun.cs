@@ -5,6 +5,7 @@ using Longshot.Desktop.Rendering;
 using Longshot.Desktop.Audio;
 using Longshot.Desktop.Ui;
 using Longshot.Engine.Hosting;
+using Longshot.Game.Content;
 using Raylib_cs;
 
 namespace Longshot.Desktop;
@@ -79,20 +80,23 @@ public static class WindowRun
         string? screenshotProblem = null;
         while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)
         {
+            host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Feed(host.Input);
+            // The screenshot is the player's binding (F12 unless rebound), read before the frame uses it; the
+            // fullscreen binding is the game's own (it stores the choice) and reaches the window below next frame.
+            bool screenshotAsked = host.Input.GetButtonDown(GameControls.Screenshot);
             if (host.World.App.Fullscreen != fullscreen)
             {
                 fullscreen = !fullscreen;
                 Raylib.ToggleBorderlessWindowed();
             }
-            host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Feed(host.Input);
             host.StepOnce(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
             audio.Update(host.World);
             frames++;
             bool last = options.Frames is int n && frames >= n;
 
             bool finalShot = last && options.ScreenshotPath != null;
-            bool captured = !finalShot && Raylib.IsKeyPressed(KeyboardKey.F12);
+            bool captured = !finalShot && screenshotAsked;
             Raylib.BeginDrawing();
             frame.Draw();
             notice.Draw();

@@ -20,6 +20,7 @@ public static class GameSetup
         Frontend.FullscreenKey.Install(world);
         GameLayers.Name();
         GameControls.BindInto(world.Input.Buttons);
+        Controls.PlayerBindings.ApplyTo(world, onlyGame: true);
         return GameScenes.RegisterAll(world.Scenes);
     }
 }

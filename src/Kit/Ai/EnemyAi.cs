@@ -170,7 +170,7 @@ public sealed class EnemyAi : Behaviour
                 break;
             case EnemyState.Alerted:
                 TurnToward(interest);
-                if (seesPlayer && stateTime >= kit.Config.Enemies.ReactionTime) Enter(EnemyState.Attack);
+                if (seesPlayer && stateTime >= kit.Config.Enemies.ReactionTime * kit.Config.ReactionScale) Enter(EnemyState.Attack);
                 else if (!seesPlayer && stateTime > 1f) MoveToward(interest, RunSpeed);
                 if (!seesPlayer && stateTime > 12f) Enter(EnemyState.Suspicious);
                 break;
@@ -186,6 +186,7 @@ public sealed class EnemyAi : Behaviour
     {
         State = state;
         stateTime = 0f;
+        if (state == EnemyState.Alerted) FirstPersonKit.Of(World.Current).RaiseEnemyAlerted(this);
         if (state != EnemyState.Attack) return;
         nextShot = GameTime.Time + FireInterval * 0.5f;
         shotsThisAttack = 0;
@@ -207,11 +208,16 @@ public sealed class EnemyAi : Behaviour
     public float HitChance(float distance, float stillSeconds) =>
         Math.Clamp(BaseAccuracy - distance * AccuracyFalloff + StillBonus * MathF.Min(1f, stillSeconds / 3f), 0.05f, 0.95f);
 
+    /// <summary>The hit chance with the game's accuracy multiplier applied, inside the same bounds.</summary>
+    public float ScaledHitChance(float distance, float stillSeconds, float scale) =>
+        Math.Clamp(HitChance(distance, stillSeconds) * scale, 0.02f, 0.98f);
+
     private void ShootAt(FirstPersonKit kit, FirstPersonController player, float now)
     {
         nextShot = now + FireInterval * (0.8f + 0.4f * (float)kit.World.Random.NextDouble());
         ShotsAtPlayer++;
-        float chance = kit.Config.Enemies.Chance(HitChance(Vector3.Distance(Eye, player.EyePosition), player.StillFor), shotsThisAttack++);
+        float own = ScaledHitChance(Vector3.Distance(Eye, player.EyePosition), player.StillFor, kit.Config.AccuracyScale);
+        float chance = kit.Config.Enemies.Chance(own, shotsThisAttack++);
         if (EnemyFire.Shoot(this, kit, player, chance)) HitsOnPlayer++;
     }
 
