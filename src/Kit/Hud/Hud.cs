@@ -41,6 +41,9 @@ public sealed class Hud : Behaviour
     /// <summary>The place for the mission's countdown.</summary>
     public Label Countdown { get; internal set; } = null!;
 
+    /// <summary>False for a game that draws its own scope picture: the kit's scope view then stays hidden.</summary>
+    public bool DrawsScope { get; set; } = true;
+
     /// <summary>The kit's scope view; a game with its own scope can show and hide it itself.</summary>
     public ScopeView Scope { get; internal set; } = null!;
 
@@ -80,8 +83,8 @@ public sealed class Hud : Behaviour
         ShowReload(weapon);
         Spotted.SetActive(alive && AnyEnemyAware());
         Down.SetActive(player is { IsDead: true });
-        Scope.GameObject.SetActive(scoped);
-        if (scoped && aiming!.WorldCamera != null)
+        Scope.GameObject.SetActive(scoped && DrawsScope);
+        if (scoped && DrawsScope && aiming!.WorldCamera != null)
         {
             Scope.PlaceMarks(weapon, aiming.WorldCamera.FieldOfView, kit.Input.Look.EasyAim);
             Scope.ShowBreath(aiming.SteadyLeft / Aiming.SteadySeconds, aiming.Steadied);
