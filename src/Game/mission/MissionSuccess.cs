@@ -2,6 +2,7 @@ using System.Collections;
 using Longshot.Engine.Core;
 using Longshot.Engine.Routines;
 using Longshot.Engine.Scenes;
+using Longshot.Engine.Settings;
 using Longshot.Engine.Time;
 using Longshot.Engine.Ui;
 using Longshot.Game.Audio;
@@ -57,11 +58,31 @@ public sealed class MissionSuccess : Behaviour
         if (txtMissionScore != null) txtMissionScore.Text = mission.rewardCash.ToString();
         if (txtHeadshotScore != null) txtHeadshotScore.Text = headShot.ToString();
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
-        if (CoinMngr != null) CoinMngr.Coin += total;
-        else GlobalValue.TotalCash += total;
-        levelMngr.mapsData.MarkMissionCompleted(mission);
+        PayAndComplete(mission, total);
         yield return new WaitForSeconds(1f);
         GameTime.TimeScale = SlowMotion;
+    }
+
+    /// <summary>
+    /// The payment, the completion and the campaign save are stored together or not at all, so that no crash or
+    /// full disk keeps the cash without the completion (a replay would then pay the mission again). When the store
+    /// refuses them, the balance and the campaign in memory go back to what is stored, so that no later save of
+    /// one of them alone stores half of the win.
+    /// </summary>
+    private void PayAndComplete(Missions mission, int total)
+    {
+        var maps = levelMngr!.mapsData;
+        int cashBefore = CoinMngr?.Coin ?? GlobalValue.TotalCash;
+        string campaignBefore = maps.ToDocument();
+        bool stored = StoredSettings.TryRunInTransaction(() =>
+        {
+            if (CoinMngr != null) CoinMngr.Coin += total;
+            else GlobalValue.TotalCash += total;
+            maps.MarkMissionCompleted(mission);
+        });
+        if (stored) return;
+        maps.ApplyDocument(campaignBefore);
+        if (CoinMngr != null) CoinMngr.Coin = cashBefore;
     }
 
     public void OnNextClick()
