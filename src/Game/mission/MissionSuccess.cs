@@ -30,8 +30,11 @@ public sealed class MissionSuccess : Behaviour
     public EventHandlerMaps? levelMngr;
     public SoundManager? soundManager;
 
+    /// <summary>The head-shot bonus of a popup that does not set its own.</summary>
+    public const int DefaultHeadShot = 100;
+
     /// <summary>Bonus added to every success.</summary>
-    public int headShot = 100;
+    public int headShot = DefaultHeadShot;
 
     protected override void Awake()
     {
