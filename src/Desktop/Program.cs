@@ -43,12 +43,12 @@ public static class Program
         try
         {
             if (options.Headless) return HeadlessRun.Run(options);
-            if (DisplayCheck.Problem() is { } displayProblem)
+            if (DisplayCheck.Problem(out var connection) is { } displayProblem)
             {
                 Console.Error.WriteLine(displayProblem);
                 return ExitUsage;
             }
-            return WindowRun.Run(options);
+            return WindowRun.Run(options, connection);
         }
         catch (StartupError e)
         {

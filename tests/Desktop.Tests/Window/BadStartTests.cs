@@ -60,33 +60,58 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_display_without_OpenGL_is_named_and_exits_2()
+    public void A_display_whose_server_refuses_the_connection_is_named_as_such_and_exits_2()
     {
-        // Xvfb's 8-bit screen has no GLX: the window library would fail to make its context and crash.
-        string? xvfb = VirtualScreen.FindOnPath("Xvfb");
-        if (!OperatingSystem.IsLinux() || xvfb == null) return;
-        var server = new ProcessStartInfo(xvfb, "-displayfd 1 -nolisten tcp -screen 0 640x480x8")
+        // A socket where an X server's belongs that takes each connection and drops it at once, as a server does
+        // while it resets; one that keeps doing so is named as refusing, not as missing or lacking OpenGL.
+        if (!OperatingSystem.IsLinux() || !Directory.Exists("/tmp/.X11-unix")) return;
+        int number = Enumerable.Range(8900, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+        string socketPath = $"/tmp/.X11-unix/X{number}";
+        var listener = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        listener.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(socketPath));
+        listener.Listen();
+        var drop = new Thread(() =>
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var x = Process.Start(server)!;
+            try
+            {
+                while (true) listener.Accept().Dispose();
+            }
+            catch (Exception e) when (e is System.Net.Sockets.SocketException or ObjectDisposedException)
+            {
+                // The listener was closed: the test is over.
+            }
+        }) { IsBackground = true };
+        drop.Start();
         try
         {
-            string display = ":" + x.StandardOutput.ReadLine()!.Trim();
-            var run = GameProcess.Run(
-                ["--data-dir", folder, "--frames", "5"],
-                environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
+            var run = GameProcess.Run(["--data-dir", folder, "--frames", "5"],
+                environment: new Dictionary<string, string?> { ["DISPLAY"] = $":{number}", ["WAYLAND_DISPLAY"] = null });
 
             Assert.Equal(2, run.ExitCode);
-            var line = OneLine(run);
-            Assert.Contains($"'{display}'", line);
-            Assert.Contains("OpenGL", line);
+            var line = Assert.Single(run.Errors.Trim().Split('\n'), l => l.StartsWith("Longshot: ", StringComparison.Ordinal));
+            Assert.Contains($"':{number}'", line);
+            Assert.Contains("refused the connection", line);
         }
         finally
         {
-            x.Kill();
+            listener.Dispose();
+            drop.Join();
+            File.Delete(socketPath);
         }
+    }
+
+    [Fact]
+    public void A_display_without_OpenGL_is_named_and_exits_2()
+    {
+        // Xvfb's 8-bit screen has no GLX: the window library would fail to make its context and crash.
+        using var x = PrivateXvfb.Start(depth: 8);
+        if (x == null) return;
+        var run = GameProcess.Run(["--data-dir", folder, "--frames", "5"], environment: x.Environment);
+
+        Assert.Equal(2, run.ExitCode);
+        var line = OneLine(run);
+        Assert.Contains($"'{x.Display}'", line);
+        Assert.Contains("OpenGL", line);
     }
 
     [Fact]
