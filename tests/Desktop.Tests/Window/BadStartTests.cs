@@ -47,6 +47,31 @@ public sealed class BadStartTests : IDisposable
         Assert.Equal("", File.ReadAllText(Store));
     }
 
+    [Theory]
+    [InlineData("--data-dir", "save-\\377")]
+    [InlineData("--screenshot", "shot-\\377.png")]
+    public void A_path_that_is_not_valid_UTF8_is_refused_in_one_line_and_nothing_else_is_made(string option, string printfName)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // .NET passes arguments as UTF-8, so the shell makes the byte 0xFF itself.
+        var start = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = folder };
+        string rest = option == "--data-dir" ? "--headless" : "--data-dir data";
+        start.ArgumentList.Add("-c");
+        start.ArgumentList.Add($"exec dotnet \"$0\" --frames 5 {rest} {option} \"$(printf '{printfName}')\"");
+        start.ArgumentList.Add(GameProcess.Executable);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var game = Process.Start(start)!;
+        string errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(2, game.ExitCode);
+        var line = OneLine(new GameProcess.Result(game.ExitCode, "", errors));
+        Assert.Contains(option, line);
+        Assert.Contains("not valid UTF-8", line);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
     [Fact]
     public void A_display_with_no_server_is_named_and_exits_2()
     {
