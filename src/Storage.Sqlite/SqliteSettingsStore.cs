@@ -35,6 +35,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private readonly SqliteCommand begin;
     private readonly SqliteCommand commit;
     private bool inTransaction;
+    private readonly System.Text.Encoding textEncoding;
 
     private bool disposed;
 
@@ -55,6 +56,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
         deleteAll.Prepare();
         begin = Plain("BEGIN IMMEDIATE");
         commit = Plain("COMMIT");
+        // Another tool may have made the file with UTF-16 text; SQLite converts what is written, reads must decode it.
+        textEncoding = SqliteRowReader.TextEncoding(Scalar(connection, "PRAGMA encoding"));
     }
 
     /// <summary>Seconds a read or write waits for a lock held by another program before it fails.</summary>
@@ -112,7 +115,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public float GetFloat(string key) => Read(key, SettingKind.Float, SqliteRowReader.ReadFloat);
 
-    public string GetString(string key) => Read(key, SettingKind.String, SqliteRowReader.ReadText) ?? "";
+    public string GetString(string key) => Read(key, SettingKind.String, (row, column) => SqliteRowReader.ReadText(row, column, textEncoding)) ?? "";
 
     public void SetInt(string key, int value) => Write(key, SettingKind.Int, value, DBNull.Value, DBNull.Value);
 

@@ -180,6 +180,34 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("UTF-16le")]
+    [InlineData("UTF-16be")]
+    public void A_store_another_tool_made_with_UTF16_text_reads_and_writes_its_texts_exactly(string encoding)
+    {
+        var path = folder.File(DataFolder.SettingsFileName);
+        const string Stored = "{\"Maps\":[ {\"Completed\":\"true\", \"name\":\"Fjörð € 😀\"} ]}";
+        ExecuteForeign(path, $"PRAGMA encoding = '{encoding}'; {SqliteSettingsSchema.CreateTable}; " +
+            $"INSERT INTO settings VALUES ('SaveMapData', 2, NULL, NULL, '{Stored}')");
+        var problems = new List<StoredValueProblem>();
+
+        using (var store = SqliteSettingsStore.Open(path))
+        {
+            store.ProblemFound += problems.Add;
+            Assert.Equal(Stored, store.GetString("SaveMapData"));
+            store.SetString("SaveWeaponsData", "Dragunov № 7");
+        }
+        using (var reopened = SqliteSettingsStore.Open(path))
+        {
+            reopened.ProblemFound += problems.Add;
+            Assert.Equal("Dragunov № 7", reopened.GetString("SaveWeaponsData"));
+            Assert.Equal(Stored, reopened.GetString("SaveMapData"));
+        }
+
+        Assert.Empty(problems);
+        Assert.Equal(encoding, QueryForeign(path, "PRAGMA encoding"));
+    }
+
+    [Theory]
     [InlineData(13, 778, 1L << 40, "cannot be written because the disk is full")]
     [InlineData(10, 778, 0L, "cannot be written because the disk is full")]
     [InlineData(10, 1034, 4096L, "cannot be written because the disk is full")]
