@@ -219,6 +219,36 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         Assert.Equal(expected, SqliteFailure.Describe(error, "/data/settings.db", _ => free));
     }
 
+    [Theory]
+    [InlineData(SqliteSettingsStore.MaxPathBytes, true)]
+    [InlineData(SqliteSettingsStore.MaxPathBytes + 1, false)]
+    public void A_path_longer_than_SQLite_opens_is_named_as_too_long_before_anything_is_made(int bytes, bool opens)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        // Folders of at most 100 bytes each (a name may not pass 255), then the file name.
+        var path = folder.Path;
+        int rest = bytes - path.Length - 1 - DataFolder.SettingsFileName.Length;
+        while (rest > 0)
+        {
+            int take = Math.Min(100, rest - 1);
+            path = Path.Combine(path, new string('d', take));
+            rest -= take + 1;
+        }
+        path = Path.Combine(path, DataFolder.SettingsFileName);
+        Assert.Equal(bytes, path.Length);
+
+        if (opens)
+        {
+            using var store = SqliteSettingsStore.Open(path);
+            store.SetInt("FirstRun", 1);
+            return;
+        }
+        var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(path));
+        Assert.Contains($"is {bytes} bytes long", error.Message);
+        Assert.Contains($"at most {SqliteSettingsStore.MaxPathBytes} bytes", error.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+    }
+
     [Fact]
     public void An_empty_file_is_an_empty_store()
     {

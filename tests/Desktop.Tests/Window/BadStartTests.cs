@@ -72,6 +72,70 @@ public sealed class BadStartTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(folder));
     }
 
+    public static TheoryData<string, string> UnusableFolders() => new()
+    {
+        { "a loop of links", "symbolic link that leads round in a loop" },
+        { "a file in the way", "a file of that name is in the way" },
+        { "a file on its path", "on its path is a file, not a folder" },
+        { "a path too long for SQLite", "bytes long, and SQLite opens a store only at a path of at most" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void A_data_folder_that_cannot_be_made_or_used_says_why_in_one_line_and_exits_1(string what, string why)
+    {
+        string given = Path.Combine(folder, "data");
+        switch (what)
+        {
+            case "a loop of links":
+                File.CreateSymbolicLink(given, Path.Combine(folder, "other"));
+                File.CreateSymbolicLink(Path.Combine(folder, "other"), given);
+                break;
+            case "a file in the way":
+                File.WriteAllText(given, "");
+                break;
+            case "a file on its path":
+                File.WriteAllText(given, "");
+                given = Path.Combine(given, "inside");
+                break;
+            default:
+                given = Path.Combine([folder, .. Enumerable.Repeat(new string('d', 100), 5)]);
+                break;
+        }
+
+        var run = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", given]);
+
+        Assert.Equal(1, run.ExitCode);
+        var line = OneLine(run);
+        Assert.Contains(given, line);
+        Assert.Contains(why, line);
+        Assert.False(File.Exists(Path.Combine(given, "settings.db")));
+    }
+
+    [Fact]
+    public void A_full_disk_under_a_new_data_folder_leaves_no_settings_file_behind()
+    {
+        // A 16 KB file system of its own, mounted in a private namespace; skipped where unprivileged namespaces are not allowed.
+        string? unshare = VirtualScreen.FindOnPath("unshare");
+        if (!OperatingSystem.IsLinux() || unshare == null) return;
+        string disk = Path.Combine(folder, "disk");
+        Directory.CreateDirectory(disk);
+        var start = new ProcessStartInfo(unshare) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in (string[])["-rm", "sh", "-c",
+            "mount -t tmpfs -o size=16k tmpfs \"$1\" || exit 99; dotnet \"$0\" --headless --frames 5 --data-dir \"$1/data\"; echo \"exit $?\"; ls -l \"$1/data\"",
+            GameProcess.Executable, disk])
+            start.ArgumentList.Add(a);
+        using var shell = Process.Start(start)!;
+        string output = shell.StandardOutput.ReadToEnd();
+        string errors = shell.StandardError.ReadToEnd();
+        shell.WaitForExit();
+        if (shell.ExitCode == 99 || !output.Contains("exit ", StringComparison.Ordinal)) return;
+
+        Assert.Contains("exit 1", output);
+        Assert.Contains("disk is full", errors);
+        Assert.DoesNotContain("settings.db", output);
+    }
+
     [Fact]
     public void A_display_with_no_server_is_named_and_exits_2()
     {
