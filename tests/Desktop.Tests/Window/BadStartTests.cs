@@ -154,10 +154,22 @@ public sealed class BadStartTests : IDisposable
         // A socket where an X server's belongs that takes each connection and drops it at once, as a server does
         // while it resets; one that keeps doing so is named as refusing, not as missing or lacking OpenGL.
         if (!OperatingSystem.IsLinux() || !Directory.Exists("/tmp/.X11-unix")) return;
-        int number = Enumerable.Range(8900, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
-        string socketPath = $"/tmp/.X11-unix/X{number}";
         var listener = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
-        listener.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(socketPath));
+        // The first display number free here (another run may take one at the same moment: then the next).
+        int number = Enumerable.Range(8900, 100).First(n =>
+        {
+            if (File.Exists($"/tmp/.X11-unix/X{n}")) return false;
+            try
+            {
+                listener.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}"));
+                return true;
+            }
+            catch (System.Net.Sockets.SocketException)
+            {
+                return false;
+            }
+        });
+        string socketPath = $"/tmp/.X11-unix/X{number}";
         listener.Listen();
         var drop = new Thread(() =>
         {
