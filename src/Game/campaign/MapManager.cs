@@ -70,6 +70,7 @@ public sealed partial class MapManager : Singleton<MapManager>
         btnLevelNext?.OnClick.AddListener(OnNextMissionClick);
         CreateCards();
         if (ActiveMissionGroup_ != null) BorderHandler(ActiveMissionGroup_.Id);
+        PlayButtonHandler(); // the offered mission may be locked: PLAY agrees with the lock notice from the start
     }
 
     protected override void OnDestroy()

@@ -49,6 +49,16 @@ public class MapSelectionTests : IDisposable
     }
 
     [Fact]
+    public void OpeningOnALockedMissionShowsPlayDisabledWithItsNotice()
+    {
+        game.Click("btnBack");
+        game.Maps.ActiveMission = game.Maps.ActiveMissionGroup!.missions[2];
+        game.Click("btnCampaign");
+        Assert.False(Enabled("btnStart"));
+        Assert.Equal(MapManager.LockedMissionText, game.Label("txtMissionState").Text);
+    }
+
+    [Fact]
     public void ACardClickAppliesThePlayRuleAndTheLockNotice()
     {
         game.Click("btnLevelNext");
