@@ -183,4 +183,27 @@ public class MissionSceneTests : IDisposable
         const float frame = 12f; // the focus frame drawn around the default button
         Assert.True(start.Y - frame - (terms.Y + terms.Height) >= 12f, $"terms end at {terms.Y + terms.Height}, START's frame starts at {start.Y - frame}");
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void TheClickThatSkipsTheBulletCameraFiresNoRound(int frames)
+    {
+        ScriptedShooter? shooter = null;
+        scene.Host.BeforeEachFrame(w => shooter?.Act(w));
+        scene.Start();
+        shooter = new ScriptedShooter();
+        scene.StepUntil(() => ShootBullet.ins is { IsFired: true, State: 1 }, 30f, "the kill shot's flight");
+        shooter = null;
+        ScriptedShooter.LetGo(scene.Host.World);
+        var weapon = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!.Current!;
+        int fired = weapon.ShotsFired;
+        scene.Host.StepSeconds(0.6f);
+        scene.Host.Input.SetPointer(Longshot.Engine.Input.PointerButton.Left, true);
+        scene.Host.Step(frames);
+        scene.Host.Input.SetPointer(Longshot.Engine.Input.PointerButton.Left, false);
+        scene.Host.Step(3);
+        Assert.Equal(3, ShootBullet.ins!.State);
+        Assert.Equal(fired, weapon.ShotsFired);
+    }
 }
