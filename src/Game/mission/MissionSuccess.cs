@@ -67,32 +67,21 @@ public sealed class MissionSuccess : Behaviour
     public void OnNextClick()
     {
         soundManager?.PlayDefaultSound(soundManager.defaultSounds.buttonClickSound);
-        PopupAds.HideBanner();
         var maps = levelMngr!;
         var group = maps.mapsData.maps[maps.ActiveMap!.Id].missionGroups[maps.ActiveMissionGroup!.Id];
         int next = maps.ActiveMission!.Id + 1;
-        if (next < group.missions.Count)
+        if (next >= group.missions.Count)
         {
-            maps.ActiveMission = group.missions[next];
-            SceneManager.LoadScene(SceneManager.ActiveSceneName);
+            PopupExits.Home(this);
+            return;
         }
-        else SceneManager.LoadScene("Menu");
-        Dispose();
+        maps.ActiveMission = group.missions[next];
+        PopupExits.Restart(this);
     }
 
-    public void OnHomeClick()
-    {
-        PopupAds.HideBanner();
-        SceneManager.LoadScene("Menu");
-        Dispose();
-    }
+    public void OnHomeClick() => PopupExits.Home(this);
 
     public void OnRateUsClick() => StorePage.Open();
 
-    public void Dispose()
-    {
-        GameTime.TimeScale = 1f;
-        PopupAds.HideBanner();
-        Objects.Destroy(GameObject);
-    }
+    public void Dispose() => PopupExits.Close(this);
 }
