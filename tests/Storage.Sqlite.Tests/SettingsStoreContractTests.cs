@@ -193,7 +193,7 @@ public sealed class SettingsStoreContractTests
 
     [Theory]
     [MemberData(nameof(StoresAndCases))]
-    public void Store_follows_the_contract(string storeKind, string caseName)
+    public void StoreFollowsTheContract(string storeKind, string caseName)
     {
         var (write, check) = Cases[caseName];
         using var subject = new StoreUnderTest(storeKind);
@@ -206,7 +206,7 @@ public sealed class SettingsStoreContractTests
 
     [Theory]
     [MemberData(nameof(StoreKinds))]
-    public void Null_keys_and_values_are_rejected_and_use_after_dispose_throws(string storeKind)
+    public void NullKeysAndValuesAreRejectedAndUseAfterDisposeThrows(string storeKind)
     {
         using var subject = new StoreUnderTest(storeKind);
         var store = subject.Store;
@@ -225,7 +225,7 @@ public sealed class SettingsStoreContractTests
 
     [Theory]
     [MemberData(nameof(StoreKinds))]
-    public void A_read_of_another_type_reports_the_key_and_what_it_holds(string storeKind)
+    public void AReadOfAnotherTypeReportsTheKeyAndWhatItHolds(string storeKind)
     {
         using var subject = new StoreUnderTest(storeKind);
         var found = new List<StoredValueProblem>();

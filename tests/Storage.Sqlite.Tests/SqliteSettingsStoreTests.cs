@@ -12,7 +12,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Open_creates_missing_folders_and_a_wal_database()
+    public void OpenCreatesMissingFoldersAndAWalDatabase()
     {
         var path = Path.Combine(folder.Path, "a", "b", DataFolder.SettingsFileName);
 
@@ -28,7 +28,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Values_set_before_a_crash_are_in_the_files_left_behind()
+    public void ValuesSetBeforeACrashAreInTheFilesLeftBehind()
     {
         var path = folder.File(DataFolder.SettingsFileName);
         var crashCopy = Path.Combine(folder.Path, "after-crash");
@@ -63,7 +63,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_gives_a_clear_error_and_stays_unchanged(string what, byte[] content)
+    public void ADamagedFileGivesAClearErrorAndStaysUnchanged(string what, byte[] content)
     {
         var path = folder.File(DataFolder.SettingsFileName);
         File.WriteAllBytes(path, content);
@@ -80,7 +80,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_directory_in_place_of_the_file_gives_a_clear_error()
+    public void ADirectoryInPlaceOfTheFileGivesAClearError()
     {
         var path = folder.File(DataFolder.SettingsFileName);
         Directory.CreateDirectory(path);
@@ -93,7 +93,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_settings_table_of_another_shape_is_refused_and_left_alone()
+    public void ASettingsTableOfAnotherShapeIsRefusedAndLeftAlone()
     {
         var path = folder.File(DataFolder.SettingsFileName);
         ExecuteForeign(path, "CREATE TABLE settings (key TEXT, value TEXT); INSERT INTO settings VALUES ('TotalCash', '50')");
@@ -110,7 +110,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [InlineData("CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('first', 10)")]
     [InlineData("CREATE TABLE prefs (k TEXT); CREATE INDEX prefs_k ON prefs (k)")]
     [InlineData("CREATE VIEW answer AS SELECT 42")]
-    public void A_database_of_another_program_is_refused_and_left_unchanged(string foreignSchema)
+    public void ADatabaseOfAnotherProgramIsRefusedAndLeftUnchanged(string foreignSchema)
     {
         var path = folder.File(DataFolder.SettingsFileName);
         ExecuteForeign(path, foreignSchema);
@@ -125,7 +125,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_store_locked_by_another_program_is_refused_after_the_wait_naming_the_file()
+    public void AStoreLockedByAnotherProgramIsRefusedAfterTheWaitNamingTheFile()
     {
         var path = folder.File(DataFolder.SettingsFileName);
         ExecuteForeign(path, "PRAGMA journal_mode = WAL; " + SqliteSettingsSchema.CreateTable);
@@ -160,7 +160,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OddRows))]
-    public void A_value_this_store_did_not_write_is_reported_with_its_key_and_left_in_place(string what, string insert, string found)
+    public void AValueThisStoreDidNotWriteIsReportedWithItsKeyAndLeftInPlace(string what, string insert, string found)
     {
         var path = folder.File(DataFolder.SettingsFileName);
         ExecuteForeign(path, SqliteSettingsSchema.CreateTable + "; " + insert);
@@ -184,7 +184,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [InlineData(10, 778, 0L, "cannot be written because the disk is full")]
     [InlineData(10, 1034, 4096L, "cannot be written because the disk is full")]
     [InlineData(10, 778, 1L << 40, "could not be read or written (input/output error)")]
-    public void A_write_that_runs_out_of_disk_space_says_the_disk_is_full(int code, int extended, long free, string expected)
+    public void AWriteThatRunsOutOfDiskSpaceSaysTheDiskIsFull(int code, int extended, long free, string expected)
     {
         var error = new SqliteException("disk I/O error", code, extended);
 
@@ -192,7 +192,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_file_is_an_empty_store()
+    public void AnEmptyFileIsAnEmptyStore()
     {
         var path = folder.File(DataFolder.SettingsFileName);
         File.WriteAllBytes(path, []);

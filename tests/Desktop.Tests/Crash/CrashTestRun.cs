@@ -11,7 +11,7 @@ namespace Longshot.Desktop.Tests.Crash;
 public sealed class CrashTestRun(ITestOutputHelper output)
 {
     [Fact]
-    public void Killing_the_game_at_random_moments_never_breaks_the_store_or_the_next_launch()
+    public void KillingTheGameAtRandomMomentsNeverBreaksTheStoreOrTheNextLaunch()
     {
         int kills = int.TryParse(Environment.GetEnvironmentVariable(CrashSettings.KillsVariable), out var k) && k > 0
             ? k

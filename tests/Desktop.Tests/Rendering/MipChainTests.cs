@@ -18,7 +18,7 @@ public class MipChainTests
     }
 
     [Fact]
-    public void EachLevelAveragesTwoByTwoBlocks_RoundingToNearest()
+    public void EachLevelAveragesTwoByTwoBlocksRoundingToNearest()
     {
         // 3x2 halves to 1x1 (sizes round down): the pixel is the rounded mean of the first 2x2 block.
         byte[] pixels =

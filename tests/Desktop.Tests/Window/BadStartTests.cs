@@ -30,7 +30,7 @@ public sealed class BadStartTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ScreenshotPaths))]
-    public void A_screenshot_path_that_cannot_be_written_is_refused_before_anything_runs(string path, string why)
+    public void AScreenshotPathThatCannotBeWrittenIsRefusedBeforeAnythingRuns(string path, string why)
     {
         File.WriteAllText(Store, "");
         Directory.CreateDirectory(Path.Combine(folder, "folder.png"));
@@ -48,7 +48,7 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_display_with_no_server_is_named_and_exits_2()
+    public void ADisplayWithNoServerIsNamedAndExits2()
     {
         if (!OperatingSystem.IsLinux()) return;
         var run = GameProcess.Run(
@@ -60,7 +60,7 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_display_without_OpenGL_is_named_and_exits_2()
+    public void ADisplayWithoutOpenGLIsNamedAndExits2()
     {
         // Xvfb's 8-bit screen has no GLX: the window library would fail to make its context and crash.
         string? xvfb = VirtualScreen.FindOnPath("Xvfb");
@@ -90,7 +90,7 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_data_folder_says_so_and_exits_1()
+    public void ASecondCopyOnTheSameDataFolderSaysSoAndExits1()
     {
         using var first = GameProcess.Start(["--headless", "--frames", "100000000", "--data-dir", folder]);
         try
@@ -114,7 +114,7 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_store_held_by_another_program_is_named_after_a_short_wait_and_exits_1()
+    public void AStoreHeldByAnotherProgramIsNamedAfterAShortWaitAndExits1()
     {
         StoreFile.Execute(Store, StoreFile.AgreedStore);
         using var other = StoreFile.Open(Store);
@@ -135,7 +135,7 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_database_of_another_program_is_named_refused_and_left_unchanged()
+    public void ADatabaseOfAnotherProgramIsNamedRefusedAndLeftUnchanged()
     {
         StoreFile.Execute(Store, "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('first', 10)");
         var before = File.ReadAllBytes(Store);
@@ -150,7 +150,7 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_log_file_that_cannot_be_written_moves_the_log_to_standard_error_with_one_warning()
+    public void ALogFileThatCannotBeWrittenMovesTheLogToStandardErrorWithOneWarning()
     {
         string log = Path.Combine(folder, "longshot.log");
         Directory.CreateDirectory(log);
@@ -165,7 +165,7 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_write_the_store_refuses_is_logged_as_an_error_and_the_headless_run_exits_1()
+    public void AWriteTheStoreRefusesIsLoggedAsAnErrorAndTheHeadlessRunExits1()
     {
         StoreFile.Execute(Store, StoreFile.AgreedStore +
             "; CREATE TRIGGER no_insert BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'kept read-only'); END" +

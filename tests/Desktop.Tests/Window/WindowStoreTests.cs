@@ -10,7 +10,7 @@ public sealed class WindowStoreTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [WindowFact]
-    public void A_refused_write_shows_the_player_a_banner_and_the_run_exits_1()
+    public void ARefusedWriteShowsThePlayerABannerAndTheRunExits1()
     {
         string data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
@@ -34,7 +34,7 @@ public sealed class WindowStoreTests : IDisposable
     }
 
     [KeyboardFact]
-    public void F12_saves_one_screenshot_in_the_data_folder_and_none_where_the_game_was_started()
+    public void F12SavesOneScreenshotInTheDataFolderAndNoneWhereTheGameWasStarted()
     {
         string data = Path.Combine(folder, "data"), startedIn = Path.Combine(folder, "cwd");
         Directory.CreateDirectory(startedIn);

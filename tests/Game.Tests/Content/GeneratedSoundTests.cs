@@ -34,7 +34,7 @@ public class GeneratedSoundTests
 
     [Theory]
     [MemberData(nameof(Lengths))]
-    public void Sounds_HaveTheirLength_AndAreAudibleWithoutClipping(string name, float seconds)
+    public void SoundsHaveTheirLengthAndAreAudibleWithoutClipping(string name, float seconds)
     {
         var clip = Clip(name);
         Assert.Equal(name, clip.Name);
@@ -46,7 +46,7 @@ public class GeneratedSoundTests
     }
 
     [Fact]
-    public void OneShots_StartLoudAndEndNearSilence()
+    public void OneShotsStartLoudAndEndNearSilence()
     {
         foreach (var clip in new[] { SoundEffects.Gunshot(), SoundEffects.Explosion(), SoundEffects.Hit(), SoundEffects.HeadShot() })
         {
@@ -57,7 +57,7 @@ public class GeneratedSoundTests
     }
 
     [Fact]
-    public void MusicLoops_JoinWithoutAJump()
+    public void MusicLoopsJoinWithoutAJump()
     {
         foreach (var clip in new[] { MusicLoops.Menu(), MusicLoops.Mission() })
         {
@@ -90,7 +90,7 @@ public class GeneratedSoundTests
     }
 
     [Fact]
-    public void Sounds_AreDeterministic()
+    public void SoundsAreDeterministic()
     {
         var shot = SoundEffects.Gunshot(2);
         GeneratedCache.Clear();
