@@ -12,7 +12,7 @@ namespace Longshot.Game.Mission;
 /// (the kill counts when the flight ends), flying from the muzzle to the point the kit's round struck. The player is held still while the briefing shows or once the attempt
 /// is over, and a departing truck leaves when the time runs out.
 /// </summary>
-public sealed class MissionKitLink : Behaviour
+public sealed class MissionKitLink : KitBehaviour
 {
     public GameManager? manager;
     public ShootBullet? bulletCamera;
@@ -27,7 +27,7 @@ public sealed class MissionKitLink : Behaviour
 
     protected override void OnEnable()
     {
-        var kit = FirstPersonKit.Current;
+        var kit = Kit;
         kit.PlayerDied += OnPlayerDied;
         kit.EnemyDied += OnEnemyDied;
         kit.HostageShot += OnHostageShot;
@@ -37,7 +37,7 @@ public sealed class MissionKitLink : Behaviour
 
     protected override void OnDisable()
     {
-        var kit = FirstPersonKit.Current;
+        var kit = Kit;
         kit.PlayerDied -= OnPlayerDied;
         kit.EnemyDied -= OnEnemyDied;
         kit.HostageShot -= OnHostageShot;
@@ -49,7 +49,7 @@ public sealed class MissionKitLink : Behaviour
     protected override void Update()
     {
         if (manager == null) return;
-        FirstPersonKit.Current.Suspended = manager.isFinished || manager.msnPanel is { ActiveSelf: true };
+        Kit.Suspended = manager.isFinished || manager.msnPanel is { ActiveSelf: true };
         // The bullet camera is a picture of its own: the screens step aside while it flies.
         bool flying = pendingFlight != null || bulletCamera is { IsFlying: true };
         if (flying == hudHidden) return;

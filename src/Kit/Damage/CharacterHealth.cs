@@ -9,7 +9,7 @@ namespace Longshot.Kit.Damage;
 /// brings it to 0 or below raises <see cref="Died"/> and then the kit's enemy-death event, each exactly once,
 /// however many rounds land in that frame.
 /// </summary>
-public sealed class CharacterHealth : Behaviour
+public sealed class CharacterHealth : KitBehaviour
 {
     public float MaxHitPoints { get; set; } = 100f;
 
@@ -56,7 +56,7 @@ public sealed class CharacterHealth : Behaviour
         HitPoints -= amount;
         LastHitWasHead = head;
         Damaged?.Invoke(this, amount);
-        var kit = FirstPersonKit.Of(World.Current);
+        var kit = Kit;
         if (IsCivilian && byPlayer) kit.RaiseHostageShot(this);
         if (!IsDead) return HitKind.Hit;
         Died?.Invoke(this);

@@ -16,7 +16,7 @@ public sealed class LevelAtmosphere : Behaviour
     {
         if (look == null) return;
         sun ??= Objects.FindFirst<Light>();
-        var kit = KitLookup.Find(World.Current);
+        var kit = KitLookup.Find(World);
         if (kit != null) kit.Wind = wind;
         var scene = RenderSettings.Look;
         scene.Sky = new SkyMaterial { ZenithColor = look.Zenith, HorizonColor = look.Horizon, GroundColor = look.SkyGround,

@@ -26,7 +26,7 @@ public sealed class RangeRound : Behaviour
 
     protected override void OnEnable()
     {
-        kit = FirstPersonKit.Of(World.Current);
+        kit = FirstPersonKit.Of(World);
         kit.EnemyDied += OnEnemyDied;
         kit.PlayerDied += OnPlayerDied;
         kit.HostageShot += OnHostageShot;
