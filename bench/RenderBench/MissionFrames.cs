@@ -22,6 +22,7 @@ public sealed class MissionFrames : IFrameSource
     private int frame;
 
     /// <param name="screens">false switches every canvas off, to see the 3D world alone.</param>
+    /// <param name="renderScale">The percentage of the window's resolution the 3D world is drawn at.</param>
     public MissionFrames(bool screens, int renderScale)
     {
         host.Settings.SetInt(DisplaySettings.RenderScaleKey, renderScale);

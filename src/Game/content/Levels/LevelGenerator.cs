@@ -22,7 +22,12 @@ public static class LevelGenerator
     /// <summary>Far enough that no dressing or enemy of an ordinary harbour level reaches the water.</summary>
     private const float HarbourShoreZ = -205f;
 
+    /// <summary>The layout of one mission's level, the same for the same arguments.</summary>
+    /// <param name="style">The region's look and kind of ground.</param>
+    /// <param name="time">The time of day the level is lit for.</param>
+    /// <param name="mission">What the mission asks for: its kills, countdown and features.</param>
     /// <param name="difficulty">0 for the campaign's first mission to 1 for its last.</param>
+    /// <param name="seed">Picks the level's random choices.</param>
     public static LevelLayout Generate(RegionStyle style, DayTime time, MissionPlan mission, float difficulty, ulong seed)
     {
         var rng = new SeededRandom(seed);
