@@ -29,7 +29,7 @@ static void Measure(string label, Action build)
     host.Boot("Bench");
     host.Step(warmupFrames);
 
-    var ticks = new long[measuredFrames];
+    long[] ticks = new long[measuredFrames];
     long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     for (int i = 0; i < measuredFrames; i++)
     {

@@ -31,7 +31,7 @@ host.Boot("Bench Range");
 foreach (var enemy in Longshot.Kit.FirstPersonKit.Of(host.World).Enemies) enemy.ViewDistance = 50f;
 host.Step(Warmup);
 
-var times = new double[Frames];
+double[] times = new double[Frames];
 long before = GC.GetAllocatedBytesForCurrentThread();
 var watch = new Stopwatch();
 for (int i = 0; i < Frames; i++)

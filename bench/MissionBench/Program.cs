@@ -30,7 +30,7 @@ Console.WriteLine($"MissionBench: {ShippedCampaign.Plan[map].Name} / {plan.Name}
 // Steady play: nobody fires, the time never runs out (untimed mission), the scope goes up and down every 2 s.
 var input = run.Host.Input;
 for (int i = 0; i < Warmup; i++) Frame(i);
-var ticks = new long[Measured];
+long[] ticks = new long[Measured];
 long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 for (int i = 0; i < Measured; i++)
 {

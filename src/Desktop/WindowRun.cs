@@ -1,8 +1,8 @@
+using Longshot.Desktop.Audio;
 using Longshot.Desktop.Cli;
 using Longshot.Desktop.Input;
 using Longshot.Desktop.Platform;
 using Longshot.Desktop.Rendering;
-using Longshot.Desktop.Audio;
 using Longshot.Desktop.Ui;
 using Longshot.Engine.Hosting;
 using Raylib_cs;

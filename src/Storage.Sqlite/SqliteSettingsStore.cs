@@ -72,7 +72,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     public static SqliteSettingsStore Open(string filePath)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
-        var fullPath = Path.GetFullPath(filePath);
+        string fullPath = Path.GetFullPath(filePath);
         if (Directory.Exists(fullPath))
         {
             throw new SettingsStoreException(fullPath, $"Settings store '{fullPath}' is a directory, not a database file.");
@@ -96,7 +96,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         catch (SqliteException error)
         {
             connection.Dispose();
-            var what = SqliteFailure.Describe(error, fullPath);
+            string what = SqliteFailure.Describe(error, fullPath);
             throw new SettingsStoreException(fullPath, $"Settings store '{fullPath}' {what}: {error.Message}", error, what);
         }
         catch
@@ -207,7 +207,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     private static void CreateFolder(string fullPath)
     {
-        var folder = Path.GetDirectoryName(fullPath);
+        string? folder = Path.GetDirectoryName(fullPath);
         if (string.IsNullOrEmpty(folder))
         {
             return;
@@ -238,14 +238,14 @@ public sealed class SqliteSettingsStore : ISettingsStore
                 fullPath, $"Settings store '{fullPath}' cannot be written (permission denied or read-only); it was left unchanged.");
         }
 
-        var check = Scalar(connection, "PRAGMA quick_check");
+        string? check = Scalar(connection, "PRAGMA quick_check");
         if (check != "ok")
         {
             throw new SettingsStoreException(
                 fullPath, $"Settings store '{fullPath}' is a damaged SQLite database ({check}); it was left unchanged.");
         }
 
-        var problem = SqliteSettingsSchema.FindProblem(connection, out var tableExists);
+        string? problem = SqliteSettingsSchema.FindProblem(connection, out bool tableExists);
         if (problem is not null)
         {
             throw new SettingsStoreException(fullPath, $"Settings store '{fullPath}' {problem}; it was left unchanged.");
@@ -263,7 +263,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         Scalar(connection, "ROLLBACK");
 
         // Switching to WAL rewrites the file header, so it happens only once the file is known to be ours or new.
-        var journalMode = Scalar(connection, "PRAGMA journal_mode = WAL");
+        string? journalMode = Scalar(connection, "PRAGMA journal_mode = WAL");
         if (!string.Equals(journalMode, "wal", StringComparison.OrdinalIgnoreCase))
         {
             throw new SettingsStoreException(
@@ -385,7 +385,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     private SettingsStoreException Failure(SqliteException error, string action)
     {
-        var what = SqliteFailure.Describe(error, FilePath);
+        string what = SqliteFailure.Describe(error, FilePath);
         return new(FilePath, $"Could not {action} settings store '{FilePath}': it {what}: {error.Message}", error, what);
     }
 }

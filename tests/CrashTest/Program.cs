@@ -4,14 +4,14 @@
 // Usage: Longshot.CrashTest [--kills N] [--seed N]; LONGSHOT_CRASH_KILLS sets the default number of kills (50).
 using Longshot.CrashTest;
 
-int kills = int.TryParse(Environment.GetEnvironmentVariable(CrashSettings.KillsVariable), out var fromEnvironment)
+int kills = int.TryParse(Environment.GetEnvironmentVariable(CrashSettings.KillsVariable), out int fromEnvironment)
     ? fromEnvironment
     : CrashSettings.DefaultKills;
 int seed = Environment.TickCount;
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
-    if (args[i] == "--kills" && int.TryParse(args[i + 1], out var k) && k > 0) kills = k;
-    else if (args[i] == "--seed" && int.TryParse(args[i + 1], out var s)) seed = s;
+    if (args[i] == "--kills" && int.TryParse(args[i + 1], out int k) && k > 0) kills = k;
+    else if (args[i] == "--seed" && int.TryParse(args[i + 1], out int s)) seed = s;
     else
     {
         Console.Error.WriteLine($"CrashTest: unknown option '{args[i]}'. Usage: Longshot.CrashTest [--kills N] [--seed N]");

@@ -14,7 +14,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [Fact]
     public void OpenCreatesMissingFoldersAndAWalDatabase()
     {
-        var path = Path.Combine(folder.Path, "a", "b", DataFolder.SettingsFileName);
+        string path = Path.Combine(folder.Path, "a", "b", DataFolder.SettingsFileName);
 
         using (var store = SqliteSettingsStore.Open(path))
         {
@@ -30,8 +30,8 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [Fact]
     public void ValuesSetBeforeACrashAreInTheFilesLeftBehind()
     {
-        var path = folder.File(DataFolder.SettingsFileName);
-        var crashCopy = Path.Combine(folder.Path, "after-crash");
+        string path = folder.File(DataFolder.SettingsFileName);
+        string crashCopy = Path.Combine(folder.Path, "after-crash");
         Directory.CreateDirectory(crashCopy);
         var store = SqliteSettingsStore.Open(path);
         store.SetInt("TotalCash", 1200);
@@ -39,7 +39,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         store.SetString("SaveMapData", "{\"maps\":[1,2]}");
 
         // Copy the files while the store is still open, as a killed process would leave them: never disposed, no checkpoint.
-        foreach (var suffix in new[] { "", "-wal" })
+        foreach (string? suffix in new[] { "", "-wal" })
         {
             File.Copy(path + suffix, Path.Combine(crashCopy, DataFolder.SettingsFileName + suffix));
         }
@@ -65,7 +65,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [MemberData(nameof(DamagedFiles))]
     public void ADamagedFileGivesAClearErrorAndStaysUnchanged(string what, byte[] content)
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         File.WriteAllBytes(path, content);
 
         var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(path));
@@ -82,7 +82,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [Fact]
     public void ADirectoryInPlaceOfTheFileGivesAClearError()
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         Directory.CreateDirectory(path);
 
         var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(path));
@@ -95,9 +95,9 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [Fact]
     public void ASettingsTableOfAnotherShapeIsRefusedAndLeftAlone()
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         ExecuteForeign(path, "CREATE TABLE settings (key TEXT, value TEXT); INSERT INTO settings VALUES ('TotalCash', '50')");
-        var before = File.ReadAllBytes(path);
+        byte[] before = File.ReadAllBytes(path);
 
         var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(path));
 
@@ -112,9 +112,9 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [InlineData("CREATE VIEW answer AS SELECT 42")]
     public void ADatabaseOfAnotherProgramIsRefusedAndLeftUnchanged(string foreignSchema)
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         ExecuteForeign(path, foreignSchema);
-        var before = File.ReadAllBytes(path);
+        byte[] before = File.ReadAllBytes(path);
 
         var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(path));
 
@@ -127,7 +127,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [Fact]
     public void AStoreLockedByAnotherProgramIsRefusedAfterTheWaitNamingTheFile()
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         ExecuteForeign(path, "PRAGMA journal_mode = WAL; " + SqliteSettingsSchema.CreateTable);
         using var other = new SqliteConnection($"Data Source={path};Pooling=False");
         other.Open();
@@ -162,9 +162,9 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [MemberData(nameof(OddRows))]
     public void AValueThisStoreDidNotWriteIsReportedWithItsKeyAndLeftInPlace(string what, string insert, string found)
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         ExecuteForeign(path, SqliteSettingsSchema.CreateTable + "; " + insert);
-        var key = insert.Contains("'FirstRun'") ? "FirstRun" : "SaveMapData";
+        string key = insert.Contains("'FirstRun'") ? "FirstRun" : "SaveMapData";
         var problems = new List<StoredValueProblem>();
 
         using (var store = SqliteSettingsStore.Open(path))
@@ -194,7 +194,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [Fact]
     public void AnEmptyFileIsAnEmptyStore()
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         File.WriteAllBytes(path, []);
 
         using var store = SqliteSettingsStore.Open(path);
@@ -206,7 +206,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
     private static byte[] RandomBytes(int count)
     {
-        var bytes = new byte[count];
+        byte[] bytes = new byte[count];
         new Random(20240611).NextBytes(bytes);
         return bytes;
     }

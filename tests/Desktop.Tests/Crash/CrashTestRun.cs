@@ -13,7 +13,7 @@ public sealed class CrashTestRun(ITestOutputHelper output)
     [Fact]
     public void KillingTheGameAtRandomMomentsNeverBreaksTheStoreOrTheNextLaunch()
     {
-        int kills = int.TryParse(Environment.GetEnvironmentVariable(CrashSettings.KillsVariable), out var k) && k > 0
+        int kills = int.TryParse(Environment.GetEnvironmentVariable(CrashSettings.KillsVariable), out int k) && k > 0
             ? k
             : CrashSettings.DefaultKills;
 

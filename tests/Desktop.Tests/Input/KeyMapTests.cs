@@ -41,7 +41,7 @@ public class KeyMapTests
         GameControls.BindInto(table);
         KitBindings.Register(table);
         Assert.Superset(new HashSet<string> { "Zoom", "Fire", "Pause", "Submit", "Cancel" }, table.Names.ToHashSet());
-        foreach (var name in table.Names)
+        foreach (string name in table.Names)
         {
             Assert.NotEmpty(table.BindingsOf(name));
             foreach (var binding in table.BindingsOf(name))

@@ -14,7 +14,7 @@ public sealed class BadStartTests : IDisposable
     private static string OneLine(GameProcess.Result run)
     {
         Assert.DoesNotContain("   at ", run.Errors);
-        var line = Assert.Single(run.Errors.Trim().Split('\n'));
+        string line = Assert.Single(run.Errors.Trim().Split('\n'));
         Assert.StartsWith("Longshot: ", line);
         return line;
     }
@@ -40,7 +40,7 @@ public sealed class BadStartTests : IDisposable
         var run = GameProcess.Run(["--data-dir", folder, "--frames", "100000", "--screenshot", given], withoutDisplay: true);
 
         Assert.Equal(2, run.ExitCode);
-        var line = OneLine(run);
+        string line = OneLine(run);
         Assert.Contains(why, line);
         Assert.Contains(given.TrimEnd('/'), line);
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 60);
@@ -79,7 +79,7 @@ public sealed class BadStartTests : IDisposable
                 environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
             Assert.Equal(2, run.ExitCode);
-            var line = OneLine(run);
+            string line = OneLine(run);
             Assert.Contains($"'{display}'", line);
             Assert.Contains("OpenGL", line);
         }
@@ -102,7 +102,7 @@ public sealed class BadStartTests : IDisposable
 
             Assert.False(first.HasExited, "the first copy should still be running");
             Assert.Equal(1, second.ExitCode);
-            var line = OneLine(second);
+            string line = OneLine(second);
             Assert.Contains("already running", line);
             Assert.Contains(folder, line);
         }
@@ -128,7 +128,7 @@ public sealed class BadStartTests : IDisposable
         var run = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", folder]);
 
         Assert.Equal(1, run.ExitCode);
-        var line = OneLine(run);
+        string line = OneLine(run);
         Assert.Contains(Store, line);
         Assert.Contains("locked by another program", line);
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 25);
@@ -138,12 +138,12 @@ public sealed class BadStartTests : IDisposable
     public void ADatabaseOfAnotherProgramIsNamedRefusedAndLeftUnchanged()
     {
         StoreFile.Execute(Store, "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('first', 10)");
-        var before = File.ReadAllBytes(Store);
+        byte[] before = File.ReadAllBytes(Store);
 
         var run = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", folder]);
 
         Assert.Equal(1, run.ExitCode);
-        var line = OneLine(run);
+        string line = OneLine(run);
         Assert.Contains(Store, line);
         Assert.Contains("another program", line);
         Assert.Equal(before, File.ReadAllBytes(Store));
@@ -159,7 +159,7 @@ public sealed class BadStartTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.DoesNotContain("   at ", run.Errors);
-        var warning = Assert.Single(run.Errors.Split('\n'), l => l.Contains("Cannot write the log file", StringComparison.Ordinal));
+        string warning = Assert.Single(run.Errors.Split('\n'), l => l.Contains("Cannot write the log file", StringComparison.Ordinal));
         Assert.Contains(log, warning);
         Assert.Contains("ran 30 frames", run.Output);
     }

@@ -88,7 +88,7 @@ public sealed class ExecutableTests : IDisposable
     {
         var run = GameProcess.Run(args);
         Assert.Equal(2, run.ExitCode);
-        var lines = run.Errors.Trim().Split('\n');
+        string[] lines = run.Errors.Trim().Split('\n');
         Assert.Equal(2, lines.Length);
         Assert.StartsWith("Longshot: ", lines[0]);
         Assert.StartsWith("Usage: Longshot", lines[1]);

@@ -63,14 +63,14 @@ public sealed class WindowStoreTests : IDisposable
 
         Assert.Empty(Directory.GetFiles(startedIn));
         var shots = Directory.GetFiles(data, "*.png").Select(Path.GetFileName).ToList();
-        var shot = Assert.Single(shots);
+        string? shot = Assert.Single(shots);
         Assert.StartsWith("screenshot-", shot);
     }
 
     private static string XdoTool(params string[] args)
     {
         var start = new ProcessStartInfo(VirtualScreen.XdoTool!) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (string a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

@@ -78,7 +78,7 @@ public class FirstRunCrashTests
         if (stored.Contains("SaveWeaponsData")) Assert.Equal("{\"Weapons\":[ ]}", store.GetString("SaveWeaponsData"));
         if (stored.Contains("SaveCharactersData")) Assert.Equal("{\"Characters\":[ ]}", store.GetString("SaveCharactersData"));
         Assert.Equal(stored.Contains("MusicHandler") ? 0 : 1, store.GetInt("MusicHandler"));
-        var line = Assert.Single(host.Log.Lines, l => l.StartsWith("The first run was cut short", StringComparison.Ordinal));
+        string line = Assert.Single(host.Log.Lines, l => l.StartsWith("The first run was cut short", StringComparison.Ordinal));
         Assert.Contains("SoundHandler", line);
     }
 
@@ -87,7 +87,7 @@ public class FirstRunCrashTests
     {
         using (Launch()) { }
         store.SetInt("MusicHandler", 0);
-        var before = Snapshot();
+        string[] before = Snapshot();
 
         using var host = Launch();
 
@@ -105,7 +105,7 @@ public class FirstRunCrashTests
 
         using var host = Launch();
 
-        var line = Assert.Single(host.Log.Lines, l => l.Contains("'FirstRun'", StringComparison.Ordinal));
+        string line = Assert.Single(host.Log.Lines, l => l.Contains("'FirstRun'", StringComparison.Ordinal));
         Assert.Contains("where an integer was expected", line);
         AssertFirstRunWhole();
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.Ui;
@@ -7,7 +8,6 @@ using Longshot.Game.Content.Ui;
 using Longshot.Game.Mission;
 using Longshot.Kit.Hud;
 using Longshot.Kit.Weapons;
-using System.Numerics;
 
 namespace Longshot.Game.Content.Scenes.Mission;
 
