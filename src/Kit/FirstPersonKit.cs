@@ -46,6 +46,9 @@ public sealed class FirstPersonKit
     /// </summary>
     public event Action<CharacterHealth, Weapons.ShotHit?>? EnemyDied;
 
+    /// <summary>An armed enemy became alerted to the player (it saw the player or was warned by a comrade).</summary>
+    public event Action<EnemyAi>? EnemyAlerted;
+
     /// <summary>The player's shot hit a civilian (raised for every hit, not only a fatal one).</summary>
     public event Action<CharacterHealth>? HostageShot;
 
@@ -74,7 +77,8 @@ public sealed class FirstPersonKit
     /// <summary>A sound that enemies within <paramref name="radius"/> metres hear (a shot, an impact).</summary>
     public void MakeNoise(Vector3 position, float radius)
     {
-        float r2 = radius * radius;
+        float heard = radius * Config.HearingScale;
+        float r2 = heard * heard;
         for (int i = 0; i < enemies.Count; i++)
         {
             var e = enemies[i];
@@ -103,5 +107,6 @@ public sealed class FirstPersonKit
     internal void RaiseShotFired(Weapons.Weapon weapon, Weapons.ShotOutcome outcome) => ShotFired?.Invoke(weapon, outcome);
     internal void RaisePlayerDied() => PlayerDied?.Invoke();
     internal void RaiseEnemyDied(CharacterHealth health, Weapons.ShotHit? shot) => EnemyDied?.Invoke(health, shot);
+    internal void RaiseEnemyAlerted(EnemyAi enemy) => EnemyAlerted?.Invoke(enemy);
     internal void RaiseHostageShot(CharacterHealth health) => HostageShot?.Invoke(health);
 }
