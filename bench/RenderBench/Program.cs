@@ -14,12 +14,13 @@ using Raylib_cs;
 //   --scale N    render scale in percent for the engine's scenes (the game's default when left out)
 //   --level      only the level case
 //   --screenshot PATH   also save a picture of the level through the engine
+//   --gallery DIR  instead of timing, save the view from the nest of each mission group's first mission into DIR
 const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
 
 bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false;
-string? screenshot = null;
+string? screenshot = null, gallery = null;
 int scale = DisplaySettings.DefaultRenderScale;
 for (int i = 0; i < args.Length; i++)
 {
@@ -29,8 +30,9 @@ for (int i = 0; i < args.Length; i++)
         case "--scale" when i + 1 < args.Length: scale = Math.Clamp(int.Parse(args[++i]), DisplaySettings.MinRenderScale, DisplaySettings.MaxRenderScale); break;
         case "--level": levelOnly = true; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
+        case "--gallery" when i + 1 < args.Length: gallery = args[++i]; break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --screenshot PATH");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --screenshot PATH, --gallery DIR");
             return 2;
     }
 }
@@ -41,6 +43,13 @@ if (!WindowSetup.Open(new LaunchOptions { Fps = 0 }, msaa, "Longshot RenderBench
     return 2;
 }
 Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, multisampling {(msaa ? "4x" : "off")}, render scale {scale} %, {Frames} frames per run after {Warmup} warm-up frames, uncapped");
+
+if (gallery != null)
+{
+    Gallery.Save(gallery, scale);
+    Raylib.CloseWindow();
+    return 0;
+}
 
 if (!levelOnly)
 {

@@ -25,6 +25,11 @@ public sealed record LevelTerrain(RegionStyle Style, int Seed, float HalfWidth, 
     private ValueNoise Noise => noise ??= new ValueNoise(Seed);
     private ValueNoise? noise;
 
+    public bool Equals(LevelTerrain? other) =>
+        other is not null && (Style, Seed, HalfWidth, FarZ, ShoreZ, Channel) == (other.Style, other.Seed, other.HalfWidth, other.FarZ, other.ShoreZ, other.Channel);
+
+    public override int GetHashCode() => HashCode.Combine(Style, Seed, HalfWidth, FarZ, ShoreZ, Channel);
+
     /// <summary>Height of the ground at (x, z).</summary>
     public float HeightAt(float x, float z)
     {

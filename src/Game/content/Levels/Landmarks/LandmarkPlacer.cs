@@ -51,7 +51,9 @@ public sealed class LandmarkPlacer
 
         var primary = named.Count > 0 ? named[0] : DefaultPerch();
         var ground = Enumerable.Range(0, enemies.Count).Where(i => !enemies[i].Perched).OrderBy(i => BearingOf(enemies[i].Position)).ToList();
-        if (LandmarkKit.Role(primary) == LandmarkRole.Unique) PlaceUnique(primary, ground);
+        // A high landmark named without lookouts on it still stands, behind the middle of the enemies.
+        if (LandmarkKit.Role(primary) == LandmarkRole.Unique || LandmarkKit.Role(primary) == LandmarkRole.Perch && !Spots.Exists(s => s.Kind == primary))
+            PlaceUnique(primary, ground);
         if (style == RegionStyle.MountainPass) LayRoad();
         var near = LandmarkKit.Role(primary) == LandmarkRole.Piece ? primary : LandmarkKit.Near(primary);
         foreach (int i in ground)
@@ -93,6 +95,8 @@ public sealed class LandmarkPlacer
 
     private float QuaySide() => Occupied().Min(p => p.Z) - 9f;
 
+    private float bridgeAlong;
+
     private Channel CutChannel(bool gorge)
     {
         float bearing = MedianBearing();
@@ -107,7 +111,11 @@ public sealed class LandmarkPlacer
         float c = -Vector2.Dot(f2, normal);
         float needed = Occupied().Max(p => (half + meander + 7f - Vector2.Dot(new Vector2(p.X, p.Z), normal)) / c);
         var point = f2 * MathF.Max(needed, 30f);
-        return new Channel(point, direction, half, gorge ? LevelTerrain.GorgeDepth : LevelTerrain.RiverDepth, meander, gorge);
+        var channel = new Channel(point, direction, half, gorge ? LevelTerrain.GorgeDepth : LevelTerrain.RiverDepth, meander, gorge);
+        // A bridge crosses where the enemy nearest the bank stands, so those who hold it stand at its end.
+        var closest = enemies.Select(e => e.Position with { Y = 0f }).MinBy(p => channel.SignedDistance(p.X, p.Z));
+        bridgeAlong = Vector2.Dot(new Vector2(closest.X, closest.Z) - point, direction);
+        return channel;
     }
 
     private float MedianBearing()
@@ -157,8 +165,7 @@ public sealed class LandmarkPlacer
     private void PlaceBridge(Landmark kind)
     {
         var channel = Channel!;
-        float along = rng.Range(-6f, 6f);
-        var centre = channel.CentreAt(along);
+        var centre = channel.CentreAt(bridgeAlong);
         // The bridge crosses at right angles to the centre line, its far end away from the nest.
         float bearing = MathF.Atan2(-channel.Normal.X, channel.Normal.Y) * 180f / MathF.PI;
         float length = channel.HalfWidth * 2f + 6f;
