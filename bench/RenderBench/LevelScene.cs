@@ -8,7 +8,8 @@ namespace Longshot.Bench.RenderBench;
 /// <summary>
 /// A mission-sized level as a sniper sees it: 300 m of terrain under the sky and fog, 1,000 static props of 8 kinds
 /// and 30 figures walking circles, seen from a rise at the south edge, with the held rifle drawn over it by a second
-/// camera. The engine and the bare loop draw the same list, placed by the same functions.
+/// camera. The engine and the bare loop draw the same list, placed by the same functions; the engine merges the
+/// static props as the game's levels do, the bare loop draws them one by one.
 /// </summary>
 public static class LevelScene
 {
@@ -105,12 +106,16 @@ public static class LevelScene
         sun.Transform.Rotation = Transform.LookRotation(SunForward, Vector3.UnitY);
         sun.AddComponent<Light>();
         int n = 0;
+        var statics = new SceneObject("Statics");
         foreach (var (mesh, color, world) in Statics())
         {
             var obj = new SceneObject($"Static {++n}");
+            obj.Transform.SetParent(statics.Transform);
             Place(obj.Transform, world);
             obj.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material("Prop", color); });
         }
+        // As the game's levels do: the props that never move are merged per material and per patch of ground.
+        StaticBatching.Combine(statics.Transform.GameObject);
         for (int i = 0; i < FigureCount; i++)
         {
             var figure = new SceneObject($"Figure {i}");

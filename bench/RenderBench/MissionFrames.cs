@@ -43,7 +43,7 @@ public sealed class MissionFrames : IFrameSource
         host.Step(2);
         UiTestInput.Click(host, Objects.FindAll<Button>().First(b => b.Name == "btnStart"));
         host.Step(2);
-        Label = $"mission '{maps.ActiveMission.missionHeader}' ({maps.ActiveMission.target} targets, scope up and down{(screens ? "" : ", no screens")})";
+        Label = $"mission '{maps.ActiveMission.missionHeader}' ({maps.ActiveMission.target} targets{(scoping ? ", scope up and down" : ", from the nest")}{(screens ? "" : ", no screens")})";
         if (!screens)
             foreach (var canvas in Objects.FindAll<Canvas>()) canvas.GameObject.SetActive(false);
         drawer = new FrameDrawer(host);

@@ -21,7 +21,7 @@ public static class LevelBuilder
     public const string StaticsName = "Statics";
 
     /// <summary>Beyond this distance from the nest, trees are drawn with a tenth of their triangles.</summary>
-    public const float FarTreeDistance = 150f;
+    public const float FarTreeDistance = 110f;
 
     public const float SeaLevel = -1.2f;
 
@@ -41,13 +41,13 @@ public static class LevelBuilder
         start.Transform.SetPositionAndRotation(layout.StartPosition, Facing(layout.StartFacingDegrees, layout.StartPitchDegrees));
 
         foreach (var spot in layout.Landmarks) BuildLandmark(parent, spot, layout);
-        foreach (var spot in layout.Dressing) LandmarkBuilder.Build(parent, spot, layout.Look, marked: false, layout.Terrain.HeightAt(spot.Position.X, spot.Position.Z));
+        foreach (var spot in layout.Dressing) LandmarkBuilder.Build(parent, spot, layout.Look, marked: false, layout.Terrain.SurfaceAt(spot.Position.X, spot.Position.Z));
         foreach (var p in layout.Props) Prop(parent, p, layout.Look.Night);
         int seed = layout.TerrainSeed;
         foreach (var e in layout.Enemies) cast.Enemy(e, seed++).Transform.SetParent(root.Transform);
         foreach (var h in layout.Hostages) cast.Hostage(h, Bearing(h) + 180f).Transform.SetParent(root.Transform);
         if (layout.Truck != null) Truck(root.Transform, layout.Truck);
-        StaticBatching.Combine(statics, cache: (key, build) => GeneratedCache.GetOrBuild(key, build), cacheKey: batchKey);
+        StaticBatching.Combine(statics, cellSize: 40f, cache: (key, build) => GeneratedCache.GetOrBuild(key, build), cacheKey: batchKey);
         root.SetActive(false);
         return root;
     }

@@ -68,8 +68,8 @@ public sealed record LevelTerrain(RegionStyle Style, int Seed, float HalfWidth, 
         return 3f + crest * crest * (10f + 14f * n);
     }
 
-    /// <summary>The ground mesh and height samples, coloured for the region (snow above the snow line, sand, banks, quay).</summary>
-    public TerrainData Build(Color low, Color high) => GeneratedCache.GetOrBuild($"level-terrain:{this}:{low}:{high}", () =>
+    /// <summary>The grid of heights the mesh and collider are made of.</summary>
+    public float[,] Samples() => GeneratedCache.GetOrBuild($"level-heights:{this}", () =>
     {
         int n = Cells + 1;
         float cell = Size / Cells, half = Size * 0.5f;
@@ -77,6 +77,27 @@ public sealed record LevelTerrain(RegionStyle Style, int Seed, float HalfWidth, 
         for (int r = 0; r < n; r++)
             for (int c = 0; c < n; c++)
                 heights[r, c] = HeightAt(-half + c * cell, -half + r * cell);
+        return heights;
+    });
+
+    /// <summary>Height of the drawn (and solid) ground at (x, z): the grid's triangles, which cut the corners of <see cref="HeightAt"/> on steep slopes.</summary>
+    public float SurfaceAt(float x, float z)
+    {
+        var h = Samples();
+        float cell = Size / Cells;
+        float gx = Math.Clamp((x + Size * 0.5f) / cell, 0, Cells - 0.0001f);
+        float gz = Math.Clamp((z + Size * 0.5f) / cell, 0, Cells - 0.0001f);
+        int c = (int)gx, r = (int)gz;
+        float fx = gx - c, fz = gz - r;
+        float h00 = h[r, c], h01 = h[r, c + 1], h10 = h[r + 1, c], h11 = h[r + 1, c + 1];
+        return fx >= fz ? h00 + (h01 - h00) * fx + (h11 - h01) * fz : h00 + (h11 - h10) * fx + (h10 - h00) * fz;
+    }
+
+    /// <summary>The ground mesh and height samples, coloured for the region (snow above the snow line, sand, banks, quay).</summary>
+    public TerrainData Build(Color low, Color high) => GeneratedCache.GetOrBuild($"level-terrain:{this}:{low}:{high}", () =>
+    {
+        float cell = Size / Cells, half = Size * 0.5f;
+        var heights = Samples();
         var b = new MeshBuilder { UvTile = 4f };
         Vector3 P(int r, int c) => new(-half + c * cell, heights[r, c], -half + r * cell);
         for (int r = 0; r < Cells; r++)

@@ -16,7 +16,7 @@ public static class RegionDressing
     {
         RegionStyle.Harbour => 40,
         RegionStyle.MountainPass => 150,
-        RegionStyle.DesertTown => 50,
+        RegionStyle.DesertTown => 80,
         _ => 460,
     };
 
@@ -26,6 +26,7 @@ public static class RegionDressing
         var lines = LevelGenerator.FireLines(enemies, hostages);
         var taken = props.Select(p => (p.Position, Radius: CoverRadius(p.Kind))).ToList();
         int wanted = Wanted(style), placed = 0, attempts = 0;
+        var arc = (Min: enemies.Min(e => LandmarkPlacer.BearingOf(e.Position)), Max: enemies.Max(e => LandmarkPlacer.BearingOf(e.Position)));
         while (placed < wanted && attempts++ < wanted * 12)
         {
             float bearing = rng.Range(-175f, 175f);
@@ -38,12 +39,17 @@ public static class RegionDressing
             if (!LevelGenerator.ClearOfLines(at, radius + (pick.Tree ? 3f : 1.5f), lines)) continue;
             if (truck != null && LevelGenerator.DistanceToPath(at, truck) < radius + 4f) continue;
             if (placer.ShoreZ is float shore && at.Z - radius < shore + 2f) continue;
-            if (placer.Channel is { } ch && ch.SignedDistance(at.X, at.Z) is var d && MathF.Abs(d) < ch.HalfWidth + ch.Meander + radius + 1f) continue;
+            if (placer.Channel is { } ch && ch.SignedDistance(at.X, at.Z) is var d)
+            {
+                if (MathF.Abs(d) < ch.HalfWidth + ch.Meander + radius + 1f) continue;
+                // The near bank stays open in front of the enemies, so the water shows from the nest.
+                if (pick.Tree && d > 0f && d < ch.HalfWidth + ch.Meander + 24f && bearing >= arc.Min - 12f && bearing <= arc.Max + 12f) continue;
+            }
             if (placer.Road.Count > 0 && placer.DistanceToRoad(at) < LandmarkPlacer.RoadHalfWidth + radius + 1f) continue;
             if (placer.Spots.Exists(s => LandmarkKit.Role(s.Kind) != LandmarkRole.Area && s.DistanceTo(at) < radius + 1.5f)) continue;
             if (placer.Spots.Exists(s => s.Kind == Landmark.FrozenLake && s.ToLocal(at) is var l && l.X * l.X / (s.HalfSize.X * s.HalfSize.X) + l.Y * l.Y / (s.HalfSize.Y * s.HalfSize.Y) < 1.1f)) continue;
             if (taken.Exists(t => Vector3.Distance(t.Position with { Y = 0 }, at) < t.Radius + radius + 0.8f)) continue;
-            float ground = terrain.HeightAt(at.X, at.Z);
+            float ground = terrain.SurfaceAt(at.X, at.Z);
             // Pines grow below the snow; the steepest slopes keep bare rock.
             if (pick.Tree && style == RegionStyle.MountainPass && ground > LevelTerrain.SnowLine - 3f) continue;
             float slope = Slope(terrain, at);
@@ -70,8 +76,8 @@ public static class RegionDressing
     private static float Slope(LevelTerrain terrain, Vector3 at)
     {
         const float step = 3f;
-        float dx = terrain.HeightAt(at.X + step, at.Z) - terrain.HeightAt(at.X - step, at.Z);
-        float dz = terrain.HeightAt(at.X, at.Z + step) - terrain.HeightAt(at.X, at.Z - step);
+        float dx = terrain.SurfaceAt(at.X + step, at.Z) - terrain.SurfaceAt(at.X - step, at.Z);
+        float dz = terrain.SurfaceAt(at.X, at.Z + step) - terrain.SurfaceAt(at.X, at.Z - step);
         return MathF.Sqrt(dx * dx + dz * dz) / (2f * step);
     }
 

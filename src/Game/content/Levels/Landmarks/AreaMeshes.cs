@@ -78,7 +78,7 @@ public static class AreaMeshes
             Vector3 P(Vector3 at, float offset)
             {
                 var p = at + side * offset;
-                return p with { Y = terrain.HeightAt(p.X, p.Z) + 0.08f };
+                return p with { Y = terrain.SurfaceAt(p.X, p.Z) + 0.08f };
             }
             b.AddQuad(P(a, -halfWidth), P(c, -halfWidth), P(c, halfWidth), P(a, halfWidth), i % 2 == 0 ? gravel : gravel * 0.96f);
             b.AddQuad(P(a, halfWidth), P(c, halfWidth), P(c, halfWidth + 0.8f), P(a, halfWidth + 0.8f), verge);

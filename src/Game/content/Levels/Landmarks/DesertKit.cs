@@ -143,10 +143,15 @@ public static class DesertKit
             var side = Vector3.Cross(Vector3.UnitY, dir) * 0.45f;
             var mid = top + dir * 1.8f + new Vector3(0, 0.4f, 0);
             var tip = top + dir * 3.4f + new Vector3(0, -0.9f, 0);
-            b.AddQuad(top, mid + side, mid, top + new Vector3(0, 0.05f, 0), leaf);
-            b.AddQuad(top, mid, mid - side, top + new Vector3(0, 0.05f, 0), leaf * 0.9f);
-            b.AddTriangle(mid + side, tip, mid, leaf * 0.95f);
-            b.AddTriangle(mid, tip, mid - side, leaf * 0.85f);
+            // Fronds are thin: each is drawn from both sides.
+            foreach (float face in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var s = side * face;
+                b.AddTriangle(top, mid + s, mid, leaf);
+                b.AddTriangle(top, mid, mid - s, leaf * 0.9f);
+                b.AddTriangle(mid + s, tip, mid, leaf * 0.95f);
+                b.AddTriangle(mid, tip, mid - s, leaf * 0.85f);
+            }
         }
         return b.Build($"palm-{variant}");
     });
