@@ -41,6 +41,6 @@ public sealed record Channel(Vector2 Point, Vector2 Direction, float HalfWidth, 
         return s * s * (3f - 2f * s);
     }
 
-    /// <summary>The water's height in the channel.</summary>
-    public float WaterLevel => Gorge ? -Depth + 1.2f : -Depth * 0.55f;
+    /// <summary>The water's height in the channel: a gorge runs low between its walls, a river brims, so it shows from afar.</summary>
+    public float WaterLevel => Gorge ? -Depth + 1.2f : -0.35f;
 }
