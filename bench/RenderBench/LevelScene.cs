@@ -16,6 +16,9 @@ public static class LevelScene
     public const string Name = "Level";
     public const int PropCount = 1000, FigureCount = 30;
     public const float FieldOfView = 60f, FarClip = 1000f, WeaponFieldOfView = 50f;
+
+    /// <summary>Beyond this distance from the camera a patch of props is drawn as boxes (fog is thick there).</summary>
+    public const float FarDistance = 130f;
     public const int WeaponLayer = 9;
 
     public static readonly Vector3 CameraPosition = new(0, 14, 140);
@@ -114,8 +117,9 @@ public static class LevelScene
             Place(obj.Transform, world);
             obj.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material("Prop", color); });
         }
-        // As the game's levels do: the props that never move are merged per material and per patch of ground.
-        StaticBatching.Combine(statics.Transform.GameObject);
+        // As the game's levels do: the props that never move are merged per material and per patch of ground;
+        // patches deep in the fog are drawn as boxes.
+        StaticBatching.Combine(statics.Transform.GameObject, far: new StaticBatching.Lod(StaticBatching.BoundingBox, FarDistance));
         for (int i = 0; i < FigureCount; i++)
         {
             var figure = new SceneObject($"Figure {i}");

@@ -17,10 +17,17 @@ public static class StaticBatching
     /// <summary>Meshes with more vertices than this are drawn on their own.</summary>
     public const int LargestMerged = 8000;
 
+    /// <summary>A cheaper stand-in for each mesh, drawn instead of a cell's merged mesh once the main camera is farther than <see cref="Distance"/> from the cell.</summary>
+    public sealed record Lod(Func<Mesh, Mesh> Simplify, float Distance);
+
     /// <param name="cache">Optional store for the merged meshes by name, so building the same level again reuses them.</param>
-    /// <returns>The number of merged renderers made.</returns>
-    public static int Combine(SceneObject root, float cellSize = DefaultCellSize, Func<string, Func<Mesh>, Mesh>? cache = null, string? cacheKey = null)
+    /// <param name="far">Optional distant stand-ins: each cell then also gets a merged mesh of them and switches by distance.</param>
+    /// <returns>The number of merged renderers made (not counting the distant ones).</returns>
+    public static int Combine(SceneObject root, float cellSize = DefaultCellSize, Func<string, Func<Mesh>, Mesh>? cache = null, string? cacheKey = null,
+                              Lod? far = null)
     {
+        var simplified = new Dictionary<Mesh, Mesh>(ReferenceEqualityComparer.Instance);
+        DistanceSwitches? switches = null;
         Matrix4x4.Invert(root.Transform.LocalToWorldMatrix, out var toRoot);
         var groups = new Dictionary<(MaterialLook Look, int X, int Z), List<MeshRenderer>>();
         var order = new List<(MaterialLook, int, int)>();
@@ -49,12 +56,22 @@ public static class StaticBatching
                     vertices += members[end++].Mesh!.Vertices.Length;
                 var part = members.GetRange(start, end - start);
                 string name = $"batch {key.Item2},{key.Item3} #{made}";
-                Mesh Merge() => MergeMeshes(name, part, toRoot);
+                Mesh Merge() => MergeMeshes(name, part, toRoot, m => m);
                 var mesh = cache != null && cacheKey != null ? cache($"{cacheKey}:{name}:{key.Item1}", Merge) : Merge();
                 var batch = new SceneObject("Static Batch");
                 batch.Transform.SetParent(root.Transform, worldPositionStays: false);
                 var material = part[0].Material;
-                batch.AddComponent<MeshRenderer>(m => { m.Mesh = mesh; m.Material = material; m.CastShadows = false; });
+                var near = batch.AddComponent<MeshRenderer>(m => { m.Mesh = mesh; m.Material = material; m.CastShadows = false; });
+                if (far != null)
+                {
+                    var stand = new SceneObject("Static Batch, far");
+                    stand.Transform.SetParent(batch.Transform, worldPositionStays: false);
+                    Mesh Simple(Mesh m) => simplified.TryGetValue(m, out var s) ? s : simplified[m] = far.Simplify(m);
+                    var farMesh = MergeMeshes(name + " far", part, toRoot, Simple);
+                    var farRenderer = stand.AddComponent<MeshRenderer>(m => { m.Mesh = farMesh; m.Material = material; m.CastShadows = false; m.Enabled = false; });
+                    switches ??= root.GetComponent<DistanceSwitches>() ?? root.AddComponent<DistanceSwitches>();
+                    switches.Add(near, farRenderer, Vector3.Transform(mesh.Bounds.Center, root.Transform.LocalToWorldMatrix), far.Distance);
+                }
                 foreach (var r in part) r.Enabled = false;
                 made++;
                 start = end;
@@ -63,9 +80,9 @@ public static class StaticBatching
         return made;
     }
 
-    private static Mesh MergeMeshes(string name, List<MeshRenderer> part, Matrix4x4 toRoot)
+    private static Mesh MergeMeshes(string name, List<MeshRenderer> part, Matrix4x4 toRoot, Func<Mesh, Mesh> version)
     {
-        int vertexCount = part.Sum(r => r.Mesh!.Vertices.Length), indexCount = part.Sum(r => r.Mesh!.Indices.Length);
+        int vertexCount = part.Sum(r => version(r.Mesh!).Vertices.Length), indexCount = part.Sum(r => version(r.Mesh!).Indices.Length);
         var vertices = new Vector3[vertexCount];
         var normals = new Vector3[vertexCount];
         var uvs = new Vector2[vertexCount];
@@ -74,7 +91,7 @@ public static class StaticBatching
         int v = 0, i = 0;
         foreach (var r in part)
         {
-            var mesh = r.Mesh!;
+            var mesh = version(r.Mesh!);
             var world = r.Transform.LocalToWorldMatrix * toRoot;
             int first = v;
             for (int k = 0; k < mesh.Vertices.Length; k++, v++)
@@ -87,6 +104,31 @@ public static class StaticBatching
             foreach (int index in mesh.Indices) indices[i++] = first + index;
         }
         return new Mesh(name, vertices, normals, uvs, indices, colors);
+    }
+
+    /// <summary>The simplest stand-in for a mesh: its bounding box in the mesh's average colour, twelve triangles.</summary>
+    public static Mesh BoundingBox(Mesh mesh)
+    {
+        var b = mesh.Bounds;
+        var colour = mesh.Colors is { Length: > 0 } c
+            ? new Color(c.Average(x => x.R), c.Average(x => x.G), c.Average(x => x.B))
+            : Color.White;
+        var h = b.Size * 0.5f;
+        Vector3[] corners = [new(-1, -1, -1), new(1, -1, -1), new(1, 1, -1), new(-1, 1, -1), new(-1, -1, 1), new(1, -1, 1), new(1, 1, 1), new(-1, 1, 1)];
+        int[][] faces = [[0, 3, 2, 1], [5, 6, 7, 4], [4, 7, 3, 0], [1, 2, 6, 5], [3, 7, 6, 2], [0, 1, 5, 4]];
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var indices = new List<int>();
+        foreach (var f in faces)
+        {
+            var p = f.Select(i => b.Center + corners[i] * h).ToArray();
+            var n = Vector3.Normalize(Vector3.Cross(p[1] - p[0], p[2] - p[0]));
+            int first = vertices.Count;
+            vertices.AddRange(p);
+            normals.AddRange([n, n, n, n]);
+            indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        }
+        return new Mesh(mesh.Name + " box", vertices.ToArray(), normals.ToArray(), new Vector2[vertices.Count], indices.ToArray(), Enumerable.Repeat(colour, vertices.Count).ToArray());
     }
 
     /// <summary>What decides that two materials draw alike.</summary>

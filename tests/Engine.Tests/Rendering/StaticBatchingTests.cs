@@ -51,4 +51,28 @@ public class StaticBatchingTests : IDisposable
         for (int i = 0; i < expected.Count; i++) Assert.True(Vector3.Distance(expected[i], merged[i]) < 1e-4f, $"vertex {i}: {merged[i]} instead of {expected[i]}");
         Assert.Equal(2, batch.Mesh.TriangleCount);
     }
+
+    [Fact]
+    public void WithDistantStandInsACellShowsItsBoxesOnceTheCameraIsFarAway()
+    {
+        var root = new SceneObject("statics");
+        var mesh = Triangle();
+        for (int i = 0; i < 3; i++) Prop(root, mesh, new Vector3(i, 0, 0), 0f, new Material("a", Color.White));
+        var camera = new SceneObject("camera") { Tag = "MainCamera" };
+        camera.AddComponent<Camera>();
+
+        StaticBatching.Combine(root, far: new StaticBatching.Lod(StaticBatching.BoundingBox, 50f));
+        var batches = root.GetComponentsInChildren<MeshRenderer>().Where(r => r.GameObject.Name.StartsWith("Static Batch")).ToList();
+        var near = Assert.Single(batches, r => r.GameObject.Name == "Static Batch");
+        var far = Assert.Single(batches, r => r.GameObject.Name == "Static Batch, far");
+        Assert.Equal(12, far.Mesh!.TriangleCount / 3);
+
+        foreach (var (distance, nearShown) in new[] { (10f, true), (200f, false), (20f, true) })
+        {
+            camera.Transform.Position = new Vector3(0, 0, distance);
+            host.Step();
+            Assert.Equal(nearShown, near.Enabled);
+            Assert.Equal(!nearShown, far.Enabled);
+        }
+    }
 }

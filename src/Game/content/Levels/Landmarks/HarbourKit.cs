@@ -19,8 +19,8 @@ public static class HarbourKit
     public const float CraneDeck = 12f;
 
     /// <summary>
-    /// A gantry crane: four legs on sills, portal beams, a deck on top where a lookout stands at its front, a jib
-    /// reaching away from the nest over his head with the cab under it and the counterweight over the front.
+    /// A gantry crane: four legs on sills, portal beams, a deck on top where a lookout stands at its front, and
+    /// behind him, above head height, a jib reaching out to one side with the cab under it and the counterweight.
     /// </summary>
     public static LandmarkModel GantryCrane() => GeneratedCache.GetOrBuild("landmark:crane", () =>
     {
@@ -40,14 +40,18 @@ public static class HarbourKit
             m.Body.AddBox(new Vector3(s * 4.55f, h + 0.5f, 0), new Vector3(0.08f, 0.08f, 7.4f), Steel);
             m.Body.AddBox(new Vector3(0, h + 0.5f, s * 3.65f), new Vector3(9.2f, 0.08f, 0.08f), Steel);
         }
-        foreach (float x in (ReadOnlySpan<float>)[-1.2f, 1.2f]) m.Body.AddBox(new Vector3(x, h + 1.5f, -1.5f), new Vector3(0.3f, 3f, 0.3f), CraneYellow);
-        m.Body.AddBox(new Vector3(0, h + 3.4f, -8f), new Vector3(1.4f, 1.0f, 26f), CraneYellow);
-        m.Body.AddBox(new Vector3(0, h + 5.2f, -1.5f), new Vector3(0.5f, 2.6f, 0.5f), CraneYellow);
-        m.Body.AddBox(new Vector3(0, h + 4.4f, 4.2f), new Vector3(2.6f, 1.8f, 2f), Concrete * 0.8f);
-        m.Body.AddBox(new Vector3(0, h + 1.9f, -4.5f), new Vector3(1.8f, 1.8f, 2f), new Color(0.85f, 0.85f, 0.82f));
-        m.Window(new Vector3(0, h + 2f, -3.5f), 1.4f, 0.8f, Vector3.UnitZ);
-        m.Body.AddCylinder(new Vector3(0, h + 2.9f, -19f), new Vector3(0, 3f, -19f), 0.05f, 4, Steel, caps: false);
-        m.Body.AddBox(new Vector3(0, 2.7f, -19f), new Vector3(1.6f, 0.6f, 1.0f), Steel);
+        // The jib runs across the view behind the lookout, high over the deck, so the crane shows in profile:
+        // its long arm out to one side with the hoist cable, the counterweight on the short arm.
+        foreach (float z in (ReadOnlySpan<float>)[-2.2f, -0.8f]) m.Body.AddBox(new Vector3(0, h + 1.6f, z), new Vector3(0.3f, 3.2f, 0.3f), CraneYellow);
+        m.Body.AddBox(new Vector3(-6f, h + 3.6f, -1.5f), new Vector3(28f, 1.0f, 1.4f), CraneYellow);
+        for (int i = 0; i < 7; i++)
+            m.Body.AddBox(new Vector3(-18f + i * 4f, h + 4.4f, -1.5f), new Vector3(0.15f, 0.7f, 0.15f), CraneYellow * 0.85f);
+        m.Body.AddBox(new Vector3(0, h + 5.4f, -1.5f), new Vector3(0.5f, 2.6f, 0.5f), CraneYellow);
+        m.Body.AddBox(new Vector3(6.5f, h + 3.1f, -1.5f), new Vector3(2.2f, 2f, 2.4f), Concrete * 0.8f);
+        m.Body.AddBox(new Vector3(-3f, h + 2.1f, -1.5f), new Vector3(2f, 1.8f, 1.8f), new Color(0.85f, 0.85f, 0.82f));
+        m.Window(new Vector3(-3f, h + 2.2f, -0.6f), 1.4f, 0.8f, Vector3.UnitZ);
+        m.Body.AddCylinder(new Vector3(-18f, h + 3.1f, -1.5f), new Vector3(-18f, h - 1f, -1.5f), 0.05f, 4, Steel, caps: false);
+        m.Body.AddBox(new Vector3(-18f, h - 1.3f, -1.5f), new Vector3(1.6f, 0.6f, 1.0f), Steel);
         return m.Build("gantry-crane");
     });
 
