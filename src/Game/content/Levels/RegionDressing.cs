@@ -53,7 +53,7 @@ public static class RegionDressing
             // Pines grow below the snow; the steepest slopes keep bare rock.
             if (pick.Tree && style == RegionStyle.MountainPass && ground > LevelTerrain.SnowLine - 3f) continue;
             float slope = Slope(terrain, at);
-            if (slope > (pick.Kind is PropKind.Rock ? 1.2f : pick.Landmark != null ? 0.12f : 0.6f)) continue;
+            if (slope > (pick.Landmark != null ? 0.12f : 0.6f)) continue;
             // Buildings and other pieces sit on the level play area only, so their floors are flat.
             if (pick.Landmark is Landmark piece)
             {
