@@ -143,9 +143,13 @@ public static class MountainKit
         m.Solid(new Vector3(-14.5f, 2f, -3f), new Vector3(1f, 4f, 16f), Whitewash * 0.95f);
         m.Solid(new Vector3(14.5f, 2f, -3f), new Vector3(1f, 4f, 16f), Whitewash * 0.95f);
         m.Solid(new Vector3(0, 2f, -10.5f), new Vector3(30f, 4f, 1f), Whitewash * 0.95f);
-        foreach (float x in (ReadOnlySpan<float>)[-11f, 11f]) m.Solid(new Vector3(x, 2f, 4.5f), new Vector3(8f, 4f, 1f), Whitewash * 0.95f);
+        foreach (float x in (ReadOnlySpan<float>)[-9.1f, 9.1f]) m.Solid(new Vector3(x, 2f, 4.5f), new Vector3(10.4f, 4f, 1f), Whitewash * 0.95f);
         m.Body.AddBox(new Vector3(0, 4.1f, 4.5f), new Vector3(30.4f, 0.3f, 1.2f), Maroon);
-        // Steps up to the hall's door between the front walls.
+        // The gatehouse over the gap in the front wall, and steps up to it.
+        foreach (float x in (ReadOnlySpan<float>)[-3.4f, 3.4f]) m.Solid(new Vector3(x, 2.8f, 4.5f), new Vector3(1.2f, 5.6f, 1.6f), Whitewash);
+        m.Body.AddBox(new Vector3(0, 5.9f, 4.5f), new Vector3(8f, 1f, 1.8f), Maroon);
+        m.Body.AddQuad(new Vector3(-4.3f, 6.4f, 5.6f), new Vector3(4.3f, 6.4f, 5.6f), new Vector3(4.3f, 7.6f, 4.5f), new Vector3(-4.3f, 7.6f, 4.5f), Gold * 0.9f);
+        m.Body.AddQuad(new Vector3(4.3f, 6.4f, 3.4f), new Vector3(-4.3f, 6.4f, 3.4f), new Vector3(-4.3f, 7.6f, 4.5f), new Vector3(4.3f, 7.6f, 4.5f), Gold * 0.8f);
         Kits.Stairs(m, new Vector3(0, 0, 7.5f), 1.2f, 6f, new Color(0.62f, 0.6f, 0.56f), alongX: false);
         // The bell tower at the back corner.
         m.Solid(new Vector3(12f, 6f, -8f), new Vector3(4f, 12f, 4f), Whitewash);
