@@ -2,6 +2,7 @@ using System.Collections;
 using Longshot.Engine.Core;
 using Longshot.Engine.Routines;
 using Longshot.Engine.Scenes;
+using Longshot.Engine.Settings;
 using Longshot.Engine.Time;
 using Longshot.Engine.Ui;
 using Longshot.Game.Audio;
@@ -37,8 +38,11 @@ public sealed class MissionSuccess : Behaviour
     /// <summary>Seconds between two stars lighting up.</summary>
     public const float StarStep = 0.25f;
 
+    /// <summary>The head-shot bonus of a popup that does not set its own.</summary>
+    public const int DefaultHeadShot = 100;
+
     /// <summary>Bonus added to every success.</summary>
-    public int headShot = 100;
+    public int headShot = DefaultHeadShot;
 
     protected override void Awake()
     {
@@ -70,9 +74,7 @@ public sealed class MissionSuccess : Behaviour
         if (txtMissionScore != null) txtMissionScore.Text = reward.ToString();
         if (txtHeadshotScore != null) txtHeadshotScore.Text = bonus.ToString();
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
-        if (CoinMngr != null) CoinMngr.Coin += total;
-        else GlobalValue.TotalCash += total;
-        if (!daily) levelMngr.mapsData.MarkMissionCompleted(mission);
+        PayAndComplete(daily ? null : mission, total);
         if (txtStarNote != null) txtStarNote.Text = result == null ? "" : ResultText.StarNote(result, mission.target);
         if (txtBests != null) txtBests.Text = result == null ? "" : ResultText.Bests(result);
         float waited = 0f;
@@ -85,6 +87,29 @@ public sealed class MissionSuccess : Behaviour
         }
         yield return new WaitForSeconds(MathF.Max(0f, 1f - waited));
         GameTime.TimeScale = SlowMotion;
+    }
+
+    /// <summary>
+    /// The payment, the completion and the campaign save are stored together or not at all, so that no crash or
+    /// full disk keeps the cash without the completion (a replay would then pay the mission again). When the store
+    /// refuses them, the balance and the campaign in memory go back to what is stored, so that no later save of
+    /// one of them alone stores half of the win.
+    /// </summary>
+    /// <param name="mission">The mission to mark completed; null for a win that completes nothing (the daily challenge).</param>
+    private void PayAndComplete(Missions? mission, int total)
+    {
+        var maps = levelMngr!.mapsData;
+        int cashBefore = CoinMngr?.Coin ?? GlobalValue.TotalCash;
+        string campaignBefore = maps.ToDocument();
+        bool stored = StoredSettings.TryRunInTransaction(() =>
+        {
+            if (CoinMngr != null) CoinMngr.Coin += total;
+            else GlobalValue.TotalCash += total;
+            if (mission != null) maps.MarkMissionCompleted(mission);
+        });
+        if (stored) return;
+        maps.ApplyDocument(campaignBefore);
+        if (CoinMngr != null) CoinMngr.Coin = cashBefore;
     }
 
     public void OnNextClick()
