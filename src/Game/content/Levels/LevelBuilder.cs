@@ -20,7 +20,7 @@ public static class LevelBuilder
     public const string StartName = "Start";
     public const string StaticsName = "Statics";
 
-    /// <summary>Beyond this distance from the nest, trees are drawn with a tenth of their triangles.</summary>
+    /// <summary>Beyond this distance from the nest, trees are drawn as one cone, an eighth of their triangles.</summary>
     public const float FarTreeDistance = 110f;
 
     public const float SeaLevel = -1.2f;

@@ -145,7 +145,7 @@ public static class ForestKit
         return b.Build($"pine-{variant}");
     });
 
-    /// <summary>A distant pine: one cone on a stub, a tenth of the near tree's triangles.</summary>
+    /// <summary>A distant tree: one cone, about an eighth of a near pine's triangles.</summary>
     public static Mesh FarPine(int variant) => GeneratedCache.GetOrBuild($"mesh:far-pine:{variant}", () =>
     {
         var rng = new SeededRandom((ulong)(variant * 71 + 3));
