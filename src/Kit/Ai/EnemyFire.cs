@@ -8,6 +8,10 @@ namespace Longshot.Kit.Ai;
 /// <summary>One shot of an enemy at the player: a roll against its hit chance, a tracer (past the player on a miss), the sound, the damage.</summary>
 internal static class EnemyFire
 {
+    /// <summary>Fires at the enemy's own chance to hit from here (the game's accuracy multiplier applied); true on a hit.</summary>
+    public static bool Shoot(EnemyAi enemy, FirstPersonKit kit, FirstPersonController player) =>
+        Shoot(enemy, kit, player, enemy.ScaledHitChance(Vector3.Distance(enemy.Eye, player.EyePosition), player.StillFor, kit.Config.AccuracyScale));
+
     /// <summary>Fires with this chance to hit; true when the round hit the player.</summary>
     public static bool Shoot(EnemyAi enemy, FirstPersonKit kit, FirstPersonController player, float chance)
     {

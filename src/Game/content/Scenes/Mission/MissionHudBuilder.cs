@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.Ui;
@@ -9,7 +10,6 @@ using Longshot.Kit.Hud;
 using Longshot.Kit.Minimap;
 using Longshot.Kit.Touch;
 using Longshot.Kit.Weapons;
-using System.Numerics;
 
 namespace Longshot.Game.Content.Scenes.Mission;
 
@@ -36,7 +36,7 @@ public static class MissionHudBuilder
         var main = new SceneObject("winMain");
         var kitHud = HudBuilder.Build(MissionUi.HudOrder);
         kitHud.Transform.SetParent(main.Transform);
-        kitHud.KillCounter.Text = KillCounterText.Format(0, mission?.target ?? 1);
+        kitHud.KillCounter.Text = KillCounterText.Format(0, GameManager.TargetOf(mission));
         kitHud.Countdown.Text = mission is { showTime: true } ? CountdownText.Format((int)(mission.time / 60), (int)(mission.time % 60)) : "";
         // The map of enemies and hostages, top left under the kill counter (the right edge holds pause and the on-screen buttons).
         var minimap = MinimapController.Build(kitHud.Transform);
