@@ -49,13 +49,25 @@ public sealed class MissionKitLink : KitBehaviour
     protected override void Update()
     {
         if (manager == null) return;
-        Kit.Suspended = manager.isFinished || manager.msnPanel is { ActiveSelf: true };
+        Hold();
         // The bullet camera is a picture of its own: the screens step aside while it flies.
         bool flying = pendingFlight != null || bulletCamera is { IsFlying: true };
         if (flying == hudHidden) return;
         hudHidden = flying;
         manager.winMain?.SetActive(!flying);
         if (!manager.isFinished) manager.winControls?.SetActive(!flying);
+    }
+
+    /// <summary>
+    /// The player stands still while the briefing shows, once the attempt is over, and from the kill that reaches
+    /// the target until the success popup: the mission is won, so a click meant to skip the bullet camera's last
+    /// moment fires no round (nor counts a shot or alarms anyone).
+    /// </summary>
+    private void Hold()
+    {
+        if (manager == null) return;
+        bool won = manager.Target > 0 && GameManager.enemyDeadCount >= manager.Target;
+        Kit.Suspended = manager.isFinished || won || manager.msnPanel is { ActiveSelf: true };
     }
 
     private void OnPlayerDied() => manager?.Fail(FailReason.Killed);
@@ -70,6 +82,7 @@ public sealed class MissionKitLink : KitBehaviour
         if (!reachesTarget || manager.isFinished || bulletCamera == null || bulletCamera.IsFlying || pendingFlight != null || shot == null)
         {
             manager.OnDieEnemy();
+            Hold();
             return;
         }
         StartFlight(shot.Value);
@@ -98,6 +111,7 @@ public sealed class MissionKitLink : KitBehaviour
         if (killsInFlight <= 0 || manager == null) return;
         killsInFlight--;
         manager.OnDieEnemy();
+        Hold();
     }
 
     private void OnFinished(bool success)

@@ -229,4 +229,32 @@ public class MissionSceneTests : IDisposable
         Assert.Equal(BulletCameraState.Finished, ShootBullet.ins!.State);
         Assert.Equal(fired, weapon.ShotsFired);
     }
+
+    /// <summary>
+    /// Once the kill shot's flight has landed the mission is won; the bullet camera's picture stays a moment and
+    /// the success popup follows. A click then (a late skip, an impatient player) fires no round.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(0.8f)]
+    public void AClickAfterTheKillShotLandsFiresNoRound(float after)
+    {
+        ScriptedShooter? shooter = null;
+        scene.Host.BeforeEachFrame(w => shooter?.Act(w));
+        scene.Start();
+        shooter = new ScriptedShooter();
+        scene.StepUntil(() => ShootBullet.ins is { IsFired: true, State: 1 }, 30f, "the kill shot's flight");
+        shooter = null;
+        ScriptedShooter.LetGo(scene.Host.World);
+        var weapon = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!.Current!;
+        int fired = weapon.ShotsFired;
+        scene.StepUntil(() => ShootBullet.ins!.State == 3, 60f, "the flight's end");
+        if (after > 0f) scene.Host.StepSeconds(after);
+        scene.Host.Input.SetPointer(Longshot.Engine.Input.PointerButton.Left, true);
+        scene.Host.Step(3);
+        scene.Host.Input.SetPointer(Longshot.Engine.Input.PointerButton.Left, false);
+        scene.Host.Step(3);
+        Assert.Equal(fired, weapon.ShotsFired);
+    }
 }
