@@ -9,8 +9,9 @@ namespace Longshot.Game.Mission;
 /// <summary>
 /// Wires the first-person kit to the mission: the player's death and a shot hostage fail the attempt with their
 /// reason, each enemy death is a kill, and the kill that reaches the target is shown by the bullet camera first
-/// (the kill counts when the flight ends), flying from the muzzle to the point the kit's round struck. The player is held still while the briefing shows or once the attempt
-/// is over, and a departing truck leaves when the time runs out.
+/// (the kill counts when the flight ends), flying from the muzzle to the point the kit's round struck. The player
+/// is held still while the briefing shows, from the kill that reaches the target on, and once the attempt is over;
+/// a departing truck leaves when the time runs out.
 /// </summary>
 public sealed class MissionKitLink : KitBehaviour
 {
