@@ -1,5 +1,6 @@
 using Longshot.Desktop.Cli;
 using Longshot.Desktop.Platform;
+using Longshot.Game.Content;
 
 namespace Longshot.Desktop;
 
@@ -31,6 +32,12 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLineParser.Help);
+            return ExitOk;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(GameIdentity.TitleWithVersion);
             return ExitOk;
         }
 

@@ -5,6 +5,7 @@ using Longshot.Desktop.Rendering;
 using Longshot.Desktop.Audio;
 using Longshot.Desktop.Ui;
 using Longshot.Engine.Hosting;
+using Longshot.Game.Content;
 using Raylib_cs;
 
 namespace Longshot.Desktop;
@@ -18,7 +19,7 @@ public static class WindowRun
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    public const string Title = "Longshot";
+    public const string Title = GameIdentity.Title;
 
     public static int Run(LaunchOptions options)
     {
@@ -48,6 +49,7 @@ public static class WindowRun
         }
         try
         {
+            WindowIcon.Apply();
             boot.GetAwaiter().GetResult(); // a failing build surfaces here, with the window closed after it
             host.MakeCurrent();
             BuiltInCapture.RedirectTo(dataFolder);

@@ -6,7 +6,7 @@ namespace Longshot.Desktop.Cli;
 public static class CommandLineParser
 {
     public const string Usage =
-        "Usage: Longshot [--headless] [--frames N] [--data-dir DIR] [--fps N] [--screenshot PATH] [--scene NAME] [--help]";
+        "Usage: Longshot [--headless] [--frames N] [--data-dir DIR] [--fps N] [--screenshot PATH] [--scene NAME] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -16,6 +16,7 @@ public static class CommandLineParser
           --fps N            frame-rate cap, 0 for uncapped (default: the display's refresh rate)
           --screenshot PATH  with --frames N: save the last frame as a PNG at PATH, then exit
           --scene NAME       start in the scene NAME (for example Range, the shooting range) instead of the boot scene
+          --version          print the game's version and exit
           --help             show this text
         """;
 
@@ -57,6 +58,7 @@ public static class CommandLineParser
             {
                 case "--headless": NoValue(); options = options with { Headless = true }; break;
                 case "--help" or "-h": NoValue(); options = options with { ShowHelp = true }; break;
+                case "--version": NoValue(); options = options with { ShowVersion = true }; break;
                 case "--frames": options = options with { Frames = ParseInt(name, Value(), min: 1) }; break;
                 case "--fps": options = options with { Fps = ParseInt(name, Value(), min: 0) }; break;
                 case "--data-dir": options = options with { DataDir = NonEmpty(name, Value()) }; break;
@@ -67,7 +69,7 @@ public static class CommandLineParser
             }
         }
 
-        if (options.ShowHelp) return options;
+        if (options.ShowHelp || options.ShowVersion) return options;
         if (options.Headless && options.Frames == null)
             throw new CommandLineError("--headless needs --frames N");
         if (options.ScreenshotPath != null && options.Frames == null)

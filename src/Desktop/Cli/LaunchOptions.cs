@@ -18,6 +18,8 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    public bool ShowVersion { get; init; }
+
     /// <summary>Development option: start in this scene instead of the boot scene.</summary>
     public string? Scene { get; init; }
 }

@@ -31,6 +31,7 @@ public class CommandLineParserTests
     public void Help_WinsOverMissingCombinations()
     {
         Assert.True(CommandLineParser.Parse(["--headless", "--help"]).ShowHelp);
+        Assert.True(CommandLineParser.Parse(["--headless", "--version"]).ShowVersion);
     }
 
     [Theory]
