@@ -23,6 +23,7 @@ public static class WindowRun
 
     public static int Run(LaunchOptions options)
     {
+        using var frameLog = options.FrameLogPath is { } logPath ? FrameLog.Create(logPath) : null;
         using var session = GameStartup.Start(options);
         var host = session.Host;
         string dataFolder = session.DataFolder;
@@ -58,7 +59,8 @@ public static class WindowRun
             using var noticeFonts = new FontCache();
             notice = new SaveFailureNotice(noticeFonts);
             if (earlyFailure != null) notice.Show(earlyFailure);
-            string? screenshotProblem = RunLoop(host, frame, audio, notice, options, dataFolder);
+            var readout = new FrameTimeReadout(noticeFonts);
+            string? screenshotProblem = RunLoop(host, frame, audio, notice, readout, frameLog, options, dataFolder);
             int exitCode = session.ExitCode();
             if (screenshotProblem == null) return exitCode;
             // The run itself went well but its one requested output is missing: say so and fail the run.
@@ -73,9 +75,11 @@ public static class WindowRun
     }
 
     /// <returns>Null, or why the final <c>--screenshot</c> could not be saved.</returns>
-    private static string? RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, SaveFailureNotice notice, LaunchOptions options, string dataFolder)
+    private static string? RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, SaveFailureNotice notice,
+        FrameTimeReadout readout, FrameLog? frameLog, LaunchOptions options, string dataFolder)
     {
         using var input = new InputFeeder();
+        var clock = new FrameClock();
         int frames = 0;
         bool fullscreen = false;
         string? screenshotProblem = null;
@@ -86,6 +90,11 @@ public static class WindowRun
             {
                 fullscreen = !fullscreen;
                 Raylib.ToggleBorderlessWindowed();
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            {
+                DisplaySettings.SetShowFrameTimes(host.Settings, !frame.ShowFrameTimes);
+                frame.ReadSettingsNow();
             }
             host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Feed(host.Input);
@@ -99,9 +108,13 @@ public static class WindowRun
             Raylib.BeginDrawing();
             frame.Draw();
             notice.Draw();
+            if (frame.ShowFrameTimes) readout.Draw();
             if (finalShot) screenshotProblem = SaveFinalShot(options.ScreenshotPath!);
             else if (captured) ScreenshotWriter.SaveInto(dataFolder, host.Log);
             Raylib.EndDrawing();
+            double frameMs = clock.Presented();
+            readout.Add(frameMs);
+            frameLog?.Write(clock.Now, frameMs, host.World.ActiveScene.Name);
             if (captured) BuiltInCapture.RemoveFrom(dataFolder);
             if (last) break;
         }

@@ -32,12 +32,19 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>Percentage of the window's resolution the 3D world is drawn at.</summary>
     public int RenderScale { get; private set; } = DisplaySettings.DefaultRenderScale;
 
+    /// <summary>Whether the frame-time readout is on (the stored switch, read with the render scale).</summary>
+    public bool ShowFrameTimes { get; private set; }
+
+    /// <summary>Reads the stored display settings again at the next frame.</summary>
+    public void ReadSettingsNow() => framesToPoll = 0;
+
     public void Draw()
     {
         if (--framesToPoll <= 0)
         {
             framesToPoll = SettingsPollFrames;
             RenderScale = DisplaySettings.RenderScale(host.Settings);
+            ShowFrameTimes = DisplaySettings.ShowFrameTimes(host.Settings);
         }
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         Raylib.ClearBackground(Color.Black);

@@ -11,7 +11,7 @@ namespace Longshot.Game.Frontend;
 /// <summary>
 /// The settings window: the music and sound switches and the maker's links, and the desktop player's own
 /// settings (auto fire, look sensitivity for mouse and gamepad, inverted look, easy aim, fullscreen, render
-/// resolution, anti-aliasing, the controls view). Every switch is stored at once and its label shows the new state. Opening it asks for an interstitial;
+/// resolution, anti-aliasing, the frame-time readout, the controls view). Every switch is stored at once and its label shows the new state. Opening it asks for an interstitial;
 /// switching it off disposes of it.
 /// </summary>
 public sealed class SettingsManager : Singleton<SettingsManager>
@@ -33,6 +33,7 @@ public sealed class SettingsManager : Singleton<SettingsManager>
     public Label? fullscreenText;
     public Label? renderScaleText;
     public Label? msaaText;
+    public Label? frameTimesText;
     public ObjectTemplate? winControls;
 
     protected override void Start()
@@ -89,6 +90,12 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         ShowExtras();
     }
 
+    public void OnFrameTimesClick()
+    {
+        PlayerSettings.ShowFrameTimes = !PlayerSettings.ShowFrameTimes;
+        ShowExtras();
+    }
+
     public void OnMsaaClick()
     {
         PlayerSettings.Msaa = !PlayerSettings.Msaa;
@@ -135,6 +142,7 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         Show(easyAimText, PlayerSettings.EasyAim);
         Show(fullscreenText, PlayerSettings.Fullscreen);
         Show(msaaText, PlayerSettings.Msaa);
+        Show(frameTimesText, PlayerSettings.ShowFrameTimes);
         if (renderScaleText != null) renderScaleText.Text = PlayerSettings.RenderScale.ToString(CultureInfo.InvariantCulture) + "%";
         if (lookSensitivityText != null) lookSensitivityText.Text = Multiplier(PlayerSettings.LookSensitivity);
         if (padLookSensitivityText != null) padLookSensitivityText.Text = Multiplier(PlayerSettings.PadLookSensitivity);

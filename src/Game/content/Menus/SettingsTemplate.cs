@@ -31,6 +31,7 @@ public static class SettingsTemplate
         settings.autoFireText = MenuBuild.Switch(MenuBuild.Row("Auto Fire", l, "Auto fire", 164, 450), "btnAutoFire", settings.OnAutoFireClick);
         settings.easyAimText = MenuBuild.Switch(MenuBuild.Row("Easy Aim", l, "Easy aim", 224, 450), "btnEasyAim", settings.OnEasyAimClick);
         settings.fullscreenText = MenuBuild.Switch(MenuBuild.Row("Fullscreen", l, "Fullscreen", 284, 450), "btnFullscreen", settings.OnFullscreenClick);
+        settings.frameTimesText = MenuBuild.Switch(MenuBuild.Row("Frame Times", l, "Frame times (F3)", 344, 450), "btnFrameTimes", settings.OnFrameTimesClick);
         settings.musicText.GetComponentInParent<Button>()!.FocusFirst = true;
 
         var right = UiBuild.Group("Look", panel).Pin(new(1, 0), new(-40, 100), new(450, 420));
