@@ -11,7 +11,10 @@ namespace Longshot.Desktop.Platform;
 public sealed class FrameLog : IDisposable
 {
     private readonly StreamWriter writer;
+    // Lines reach the file every half second or so at 60 fps, so a run that is killed keeps nearly all of them.
+    private const int FlushLines = 30;
     private readonly char[] buffer = new char[64];
+    private int unflushed;
 
     private FrameLog(StreamWriter writer) => this.writer = writer;
 
@@ -41,6 +44,9 @@ public sealed class FrameLog : IDisposable
         buffer[a++] = ' ';
         writer.Write(buffer.AsSpan(0, a));
         writer.WriteLine(scene);
+        if (++unflushed < FlushLines) return;
+        writer.Flush();
+        unflushed = 0;
     }
 
     public void Dispose() => writer.Dispose();

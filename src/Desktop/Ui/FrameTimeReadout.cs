@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Longshot.Desktop.Ui;
 
 /// <summary>
-/// The frame-time readout in the window's bottom-left corner: frames per second and the last frame's time over the
+/// The frame-time readout at the window's left edge, above the bottom row of the HUD (the health bar): frames per second and the last frame's time over the
 /// last second's average, and a graph of the last <see cref="History"/> frame times with lines at 60 fps (16.7 ms)
 /// and 120 fps (8.3 ms). Bars over 16.7 ms turn red. Text goes through reused buffers: showing it allocates nothing.
 /// </summary>
@@ -40,7 +40,7 @@ public sealed unsafe class FrameTimeReadout(FontCache fonts)
     {
         float scale = Math.Clamp(Raylib.GetRenderHeight() / 720f, 0.75f, 3f);
         float width = 240 * scale, height = 86 * scale, pad = 8 * scale;
-        var box = new Rectangle(pad, Raylib.GetRenderHeight() - height - pad, width, height);
+        var box = new Rectangle(pad, Raylib.GetRenderHeight() - height - 96 * scale, width, height);
         Raylib.DrawRectangleRec(box, new Color(10, 14, 18, 200));
 
         float average = AverageMs();
@@ -53,10 +53,12 @@ public sealed unsafe class FrameTimeReadout(FontCache fonts)
         n += 7;
         average.TryFormat(line[n..], out w, "0.0", CultureInfo.InvariantCulture);
         n += w;
-        " ms  last ".AsSpan().CopyTo(line[n..]);
+        " ms avg   ".AsSpan().CopyTo(line[n..]);
         n += 10;
         last.TryFormat(line[n..], out w, "0.0", CultureInfo.InvariantCulture);
         n += w;
+        " last".AsSpan().CopyTo(line[n..]);
+        n += 5;
         int bytes = Encoding.UTF8.GetBytes(line[..n], text);
         text[bytes] = 0;
         float size = 16 * scale;

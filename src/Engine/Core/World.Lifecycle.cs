@@ -3,6 +3,7 @@ namespace Longshot.Engine.Core;
 public sealed partial class World
 {
     private static readonly Dictionary<Type, (bool Update, bool Late)> overrides = new();
+    private readonly Stack<List<Behaviour>> subtreeLists = new();
 
     /// <summary>Calls one handler; an exception is logged with the component's and object's names and the frame goes on.</summary>
     internal void Call(Behaviour b, Handler handler)
@@ -106,10 +107,26 @@ public sealed partial class World
     internal void OnHierarchyActiveChanged(SceneObject obj, bool nowActive)
     {
         if (obj.IsDestroyed || IsPendingBuild(obj)) return;
-        var behaviours = new List<Behaviour>();
+        // Handlers may switch other objects on or off, which comes back here: each level takes its own list from a pool.
+        var behaviours = subtreeLists.Count > 0 ? subtreeLists.Pop() : new List<Behaviour>();
         CollectActiveSubtree(obj, behaviours);
-        foreach (var b in behaviours)
+        try
         {
+            ActivateOrDeactivate(behaviours, nowActive);
+        }
+        finally
+        {
+            behaviours.Clear();
+            subtreeLists.Push(behaviours);
+        }
+        if (!nowActive) StopWorkOfSubtree(obj);
+    }
+
+    private void ActivateOrDeactivate(List<Behaviour> behaviours, bool nowActive)
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
             if (b.IsDestroyed) continue;
             if (nowActive)
             {
@@ -122,23 +139,27 @@ public sealed partial class World
                 CallDisable(b);
             }
         }
-        if (!nowActive) StopWorkOfSubtree(obj);
     }
 
+    // Index loops: a foreach over the read-only lists would box an enumerator at every level.
     private static void CollectActiveSubtree(SceneObject obj, List<Behaviour> into)
     {
-        foreach (var c in obj.Components)
-            if (c is Behaviour b) into.Add(b);
-        foreach (var child in obj.Transform.Children)
-            if (child.GameObject.ActiveSelfInternal) CollectActiveSubtree(child.GameObject, into);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) into.Add(b);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelfInternal) CollectActiveSubtree(children[i].GameObject, into);
     }
 
     /// <summary>Routines end when their object is switched off.</summary>
     private void StopWorkOfSubtree(SceneObject obj)
     {
-        foreach (var c in obj.Components)
-            if (c is Behaviour b) Routines.StopAll(b);
-        foreach (var child in obj.Transform.Children) StopWorkOfSubtree(child.GameObject);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) Routines.StopAll(b);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) StopWorkOfSubtree(children[i].GameObject);
     }
 
     private static (bool Update, bool Late) Overrides(Type type)
