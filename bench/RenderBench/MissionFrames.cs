@@ -7,23 +7,27 @@ using Longshot.Engine.Ui;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes;
+using Longshot.Game.Mission;
 using Raylib_cs;
 
 namespace Longshot.Bench.RenderBench;
 
 /// <summary>
 /// The busiest mission scene (the most enemies, every one in view and patrolling), started and played the way
-/// the window plays it, with the scope raised and lowered every two seconds.
+/// the window plays it, in one of the <see cref="MissionView"/>s: the scope raised and lowered every two seconds,
+/// never raised, held up, or the bullet camera riding a round fired 150 m ahead (fired again when its flight ends).
 /// </summary>
 public sealed class MissionFrames : IFrameSource
 {
     private readonly EngineHost host = new();
     private readonly FrameDrawer drawer;
+    private readonly MissionView view;
     private int frame;
 
     /// <param name="screens">false switches every canvas off, to see the 3D world alone.</param>
-    public MissionFrames(bool screens, int renderScale)
+    public MissionFrames(bool screens, int renderScale, MissionView view = MissionView.ScopeUpAndDown)
     {
+        this.view = view;
         host.Settings.SetInt(DisplaySettings.RenderScaleKey, renderScale);
         GameScenes.RegisterAll(host.World.Scenes);
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -39,25 +43,50 @@ public sealed class MissionFrames : IFrameSource
         host.Step(2);
         UiTestInput.Click(host, Objects.FindAll<Button>().First(b => b.Name == "btnStart"));
         host.Step(2);
-        Label = $"mission '{maps.ActiveMission.missionHeader}' ({maps.ActiveMission.target} targets, scope up and down{(screens ? "" : ", no screens")})";
+        string what = view switch
+        {
+            MissionView.BulletCamera => "bullet camera",
+            MissionView.Unscoped => "unscoped",
+            MissionView.Scoped => "scoped",
+            _ => "scope up and down",
+        };
+        if (view == MissionView.Scoped)
+        {
+            host.Input.SetKey(Key.Z, true);
+            host.Step(2);
+            host.Input.SetKey(Key.Z, false);
+            host.Step(30);
+        }
+        Label = $"mission '{maps.ActiveMission.missionHeader}' ({maps.ActiveMission.target} targets, {what}{(screens ? "" : ", no screens")}, at {renderScale} %)";
         if (!screens)
             foreach (var canvas in Objects.FindAll<Canvas>()) canvas.GameObject.SetActive(false);
         drawer = new FrameDrawer(host);
     }
 
     public string Label { get; }
+    public FrameDrawer Drawer => drawer;
     public World World => host.World;
 
     public void Frame()
     {
         host.MakeCurrent();
-        host.Input.SetKey(Key.Z, frame++ % 120 < 2);
+        if (view == MissionView.BulletCamera) KeepFlying();
+        else if (view == MissionView.ScopeUpAndDown) host.Input.SetKey(Key.Z, frame++ % 120 < 2);
         host.StepOnce(1f / 60f);
         Raylib.BeginDrawing();
         drawer.Draw();
         Raylib.EndDrawing();
     }
 
+
+    // Each run has its own world: its own bullet, not the last one made (which the static instance names).
+    private void KeepFlying()
+    {
+        var shot = Objects.FindFirst<ShootBullet>() ?? throw new InvalidOperationException("the mission has no bullet camera");
+        if (shot.IsFired && shot.State is 1 or 2) return;
+        var view = Longshot.Engine.Rendering.Camera.Main!.Transform;
+        shot.FireBullet(view.Position + view.Forward, view.Position + view.Forward * 150f, view.Rotation);
+    }
 
     public void Dispose()
     {

@@ -7,18 +7,21 @@ using Longshot.Desktop.Rendering;
 using Longshot.Game.Content.Scenes;
 using Raylib_cs;
 
-// Frame times of the window at 1280x720, uncapped, opened exactly as the game opens it (multisampling as stored,
+// Frame times of the window at 1280x720 (or --size), uncapped, opened exactly as the game opens it (multisampling as stored,
 // the game's shaders and sky, the 3D world at the render scale). A frame is timed from the engine step to the end
 // of presenting. Runs that are compared alternate in blocks, so all of them see the same machine load.
 //   --msaa 0|1   multisampling (the game's default when left out); it is fixed when the window opens
 //   --scale N    render scale in percent for the engine's scenes (the game's default when left out)
 //   --level      only the level case
+//   --scales     only the render-scale table: the busiest mission unscoped at 50, 75 and 100 % with each stretch
+//   --size WxH   the window's size, such as 1920x1080 (the screen must be at least as large)
 //   --screenshot PATH   also save a picture of the level through the engine
 const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
 
-bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false;
+bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, scalesOnly = false;
+(int Width, int Height)? size = null;
 string? screenshot = null;
 int scale = DisplaySettings.DefaultRenderScale;
 for (int i = 0; i < args.Length; i++)
@@ -28,9 +31,11 @@ for (int i = 0; i < args.Length; i++)
         case "--msaa" when i + 1 < args.Length: msaa = args[++i] != "0"; break;
         case "--scale" when i + 1 < args.Length: scale = Math.Clamp(int.Parse(args[++i]), DisplaySettings.MinRenderScale, DisplaySettings.MaxRenderScale); break;
         case "--level": levelOnly = true; break;
+        case "--scales": scalesOnly = true; break;
+        case "--size" when i + 1 < args.Length && args[i + 1].Split('x') is [var w, var h]: size = (int.Parse(w), int.Parse(h)); i++; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --screenshot PATH");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --scales, --size WxH, --screenshot PATH");
             return 2;
     }
 }
@@ -40,7 +45,34 @@ if (!WindowSetup.Open(new LaunchOptions { Fps = 0 }, msaa, "Longshot RenderBench
     Console.Error.WriteLine("RenderBench needs a display; run it under xvfb-run -a.");
     return 2;
 }
-Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, multisampling {(msaa ? "4x" : "off")}, render scale {scale} %, {Frames} frames per run after {Warmup} warm-up frames, uncapped");
+if (size is var (sizeWidth, sizeHeight))
+{
+    Raylib.SetWindowSize(sizeWidth, sizeHeight);
+    for (int i = 0; i < 10; i++)
+    {
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
+    }
+}
+Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, multisampling {(msaa ? "4x" : "off")}, render scale {scale} %, {Frames} frames per run after {Warmup} warm-up frames, uncapped, load average {LoadAverage()}");
+
+if (scalesOnly)
+{
+    // The 3D world's share of the frame is what the render scale changes: the mission unscoped, each scale with
+    // each way of stretching the smaller picture, against the bare loop of the same meshes at full size.
+    var scaleRuns = new List<(string, IFrameSource)>();
+    foreach (int percent in new[] { 100, 75, 50 })
+        foreach (var stretch in percent == 100 ? [StretchMode.Blit] : new[] { StretchMode.Blit, StretchMode.Filtered })
+        {
+            var frames = new MissionFrames(true, percent, MissionView.Unscoped);
+            frames.Drawer.Stretch = stretch;
+            scaleRuns.Add(($"{percent} %{(percent == 100 ? "" : $", {stretch.ToString().ToLowerInvariant()}")}", frames));
+        }
+    var reference = (MissionFrames)scaleRuns[0].Item2;
+    Compare($"mission unscoped at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}", [("bare Raylib loop, the same meshes", new BareWorldLoop(reference.World)), .. scaleRuns]);
+    Raylib.CloseWindow();
+    return 0;
+}
 
 if (!levelOnly)
 {
@@ -67,14 +99,29 @@ Compare("level",
     ("engine at 100 %, no culling or sorting", levelUnculled));
 
 // The busiest mission (scope up and down), drawn straight into the window like the bare loop that draws the same
-// meshes from the same camera; once more without the mission's screens, to show the 3D world alone.
+// meshes from the same camera (culled and with the sky last, as the engine does); once more without the mission's
+// screens, to show the 3D world alone; then at the game's default render scale, unscoped, scoped and riding the
+// bullet camera. The bullet camera's frame is meant to cost about what the unscoped view costs.
 foreach (bool screens in new[] { true, false })
 {
     var mission = new MissionFrames(screens, 100);
     Compare(mission.Label, ("engine at 100 %", mission), ("bare Raylib loop, the same meshes", new BareWorldLoop(mission.World)));
 }
+{
+    var unscoped = new MissionFrames(true, scale, MissionView.Unscoped);
+    Compare($"mission at {scale} %",
+        ("bare Raylib loop, the same meshes", new BareWorldLoop(unscoped.World)),
+        ("scope up and down", new MissionFrames(true, scale)),
+        ("unscoped", unscoped),
+        ("scoped", new MissionFrames(true, scale, MissionView.Scoped)),
+        ("bullet camera", new MissionFrames(true, scale, MissionView.BulletCamera)),
+        ("bullet camera at 100 %", new MissionFrames(true, 100, MissionView.BulletCamera)),
+        ("unscoped at 100 %", new MissionFrames(true, 100, MissionView.Unscoped)));
+}
 Raylib.CloseWindow();
 return 0;
+
+static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
 static void Compare(string scene, params (string Label, IFrameSource Source)[] runs)
 {
@@ -87,7 +134,13 @@ static void Compare(string scene, params (string Label, IFrameSource Source)[] r
     var results = runs.Select((run, r) => new FrameTimes($"{scene}, {run.Label}", times[r].ToArray())).ToArray();
     foreach (var result in results) Console.WriteLine(result);
     Console.WriteLine($"  {allocated / (runs.Length * Frames)} bytes allocated per frame");
-    Console.WriteLine($"{results[0].Name} / {results[1].Name}: median {results[0].Median / results[1].Median:F3}, p99 {results[0].P99 / results[1].P99:F3}");
+    // Two runs: the first against the second. More: each against the first (the reference, a bare loop).
+    if (runs.Length == 2)
+        Console.WriteLine($"{results[0].Name} / {results[1].Name}: median {results[0].Median / results[1].Median:F3}, p99 {results[0].P99 / results[1].P99:F3}");
+    else
+        for (int r = 1; r < results.Length; r++)
+            Console.WriteLine($"  {runs[r].Label} / {runs[0].Label}: median {results[r].Median / results[0].Median:F3}, p99 {results[r].P99 / results[0].P99:F3}");
+    Console.WriteLine($"  load average after the runs: {LoadAverage()}");
     foreach (var run in runs)
         if (run.Source is EngineFrames engine) Console.WriteLine($"  {run.Label}: {engine.Split}");
     foreach (var run in runs) run.Source.Dispose();
