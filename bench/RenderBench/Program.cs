@@ -69,7 +69,7 @@ if (scalesOnly)
             scaleRuns.Add(($"{percent} %{(percent == 100 ? "" : $", {stretch.ToString().ToLowerInvariant()}")}", frames));
         }
     var reference = (MissionFrames)scaleRuns[0].Item2;
-    Compare($"mission unscoped at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}", [("bare Raylib loop, the same meshes", new BareWorldLoop(reference.World)), .. scaleRuns]);
+    Compare($"mission unscoped at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}", [scaleRuns[0], ("bare Raylib loop, the same meshes", new BareWorldLoop(reference.World)), .. scaleRuns.Skip(1)]);
     Raylib.CloseWindow();
     return 0;
 }
@@ -110,9 +110,9 @@ foreach (bool screens in new[] { true, false })
 {
     var unscoped = new MissionFrames(true, scale, MissionView.Unscoped);
     Compare($"mission at {scale} %",
+        ("unscoped", unscoped),
         ("bare Raylib loop, the same meshes", new BareWorldLoop(unscoped.World)),
         ("scope up and down", new MissionFrames(true, scale)),
-        ("unscoped", unscoped),
         ("scoped", new MissionFrames(true, scale, MissionView.Scoped)),
         ("bullet camera", new MissionFrames(true, scale, MissionView.BulletCamera)),
         ("bullet camera at 100 %", new MissionFrames(true, 100, MissionView.BulletCamera)),
@@ -134,12 +134,10 @@ static void Compare(string scene, params (string Label, IFrameSource Source)[] r
     var results = runs.Select((run, r) => new FrameTimes($"{scene}, {run.Label}", times[r].ToArray())).ToArray();
     foreach (var result in results) Console.WriteLine(result);
     Console.WriteLine($"  {allocated / (runs.Length * Frames)} bytes allocated per frame");
-    // Two runs: the first against the second. More: each against the first (the reference, a bare loop).
-    if (runs.Length == 2)
-        Console.WriteLine($"{results[0].Name} / {results[1].Name}: median {results[0].Median / results[1].Median:F3}, p99 {results[0].P99 / results[1].P99:F3}");
-    else
-        for (int r = 1; r < results.Length; r++)
-            Console.WriteLine($"  {runs[r].Label} / {runs[0].Label}: median {results[r].Median / results[0].Median:F3}, p99 {results[r].P99 / results[0].P99:F3}");
+    // Every run against the second, the reference (a bare loop where there is one).
+    for (int r = 0; r < results.Length; r++)
+        if (r != 1)
+            Console.WriteLine($"{results[r].Name} / {results[1].Name}: median {results[r].Median / results[1].Median:F3}, p99 {results[r].P99 / results[1].P99:F3}");
     Console.WriteLine($"  load average after the runs: {LoadAverage()}");
     foreach (var run in runs)
         if (run.Source is EngineFrames engine) Console.WriteLine($"  {run.Label}: {engine.Split}");

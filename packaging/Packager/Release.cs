@@ -79,7 +79,7 @@ public sealed class Release(string root, string output, string version) : IDispo
         process.WaitForExit();
         if (process.ExitCode != 0) throw new PackagingError($"dotnet publish for {rid} failed:\n{stdout.Result}{stderr.Result}");
         // Debug symbols are of no use to a player and double the download.
-        foreach (var pdb in Directory.GetFiles(into, "*.pdb")) File.Delete(pdb);
+        foreach (var symbols in Directory.GetFiles(into, "*.pdb").Concat(Directory.GetFiles(into, "*.dbg"))) File.Delete(symbols);
     }
 
     public void Dispose() => Directory.Delete(staging, recursive: true);

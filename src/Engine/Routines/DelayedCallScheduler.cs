@@ -103,7 +103,9 @@ public sealed class DelayedCallScheduler
         }
     }
 
-    private static MethodInfo? Lookup(Type type, string name)
+    // The base types walked here are behaviours too (the annotation on Behaviour reaches every type derived from it).
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "every base type below Behaviour keeps its methods")]
+    private static MethodInfo? Lookup([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(Behaviour.Methods)] Type type, string name)
     {
         lock (methods)
         {

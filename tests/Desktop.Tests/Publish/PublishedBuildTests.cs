@@ -45,7 +45,9 @@ public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
             TarFile.ExtractToDirectory(gzip, unpacked, overwriteFiles: false);
         string game = Assert.Single(Directory.GetDirectories(unpacked));
         Assert.True(File.Exists(Path.Combine(game, "libraylib.so")), "the window library is missing from the build");
-        Assert.True(File.Exists(Path.Combine(game, "libcoreclr.so")), "the build does not carry its own runtime");
+        // Native code throughout, or the runtime alongside: either way nothing of an installed .NET is needed.
+        Assert.True(!File.Exists(Path.Combine(game, "Longshot.dll")) || File.Exists(Path.Combine(game, "libcoreclr.so")),
+            "the build does not carry its own runtime");
 
         var run = Run(Path.Combine(game, "Longshot"), ["--headless", "--frames", "30", "--data-dir", Path.Combine(folder, "data")],
             TimeSpan.FromMinutes(2), withoutDotnet: true);
