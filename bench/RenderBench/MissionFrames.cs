@@ -22,6 +22,7 @@ public sealed class MissionFrames : IFrameSource
     private readonly EngineHost host = new();
     private readonly FrameDrawer drawer;
     private readonly MissionView view;
+    private ShootBullet? bulletCamera;
     private int frame;
 
     /// <param name="screens">false switches every canvas off, to see the 3D world alone.</param>
@@ -82,7 +83,7 @@ public sealed class MissionFrames : IFrameSource
     // Each run has its own world: its own bullet, not the last one made (which the static instance names).
     private void KeepFlying()
     {
-        var shot = Objects.FindFirst<ShootBullet>() ?? throw new InvalidOperationException("the mission has no bullet camera");
+        var shot = bulletCamera ??= Objects.FindFirst<ShootBullet>() ?? throw new InvalidOperationException("the mission has no bullet camera");
         if (shot.IsFired && shot.State is 1 or 2) return;
         var view = Longshot.Engine.Rendering.Camera.Main!.Transform;
         shot.FireBullet(view.Position + view.Forward, view.Position + view.Forward * 150f, view.Rotation);

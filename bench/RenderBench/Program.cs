@@ -14,6 +14,7 @@ using Raylib_cs;
 //   --scale N    render scale in percent for the engine's scenes (the game's default when left out)
 //   --level      only the level case
 //   --scales     only the render-scale table: the busiest mission unscoped at 50, 75 and 100 % with each stretch
+//   --round-trips N   only N mission round trips (menu, busiest mission, menu), with the resident memory
 //   --size WxH   the window's size, such as 1920x1080 (the screen must be at least as large)
 //   --screenshot PATH   also save a picture of the level through the engine
 const int Frames = 600;
@@ -21,6 +22,7 @@ const int Block = 50;
 const int Warmup = 60;
 
 bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, scalesOnly = false;
+int roundTrips = 0;
 (int Width, int Height)? size = null;
 string? screenshot = null;
 int scale = DisplaySettings.DefaultRenderScale;
@@ -32,10 +34,11 @@ for (int i = 0; i < args.Length; i++)
         case "--scale" when i + 1 < args.Length: scale = Math.Clamp(int.Parse(args[++i]), DisplaySettings.MinRenderScale, DisplaySettings.MaxRenderScale); break;
         case "--level": levelOnly = true; break;
         case "--scales": scalesOnly = true; break;
+        case "--round-trips" when i + 1 < args.Length: roundTrips = int.Parse(args[++i]); break;
         case "--size" when i + 1 < args.Length && args[i + 1].Split('x') is [var w, var h]: size = (int.Parse(w), int.Parse(h)); i++; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --scales, --size WxH, --screenshot PATH");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --scales, --round-trips N, --size WxH, --screenshot PATH");
             return 2;
     }
 }
@@ -55,6 +58,13 @@ if (size is var (sizeWidth, sizeHeight))
     }
 }
 Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, multisampling {(msaa ? "4x" : "off")}, render scale {scale} %, {Frames} frames per run after {Warmup} warm-up frames, uncapped, load average {LoadAverage()}");
+
+if (roundTrips > 0)
+{
+    RoundTrips.Run(roundTrips);
+    Raylib.CloseWindow();
+    return 0;
+}
 
 if (scalesOnly)
 {

@@ -15,7 +15,9 @@ public static class DisplaySettings
     public const string MsaaKey = "Msaa";
     public const string FrameTimesKey = "ShowFrameTimes";
     public const int MinRenderScale = 50, MaxRenderScale = 100;
-    public const int DefaultRenderScale = 75;
+    // Full resolution: on a software renderer under load, drawing at 75 % and stretching costs as much as or more
+    // than it saves (the README's settings section has the figures); 50 % pays, at a blurrier picture.
+    public const int DefaultRenderScale = 100;
     public const bool DefaultMsaa = false;
 
     public static int RenderScale(ISettingsStore store) =>

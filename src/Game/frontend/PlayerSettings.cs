@@ -25,8 +25,8 @@ public static class PlayerSettings
     public const string MsaaKey = "Msaa";
     public const string FrameTimesKey = "ShowFrameTimes";
 
-    /// <summary>The window's defaults and range: the 3D world at 75 % of the window's resolution, no multisampling.</summary>
-    public const int MinRenderScale = 50, MaxRenderScale = 100, DefaultRenderScale = 75, RenderScaleStep = 5;
+    /// <summary>The window's defaults and range: the 3D world at the window's full resolution, no multisampling.</summary>
+    public const int MinRenderScale = 50, MaxRenderScale = 100, DefaultRenderScale = 100, RenderScaleStep = 5;
 
     public const float MinSensitivity = 0.2f;
     public const float MaxSensitivity = 3f;
