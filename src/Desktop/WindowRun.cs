@@ -91,13 +91,14 @@ public static class WindowRun
                 fullscreen = !fullscreen;
                 Raylib.ToggleBorderlessWindowed();
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Feed(host.Input);
+            // Read from the fed input, so a tap shorter than a frame counts too.
+            if (host.Input.GetKeyDown(Longshot.Engine.Input.Key.F3))
             {
                 DisplaySettings.SetShowFrameTimes(host.Settings, !frame.ShowFrameTimes);
                 frame.ReadSettingsNow();
             }
-            host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Feed(host.Input);
             host.StepOnce(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
             audio.Update(host.World);
             frames++;
