@@ -26,7 +26,9 @@ public sealed class MissionFrames : IFrameSource
     private int frame;
 
     /// <param name="screens">false switches every canvas off, to see the 3D world alone.</param>
-    public MissionFrames(bool screens, int renderScale, MissionView view = MissionView.ScopeUpAndDown)
+    /// <param name="view">What the player does; the scope goes up and down when left out.</param>
+    /// <param name="mission">The mission to play (map, group, mission); the busiest when left out.</param>
+    public MissionFrames(bool screens, int renderScale, MissionView view = MissionView.ScopeUpAndDown, (int Map, int Group, int Mission)? mission = null)
     {
         this.view = view;
         host.Settings.SetInt(DisplaySettings.RenderScaleKey, renderScale);
@@ -35,11 +37,11 @@ public sealed class MissionFrames : IFrameSource
         host.World.Settings.SetInt("GameRated", 1);
         host.Boot(GamePlayScene.Name);
         host.Step();
-        var (map, group, mission) = ShippedCampaign.Busiest();
+        var (map, group, index) = mission ?? ShippedCampaign.Busiest();
         var maps = EventHandlerMaps.Instance;
         maps.ActiveMap = maps.mapsData.maps[map];
         maps.ActiveMissionGroup = maps.ActiveMap.missionGroups[group];
-        maps.ActiveMission = maps.ActiveMissionGroup.missions[mission];
+        maps.ActiveMission = maps.ActiveMissionGroup.missions[index];
         SceneManager.LoadScene(GamePlayScene.Name);
         host.Step(2);
         UiTestInput.Click(host, Objects.FindAll<Button>().First(b => b.Name == "btnStart"));
@@ -47,7 +49,7 @@ public sealed class MissionFrames : IFrameSource
         string what = view switch
         {
             MissionView.BulletCamera => "bullet camera",
-            MissionView.Unscoped => "unscoped",
+            MissionView.Unscoped => "from the nest, unscoped",
             MissionView.Scoped => "scoped",
             _ => "scope up and down",
         };
@@ -68,7 +70,10 @@ public sealed class MissionFrames : IFrameSource
     public FrameDrawer Drawer => drawer;
     public World World => host.World;
 
-    public void Frame()
+    public void Frame() => Frame(null);
+
+    /// <summary>One frame; with a path, the picture is also saved there as a PNG.</summary>
+    public void Frame(string? screenshotPath)
     {
         host.MakeCurrent();
         if (view == MissionView.BulletCamera) KeepFlying();
@@ -76,6 +81,7 @@ public sealed class MissionFrames : IFrameSource
         host.StepOnce(1f / 60f);
         Raylib.BeginDrawing();
         drawer.Draw();
+        if (screenshotPath != null) Longshot.Desktop.Platform.ScreenshotWriter.SaveScreen(screenshotPath);
         Raylib.EndDrawing();
     }
 

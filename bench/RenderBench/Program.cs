@@ -17,14 +17,16 @@ using Raylib_cs;
 //   --round-trips N   only N mission round trips (menu, busiest mission, menu), with the resident memory
 //   --size WxH   the window's size, such as 1920x1080 (the screen must be at least as large)
 //   --screenshot PATH   also save a picture of the level through the engine
+//   --densest      only the densest shipped level (by triangles) and the level case
+//   --gallery DIR  instead of timing, save the view from the nest of each mission group's first mission into DIR
 const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
 
-bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, scalesOnly = false;
+bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, scalesOnly = false, densestOnly = false;
 int roundTrips = 0;
 (int Width, int Height)? size = null;
-string? screenshot = null;
+string? screenshot = null, gallery = null;
 int scale = DisplaySettings.DefaultRenderScale;
 for (int i = 0; i < args.Length; i++)
 {
@@ -36,9 +38,11 @@ for (int i = 0; i < args.Length; i++)
         case "--scales": scalesOnly = true; break;
         case "--round-trips" when i + 1 < args.Length: roundTrips = int.Parse(args[++i]); break;
         case "--size" when i + 1 < args.Length && args[i + 1].Split('x') is [var w, var h]: size = (int.Parse(w), int.Parse(h)); i++; break;
+        case "--densest": densestOnly = levelOnly = true; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
+        case "--gallery" when i + 1 < args.Length: gallery = args[++i]; break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --scales, --round-trips N, --size WxH, --screenshot PATH");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --scales, --round-trips N, --size WxH, --screenshot PATH, --gallery DIR");
             return 2;
     }
 }
@@ -84,6 +88,13 @@ if (scalesOnly)
     return 0;
 }
 
+if (gallery != null)
+{
+    Gallery.Save(gallery, scale);
+    Raylib.CloseWindow();
+    return 0;
+}
+
 if (!levelOnly)
 {
     RunScene(new EngineFrames(BackdropScene.Name, BackdropScene.Build, scale), "backdrop scene, engine");
@@ -107,6 +118,22 @@ Compare("level",
     ($"bare Raylib loop at {scale} %", new BareLevelLoop(scale)),
     ("engine at 100 %", levelFull),
     ("engine at 100 %, no culling or sorting", levelUnculled));
+
+// The densest shipped level (the most triangles drawn), from its nest at the game's render scale and at 100 %,
+// beside the bare loop drawing the same meshes.
+var (densest, triangles, draws) = DensestLevel.Find();
+var denseScaled = new MissionFrames(true, scale, MissionView.Unscoped, densest);
+var denseFull = new MissionFrames(true, 100, MissionView.Unscoped, densest);
+Console.WriteLine($"densest level: '{denseFull.Label}', {triangles} triangles in {draws} draws");
+Compare("densest level",
+    ($"engine at {scale} %", denseScaled),
+    ("bare Raylib loop, the same meshes", new BareWorldLoop(denseFull.World)),
+    ("engine at 100 %", denseFull));
+if (densestOnly)
+{
+    Raylib.CloseWindow();
+    return 0;
+}
 
 // The busiest mission (scope up and down), drawn straight into the window like the bare loop that draws the same
 // meshes from the same camera (culled and with the sky last, as the engine does); once more without the mission's
