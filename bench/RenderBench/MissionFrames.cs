@@ -26,6 +26,7 @@ public sealed class MissionFrames : IFrameSource
     private int frame;
 
     /// <param name="screens">false switches every canvas off, to see the 3D world alone.</param>
+    /// <param name="renderScale">The percentage of the window's resolution the 3D world is drawn at.</param>
     /// <param name="view">What the player does; the scope goes up and down when left out.</param>
     /// <param name="mission">The mission to play (map, group, mission); the busiest when left out.</param>
     public MissionFrames(bool screens, int renderScale, MissionView view = MissionView.ScopeUpAndDown, (int Map, int Group, int Mission)? mission = null)

@@ -63,7 +63,7 @@ public static class RoundTrips
 
     private static double ResidentMegabytes()
     {
-        foreach (var line in File.ReadLines("/proc/self/status"))
+        foreach (string line in File.ReadLines("/proc/self/status"))
             if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
                 return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
         return Environment.WorkingSet / 1048576.0;

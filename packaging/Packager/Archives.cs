@@ -16,7 +16,7 @@ public static class Archives
         using var gzip = new GZipStream(file, CompressionLevel.Optimal);
         using var tar = new TarWriter(gzip, TarEntryFormat.Pax);
         string parent = Path.GetDirectoryName(folder)!;
-        foreach (var path in Entries(folder))
+        foreach (string path in Entries(folder))
         {
             string name = Path.GetRelativePath(parent, path).Replace('\\', '/');
             bool isFolder = Directory.Exists(path);
@@ -36,7 +36,7 @@ public static class Archives
         File.Delete(archive);
         using var zip = ZipFile.Open(archive, ZipArchiveMode.Create);
         string parent = Path.GetDirectoryName(folder)!;
-        foreach (var path in Entries(folder))
+        foreach (string path in Entries(folder))
         {
             string name = Path.GetRelativePath(parent, path).Replace('\\', '/');
             if (Directory.Exists(path))

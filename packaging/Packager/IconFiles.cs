@@ -17,7 +17,7 @@ public static class IconFiles
 
     public static byte[] Ico(params int[] sizes)
     {
-        var pictures = sizes.Select(Png).ToArray();
+        byte[][] pictures = sizes.Select(Png).ToArray();
         using var ico = new MemoryStream();
         using var w = new BinaryWriter(ico);
         w.Write((ushort)0); // reserved
@@ -36,7 +36,7 @@ public static class IconFiles
             w.Write(offset);
             offset += pictures[i].Length;
         }
-        foreach (var picture in pictures) w.Write(picture);
+        foreach (byte[]? picture in pictures) w.Write(picture);
         w.Flush();
         return ico.ToArray();
     }
@@ -48,7 +48,7 @@ public static class IconFiles
     {
         var entries = IcnsTypes.Select(t => (t.Type, Data: Png(t.Size))).ToArray();
         using var icns = new MemoryStream();
-        var word = new byte[4];
+        byte[] word = new byte[4];
         void Type(string type) { foreach (char c in type) icns.WriteByte((byte)c); }
         void Length(int length) { BinaryPrimitives.WriteInt32BigEndian(word, length); icns.Write(word); }
         Type("icns");

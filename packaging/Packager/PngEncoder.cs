@@ -13,7 +13,7 @@ public static class PngEncoder
         if (rgba.Length != width * height * 4) throw new ArgumentException("the pixels do not match the size", nameof(rgba));
         using var png = new MemoryStream();
         png.Write(Signature);
-        var header = new byte[13];
+        byte[] header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8; // bits per channel
@@ -38,7 +38,7 @@ public static class PngEncoder
         Span<byte> word = stackalloc byte[4];
         BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
         to.Write(word);
-        var typed = new byte[4 + data.Length];
+        byte[] typed = new byte[4 + data.Length];
         for (int i = 0; i < 4; i++) typed[i] = (byte)type[i];
         data.CopyTo(typed, 4);
         to.Write(typed);
@@ -50,7 +50,7 @@ public static class PngEncoder
 
     private static uint[] BuildCrcTable()
     {
-        var table = new uint[256];
+        uint[] table = new uint[256];
         for (uint n = 0; n < 256; n++)
         {
             uint c = n;

@@ -33,7 +33,7 @@ public static class Program
         var release = new Release(root, output, GameIdentity.Version);
         try
         {
-            foreach (var rid in runtimes)
+            foreach (string rid in runtimes)
             {
                 string archive = release.Make(rid);
                 Console.WriteLine($"Packager: made {archive}");
@@ -53,7 +53,7 @@ public static class Program
 
     private static string RepositoryRoot()
     {
-        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
+        foreach (string? start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
             for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
                 if (File.Exists(Path.Combine(dir.FullName, "Longshot.slnx"))) return dir.FullName;
         throw new InvalidOperationException("the repository (Longshot.slnx) was not found above the current folder");

@@ -70,7 +70,7 @@ public sealed class Release(string root, string output, string version) : IDispo
     private void Publish(string rid, string into, params string[] extra)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "publish", Path.Combine(root, "src", "Desktop", "Desktop.csproj"), "-c", "Release", "-r", rid, "--self-contained", "-o", into, "-nologo" }.Concat(extra))
+        foreach (string? a in new[] { "publish", Path.Combine(root, "src", "Desktop", "Desktop.csproj"), "-c", "Release", "-r", rid, "--self-contained", "-o", into, "-nologo" }.Concat(extra))
             start.ArgumentList.Add(a);
         Console.WriteLine($"Packager: publishing {rid}");
         using var process = Process.Start(start) ?? throw new PackagingError("dotnet could not be started");
@@ -79,7 +79,7 @@ public sealed class Release(string root, string output, string version) : IDispo
         process.WaitForExit();
         if (process.ExitCode != 0) throw new PackagingError($"dotnet publish for {rid} failed:\n{stdout.Result}{stderr.Result}");
         // Debug symbols are of no use to a player and double the download.
-        foreach (var symbols in Directory.GetFiles(into, "*.pdb").Concat(Directory.GetFiles(into, "*.dbg"))) File.Delete(symbols);
+        foreach (string? symbols in Directory.GetFiles(into, "*.pdb").Concat(Directory.GetFiles(into, "*.dbg"))) File.Delete(symbols);
     }
 
     public void Dispose() => Directory.Delete(staging, recursive: true);

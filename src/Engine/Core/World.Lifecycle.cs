@@ -3,7 +3,6 @@ namespace Longshot.Engine.Core;
 public sealed partial class World
 {
     private static readonly Dictionary<Type, (bool Update, bool Late)> overrides = new();
-    private readonly Stack<List<Behaviour>> subtreeLists = new();
 
     /// <summary>Calls one handler; an exception is logged with the component's and object's names and the frame goes on.</summary>
     internal void Call(Behaviour b, Handler handler)
@@ -107,12 +106,27 @@ public sealed partial class World
     internal void OnHierarchyActiveChanged(SceneObject obj, bool nowActive)
     {
         if (obj.IsDestroyed || IsPendingBuild(obj)) return;
-        // Handlers may switch other objects on or off, which comes back here: each level takes its own list from a pool.
+        // A handler below may switch another object on or off, so each change takes a list of its own from the pool;
+        // switching a window on and off during play then allocates nothing.
         var behaviours = subtreeLists.Count > 0 ? subtreeLists.Pop() : new List<Behaviour>();
-        CollectActiveSubtree(obj, behaviours);
         try
         {
-            ActivateOrDeactivate(behaviours, nowActive);
+            CollectActiveSubtree(obj, behaviours);
+            for (int i = 0; i < behaviours.Count; i++)
+            {
+                var b = behaviours[i];
+                if (b.IsDestroyed) continue;
+                if (nowActive)
+                {
+                    if (!b.GameObject.ActiveInHierarchy) continue; // an earlier handler switched it off again
+                    if (!b.Awoken) Awaken(b);
+                    else if (b.Enabled) CallEnable(b);
+                }
+                else
+                {
+                    CallDisable(b);
+                }
+            }
         }
         finally
         {
@@ -122,26 +136,8 @@ public sealed partial class World
         if (!nowActive) StopWorkOfSubtree(obj);
     }
 
-    private void ActivateOrDeactivate(List<Behaviour> behaviours, bool nowActive)
-    {
-        for (int i = 0; i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
-            if (b.IsDestroyed) continue;
-            if (nowActive)
-            {
-                if (!b.GameObject.ActiveInHierarchy) continue; // an earlier handler switched it off again
-                if (!b.Awoken) Awaken(b);
-                else if (b.Enabled) CallEnable(b);
-            }
-            else
-            {
-                CallDisable(b);
-            }
-        }
-    }
+    private readonly Stack<List<Behaviour>> subtreeLists = new();
 
-    // Index loops: a foreach over the read-only lists would box an enumerator at every level.
     private static void CollectActiveSubtree(SceneObject obj, List<Behaviour> into)
     {
         var components = obj.Components;

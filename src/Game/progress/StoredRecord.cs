@@ -23,7 +23,7 @@ public static class StoredRecord
     /// <summary>What went wrong with records since the hub last asked (the hub shows it once).</summary>
     public static IReadOnlyList<string> TakeNotices()
     {
-        var taken = notices.ToArray();
+        string[] taken = notices.ToArray();
         notices.Clear();
         return taken;
     }
@@ -48,7 +48,7 @@ public static class StoredRecord
         StoredSettings.RunInTransaction(() =>
         {
             StoredSettings.SetString(key, JsonSerializer.Serialize(value, Shape<T>()));
-            var kept = Kept();
+            string[] kept = Kept();
             if (!kept.Contains(key)) StoredSettings.SetString(KeptKey, string.Join(',', kept.Append(key)));
         });
     }

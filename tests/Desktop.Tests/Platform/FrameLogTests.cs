@@ -9,7 +9,7 @@ public sealed class FrameLogTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void EachFrameIsOneLine_OfSecondsMillisecondsAndScene()
+    public void EachFrameIsOneLineOfSecondsMillisecondsAndScene()
     {
         string path = Path.Combine(folder, "logs", "frames.txt");
         using (var log = FrameLog.Create(path))
@@ -22,7 +22,7 @@ public sealed class FrameLogTests : IDisposable
     }
 
     [Fact]
-    public void APathThatCannotBeWritten_IsAStartupErrorNamingIt()
+    public void APathThatCannotBeWrittenIsAStartupErrorNamingIt()
     {
         var e = Assert.Throws<StartupError>(() => FrameLog.Create(folder));
         Assert.Equal(Program.ExitUsage, e.ExitCode);

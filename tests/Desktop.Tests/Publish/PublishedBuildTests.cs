@@ -20,7 +20,7 @@ public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void LinuxArchiveUnpacksAndStartsHeadless_WithValidLauncherIconsAndMetainfo()
+    public void LinuxArchiveUnpacksAndStartsHeadlessWithValidLauncherIconsAndMetainfo()
     {
         if (!OperatingSystem.IsLinux() || RuntimeInformation.OSArchitecture != Architecture.X64)
         {
@@ -78,7 +78,7 @@ public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
 
     private static void CheckLauncher(string path)
     {
-        var lines = File.ReadAllLines(path);
+        string[] lines = File.ReadAllLines(path);
         Assert.Equal("[Desktop Entry]", lines[0]);
         var keys = lines.Skip(1).Where(l => l.Contains('=')).ToDictionary(l => l[..l.IndexOf('=')], l => l[(l.IndexOf('=') + 1)..]);
         Assert.Equal("Longshot", keys["Name"]);
@@ -116,12 +116,12 @@ public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
     private static void CopySources(string root, string into)
     {
         Directory.CreateDirectory(into);
-        foreach (var file in Directory.GetFiles(root, "*.props").Append(Path.Combine(root, "Longshot.slnx")))
+        foreach (string file in Directory.GetFiles(root, "*.props").Append(Path.Combine(root, "Longshot.slnx")))
             File.Copy(file, Path.Combine(into, Path.GetFileName(file)));
-        foreach (var file in new[] { "src", "packaging" }.SelectMany(f => Directory.EnumerateFiles(Path.Combine(root, f), "*", SearchOption.AllDirectories)))
+        foreach (string file in new[] { "src", "packaging" }.SelectMany(f => Directory.EnumerateFiles(Path.Combine(root, f), "*", SearchOption.AllDirectories)))
         {
             string relative = Path.GetRelativePath(root, file);
-            var parts = relative.Split(Path.DirectorySeparatorChar);
+            string[] parts = relative.Split(Path.DirectorySeparatorChar);
             if (parts.Contains("bin") || parts.Contains("obj")) continue;
             string target = Path.Combine(into, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -133,7 +133,7 @@ public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
     private static (int ExitCode, string Output) Run(string program, string[] args, TimeSpan limit, bool withoutDotnet = false)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (string a in args) start.ArgumentList.Add(a);
         if (withoutDotnet)
         {
             // A self-contained build must not lean on an installed runtime.

@@ -28,7 +28,7 @@ public sealed class CameraOrderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void FirstSeen_IsTheLastCameraThatClearsTheWholeView(string situation, (float Depth, bool Clears, Vector4 View)[] setup, int expected)
+    public void FirstSeenIsTheLastCameraThatClearsTheWholeView(string situation, (float Depth, bool Clears, Vector4 View)[] setup, int expected)
     {
         var cameras = setup.Select((c, i) => new SceneObject($"camera {i}").AddComponent<Camera>(cam =>
         {

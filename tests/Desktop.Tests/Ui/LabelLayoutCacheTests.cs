@@ -7,7 +7,7 @@ public class LabelLayoutCacheTests
     private sealed class Layout;
 
     [Fact]
-    public void A_scene_that_is_left_leaves_nothing_behind()
+    public void ASceneThatIsLeftLeavesNothingBehind()
     {
         var cache = new LabelLayoutCache<Layout>();
         object mission = new(), hub = new();
@@ -24,7 +24,7 @@ public class LabelLayoutCacheTests
     }
 
     [Fact]
-    public void Two_labels_with_the_same_text_font_and_width_share_one_layout_and_any_difference_is_another()
+    public void TwoLabelsWithTheSameTextFontAndWidthShareOneLayoutAndAnyDifferenceIsAnother()
     {
         var cache = new LabelLayoutCache<Layout>();
         cache.Showing(new object());
@@ -37,7 +37,7 @@ public class LabelLayoutCacheTests
     }
 
     [Fact]
-    public void Texts_that_keep_changing_in_one_scene_do_not_pile_up()
+    public void TextsThatKeepChangingInOneSceneDoNotPileUp()
     {
         var cache = new LabelLayoutCache<Layout>();
         cache.Showing(new object());

@@ -8,7 +8,7 @@ public sealed class FrameTimeTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [XdotoolFact]
-    public void F3FlipsTheReadout_AndTheFrameLogHasALinePerFrame()
+    public void F3FlipsTheReadoutAndTheFrameLogHasALinePerFrame()
     {
         string log = Path.Combine(folder, "frames.txt");
         using (var game = new WindowGame(folder, "--fps", "30", "--frames", "100000", "--scene", "Range", "--frame-log", log))
@@ -17,11 +17,11 @@ public sealed class FrameTimeTests : IDisposable
             Assert.True(game.TapUntil("F3", () => game.Stored("ShowFrameTimes") == 0), "F3 did not turn the readout off");
             Assert.True(game.WaitFor(() => Lines(log).Length >= 60), "the frame log stayed short");
         }
-        var lines = Lines(log);
+        string[] lines = Lines(log);
         double previous = -1;
-        foreach (var line in lines.Take(lines.Length - 1)) // the last may be cut off by the kill
+        foreach (string? line in lines.Take(lines.Length - 1)) // the last may be cut off by the kill
         {
-            var parts = line.Split(' ');
+            string[] parts = line.Split(' ');
             Assert.Equal(3, parts.Length);
             double time = double.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
             Assert.True(time >= previous, line);

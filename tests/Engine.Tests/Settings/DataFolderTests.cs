@@ -20,19 +20,19 @@ public sealed class DataFolderTests
 
     [Theory]
     [MemberData(nameof(Choices))]
-    public void Resolve_picks_the_first_available_source(DataFolderSources sources, string expected)
+    public void ResolvePicksTheFirstAvailableSource(DataFolderSources sources, string expected)
     {
         Assert.Equal(expected, DataFolder.Resolve(sources, Name));
     }
 
     [Fact]
-    public void A_relative_data_dir_is_made_absolute_from_the_current_directory()
+    public void ARelativeDataDirIsMadeAbsoluteFromTheCurrentDirectory()
     {
         Assert.Equal(Path.GetFullPath("saves"), DataFolder.Resolve(Linux(dataDir: "saves", xdg: null), Name));
     }
 
     [Fact]
-    public void Without_any_usable_source_resolving_fails_instead_of_using_the_current_directory()
+    public void WithoutAnyUsableSourceResolvingFailsInsteadOfUsingTheCurrentDirectory()
     {
         Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(new DataFolderSources(null, true, null, "", null), Name));
         Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(new DataFolderSources(null, false, null, Home, ""), Name));
@@ -40,7 +40,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void The_store_file_is_settings_db_inside_the_folder()
+    public void TheStoreFileIsSettingsDbInsideTheFolder()
     {
         Assert.Equal("/xdg/longshot/settings.db", DataFolder.SettingsFilePath("/xdg/longshot"));
     }
@@ -50,14 +50,14 @@ public sealed class DataFolderTests
     [InlineData("..")]
     [InlineData("games/longshot")]
     [InlineData("..\\longshot")]
-    public void A_folder_name_that_is_not_one_plain_folder_is_refused(string name)
+    public void AFolderNameThatIsNotOnePlainFolderIsRefused(string name)
     {
         Assert.Throws<ArgumentException>(() => new DataFolderName(name, "Longshot"));
         Assert.Throws<ArgumentException>(() => new DataFolderName("longshot", name));
     }
 
     [Fact]
-    public void The_folder_is_named_by_the_application()
+    public void TheFolderIsNamedByTheApplication()
     {
         var other = new DataFolderName("othergame", "OtherGame");
         Assert.Equal("/xdg/othergame", DataFolder.Resolve(Linux(dataDir: null, xdg: "/xdg"), other));
