@@ -6,7 +6,7 @@ using Longshot.Game.Content.Procedural.Textures;
 namespace Longshot.Game.Content;
 
 /// <summary>
-/// Gives every mission group without a picture a painted landscape in its region's colours and in the light the
+/// Gives every mission group without a picture a painted landscape of its region (its style, from the plan) and in the light the
 /// group plays in (from the plan, where it names the group), so the night group's card shows a night. The pictures
 /// are painted when the map selection first shows them, not while the game starts.
 /// </summary>
@@ -20,11 +20,15 @@ public static class GroupPictures
             for (int j = 0; j < groups.Count; j++)
             {
                 int region = i, group = j;
-                groups[j].spriteMissionGroup ??= new Sprite($"card:{region}:{group}", () => LandscapePictures.Card(region, group, LightOf(plan, region, group)).Texture);
+                groups[j].spriteMissionGroup ??= new Sprite($"card:{region}:{group}", () => Paint(plan, region, group).Texture);
             }
         }
         return campaign;
     }
+
+    private static Sprite Paint(RegionPlan[]? plan, int region, int group) => plan != null && region < plan.Length
+        ? LandscapePictures.Card(plan[region].Style, region, group, LightOf(plan, region, group))
+        : LandscapePictures.Card(region, group, LightOf(plan, region, group));
 
     private static DayTime? LightOf(RegionPlan[]? plan, int region, int group) =>
         plan != null && region < plan.Length && group < plan[region].Groups.Length ? plan[region].Groups[group].Time : null;
