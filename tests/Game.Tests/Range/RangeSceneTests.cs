@@ -1,12 +1,17 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
+using Longshot.Engine.Input;
 using Longshot.Engine.Physics;
+using Longshot.Engine.Ui;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Range;
+using Longshot.Game.Controls;
 using Longshot.Kit;
 using Longshot.Kit.Ai;
 using Longshot.Kit.Damage;
+using Hud = Longshot.Kit.Hud.Hud;
+using Longshot.Kit.Input;
 
 namespace Longshot.Game.Tests.Range;
 
@@ -53,5 +58,23 @@ public class RangeSceneTests
         Assert.NotNull(second);
         Assert.NotSame(first, second);
         Assert.False(second!.IsDead);
+    }
+
+    [Theory]
+    [InlineData("defaults", "LEFT SHIFT")]
+    [InlineData("V", "V")]
+    [InlineData("first slot empty", "RIGHT SHIFT")]
+    public void TheScopesBreathLineAndTheHelpNameTheKeyBoundToSteadyAim(string binding, string shown)
+    {
+        using var host = new EngineHost(throwOnLoggedException: true);
+        GameSetup.Install(host.World);
+        int steady = BindingTable.IndexOf(KitButtons.Steady);
+        if (binding == "V") PlayerBindings.Assign(steady, BindingSlot.Key1, InputBinding.Of(Key.V));
+        if (binding == "first slot empty") PlayerBindings.Clear(steady, BindingSlot.Key1);
+        host.Boot(RangeScene.Name);
+        host.Step(2);
+
+        Assert.Equal(shown + "  HOLD BREATH", Objects.FindFirst<Hud>()!.Scope.BreathCaption);
+        Assert.Contains(PlayerBindings.Shown(KitButtons.Steady) + " steady", Objects.FindAll<Label>().Single(l => l.Name == "Help").Text);
     }
 }

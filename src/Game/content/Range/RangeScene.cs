@@ -130,6 +130,7 @@ public static class RangeScene
     private static void Overlay(FirstPersonController player, int enemies)
     {
         var hud = HudBuilder.Build(sortOrder: 20);
+        hud.Scope.BreathCaption = Controls.BoundKeys.Fill("{Steady}  HOLD BREATH").ToUpperInvariant();
         var map = MinimapController.Build(hud.Transform);
         map.SetTarget(player.Transform);
 
