@@ -10,8 +10,8 @@ using Longshot.Game.Controls;
 using Longshot.Kit;
 using Longshot.Kit.Ai;
 using Longshot.Kit.Damage;
-using Hud = Longshot.Kit.Hud.Hud;
 using Longshot.Kit.Input;
+using Hud = Longshot.Kit.Hud.Hud;
 
 namespace Longshot.Game.Tests.Range;
 
