@@ -11,7 +11,6 @@ using Longshot.Kit;
 using Longshot.Kit.Ai;
 using Longshot.Kit.Damage;
 using Longshot.Kit.Input;
-using Hud = Longshot.Kit.Hud.Hud;
 
 namespace Longshot.Game.Tests.Range;
 
@@ -60,11 +59,30 @@ public class RangeSceneTests
         Assert.False(second!.IsDead);
     }
 
+    [Fact]
+    public void TheRangeRaisesTheMissionsScopeWithItsMarksAndBreathHint()
+    {
+        using var host = new EngineHost(throwOnLoggedException: true);
+        GameSetup.Install(host.World);
+        host.Boot(RangeScene.Name);
+        host.Step(5);
+        host.Input.SetKey(Longshot.Engine.Input.Key.Z, true);
+        host.Step(2);
+        host.Input.SetKey(Longshot.Engine.Input.Key.Z, false);
+        host.StepSeconds(0.5f);
+
+        var marks = Objects.FindFirst<Longshot.Game.Mission.HoldOverMarks>()!;
+        Assert.True(marks.GameObject.ActiveInHierarchy, "the missions' lens is up");
+        Assert.Equal(Longshot.Game.Mission.HoldOverMarks.Ranges, marks.labels.Select(l => int.Parse(l.Text)));
+        Assert.False(Objects.FindFirst<Longshot.Kit.Hud.ScopeView>(includeInactive: true)!.GameObject.ActiveSelf, "the kit's own scope picture stays down");
+        Assert.Contains(Objects.FindAll<Longshot.Engine.Ui.Label>(), l => l.Text.EndsWith("TO STEADY") && l.IsActiveAndEnabled);
+    }
+
     [Theory]
     [InlineData("defaults", "LEFT SHIFT")]
     [InlineData("V", "V")]
     [InlineData("first slot empty", "RIGHT SHIFT")]
-    public void TheScopesBreathLineAndTheHelpNameTheKeyBoundToSteadyAim(string binding, string shown)
+    public void TheScopesBreathHintAndTheHelpNameTheKeyBoundToSteadyAim(string binding, string shown)
     {
         using var host = new EngineHost(throwOnLoggedException: true);
         GameSetup.Install(host.World);
@@ -74,7 +92,7 @@ public class RangeSceneTests
         host.Boot(RangeScene.Name);
         host.Step(2);
 
-        Assert.Equal(shown + "  HOLD BREATH", Objects.FindFirst<Hud>()!.Scope.BreathCaption);
+        Assert.Contains(Objects.FindAll<Label>(includeInactive: true), l => l.Text == $"HOLD {shown} TO STEADY");
         Assert.Contains(PlayerBindings.Shown(KitButtons.Steady) + " steady", Objects.FindAll<Label>().Single(l => l.Name == "Help").Text);
     }
 }
