@@ -199,7 +199,7 @@ public class MissionSceneTests : IDisposable
         Assert.True(map.IsActiveAndEnabled);
         Assert.Same(FirstPersonKit.Current.Player!.Transform, map.Target);
         Assert.True(map.DrawnMarkers >= scene.Maps.ActiveMission!.target, $"{map.DrawnMarkers} markers");
-        foreach (var button in new[] { "Fire", "Zoom", "Reload", "NextWeapon", "PreviousWeapon" })
+        foreach (string? button in new[] { "Fire", "Zoom", "Reload", "NextWeapon", "PreviousWeapon" })
             Assert.True(Objects.FindAll<Longshot.Kit.Touch.TouchButton>().Any(b => b.Button == button && b.IsActiveAndEnabled), button);
     }
 
