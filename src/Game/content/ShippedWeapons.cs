@@ -1,11 +1,12 @@
 using Longshot.Game.Arsenal;
+using Longshot.Game.Content.Procedural.Textures;
 
 namespace Longshot.Game.Content;
 
 /// <summary>
 /// The weapon catalogue that ships with the game. Weapon 0 of category 0 is the free starter rifle; within each
 /// category the weapons get stronger and dearer down the list. Each weapon carries the model the store shows
-/// (<see cref="ShownModels"/>); button pictures need art and are left empty here.
+/// (<see cref="ShownModels"/>); each category's card shows a silhouette of its kind (<see cref="WeaponPictures"/>).
 /// </summary>
 public static class ShippedWeapons
 {
@@ -36,7 +37,7 @@ public static class ShippedWeapons
             weapons[j].Id = j;
             weapons[j].weaponModel = ShownModels.Weapon(weapons[j].name, id, j);
         }
-        return new WeaponsData { Id = id, name = name, weaponsList = weapons };
+        return new WeaponsData { Id = id, name = name, weaponsList = weapons, weaponCatBtnSprite = WeaponPictures.ForCategory(id) };
     }
 
     private static WeaponsList Weapon(string name, float damage, float fireRate, float reload, float range,

@@ -23,6 +23,7 @@ public static class MenuRootTemplate
         var mainMenu = MainMenuTemplate.Create(SmallWindows.Events());
         var maps = MapSelectionTemplate.Create(content.Campaign);
         var loading = LoadingWindowTemplate.Create();
+        var store = WeaponStoreTemplate.Create(content.Weapons);
         return new ObjectTemplate(Initializer.MainParentName, () =>
         {
             var root = new SceneObject(Initializer.MainParentName);
@@ -37,6 +38,7 @@ public static class MenuRootTemplate
                 u.menuObj = mainMenu;
                 u.winMapSelection = maps;
                 u.winLoading = loading;
+                u.WeaponStoreObj = store;
             });
             return root;
         });
