@@ -11,7 +11,7 @@ using Longshot.Game.State;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// The success popup: pays the mission's cash plus the head-shot bonus, marks the mission completed (which may
+/// The success popup: pays the mission's cash plus the head-shot bonus (and its gold on the first win), marks the mission completed (which may
 /// complete its group and region and open the next region) and saves, then offers the next mission or home.
 /// </summary>
 public sealed class MissionSuccess : Behaviour
@@ -59,6 +59,12 @@ public sealed class MissionSuccess : Behaviour
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
         if (CoinMngr != null) CoinMngr.Coin += total;
         else GlobalValue.TotalCash += total;
+        // Gold is paid for the first win only: replays pay cash.
+        if (!mission.Completed && mission.rewardGold > 0)
+        {
+            if (DiamondMngr != null) DiamondMngr.Diamond += mission.rewardGold;
+            else GlobalValue.TotalGold += mission.rewardGold;
+        }
         levelMngr.mapsData.MarkMissionCompleted(mission);
         yield return new WaitForSeconds(1f);
         GameTime.TimeScale = SlowMotion;
