@@ -139,6 +139,12 @@ public sealed partial class WeaponStore : Behaviour
             StandModel = Objects.Instantiate(weapon.weaponModel, mu_loadout.weaponLocation.Transform);
             StandFraming.Fit(StandModel);
             soundManager?.PlayDefaultSound(soundManager.defaultSounds.panelActiveSound);
+            if (StandModel.GetComponent<mu_WeaponCustomization>() is { } parts)
+            {
+                parts.SetWeaponData(catIndex, listIndex);
+                if (weapon.IsOwned) StandardFit.Apply(catIndex, listIndex, parts.weaponCustomization);
+                parts.ActivateCustomData();
+            }
         }
         GetSpecifications(catIndex, listIndex);
         if (listIndex < weaponListGameObj.Length) Border(weaponListGameObj[listIndex], true);
@@ -147,6 +153,7 @@ public sealed partial class WeaponStore : Behaviour
         BuyButtonHandler(!owned);
         mu_loadout.btnEquipe?.SetActive(owned && !weapon.selected);
         mu_loadout.btnEquiped?.SetActive(owned && weapon.selected);
+        ShowCustomizeButton(owned);
     }
 
     /// <summary>Prices and the seven numbers of a weapon, each into its label when the view has it.</summary>
@@ -212,6 +219,12 @@ public sealed partial class WeaponStore : Behaviour
     {
         weapon.buy = true;
         EquipeButtonHandler(true);
+        if (StandModel?.GetComponent<mu_WeaponCustomization>() is { } parts && (catId, listId) == (currentCatId, currentListId))
+        {
+            StandardFit.Apply(catId, listId, parts.weaponCustomization);
+            parts.ActivateCustomData();
+        }
+        ShowCustomizeButton(true);
         if (listId < weaponListGameObj.Length)
             weaponListGameObj[listId]?.GetComponent<mu_WeaponListButton>()?.UpdateData(weapon.name, weapon.unlock, weapon.selected, weapon.buy);
         weaponsAsset!.SaveGame();

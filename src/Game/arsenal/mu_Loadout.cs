@@ -38,6 +38,12 @@ public sealed class mu_Loadout : Singleton<mu_Loadout>, ILoadoutScreen
     public SceneObject? btnEquipCustomization;
     public SceneObject? btnUnEquipCustomization;
     public SceneObject? btnBuyCustomization;
+
+    /// <summary>The shown item's price on the customization buy button.</summary>
+    public Label? txtCustomizationPrice;
+
+    /// <summary>What the shown customization item changes.</summary>
+    public Label? txtCustomizationDetail;
     public SceneObject? weaponsSpecifications;
     public Label? txtWeaponNameInWeaponScreen;
     public Label? DamageSlider, FireRateSlider, ReloadTimeSlider, RangeSlider, AccuracySlider, WeightSlider, ClipSideSlider;
@@ -66,6 +72,8 @@ public sealed class mu_Loadout : Singleton<mu_Loadout>, ILoadoutScreen
     /// <summary>True shows the category window and hides the weapon list; false the reverse.</summary>
     public void CanvasHandler(bool val)
     {
+        // Leaving the list with the customization open closes it first, so the fitted look comes back.
+        if (val && winCustomization is { ActiveSelf: true }) mu_WeaponCustomization.Instance?.CloseCustomization();
         winWeaponsCategory?.SetActive(val);
         winWeaponList?.SetActive(!val);
         if (Cam != null) Cam.Enabled = !val;

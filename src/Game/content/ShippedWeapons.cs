@@ -1,4 +1,5 @@
 using Longshot.Game.Arsenal;
+using Longshot.Game.Content.Guns;
 using Longshot.Game.Content.Procedural.Textures;
 
 namespace Longshot.Game.Content;
@@ -6,8 +7,8 @@ namespace Longshot.Game.Content;
 /// <summary>
 /// The weapon catalogue that ships with the game. Weapon 0 of category 0 is the free starter rifle; within each
 /// category the weapons get stronger and dearer down the list. The numbers are the ones that play in a mission
-/// (<see cref="MissionArsenal"/>): damage per hit against 100 hit points, seconds between shots, reload seconds, reach in metres, accuracy out of 100. Each weapon carries the model the store shows
-/// (<see cref="ShownModels"/>); each category's card shows a silhouette of its kind (<see cref="WeaponPictures"/>).
+/// (<see cref="MissionArsenal"/>): damage per hit against 100 hit points, seconds between shots, reload seconds, reach in metres, accuracy out of 100. Each weapon carries the model the store shows,
+/// built from its parts with its customization (<see cref="GunModels"/>); each category's card shows a silhouette of its kind (<see cref="WeaponPictures"/>).
 /// </summary>
 public static class ShippedWeapons
 {
@@ -36,7 +37,7 @@ public static class ShippedWeapons
         for (int j = 0; j < weapons.Length; j++)
         {
             weapons[j].Id = j;
-            weapons[j].weaponModel = ShownModels.Weapon(weapons[j].name, id, j);
+            weapons[j].weaponModel = GunModels.StandTemplate(weapons[j].name, id, j);
         }
         return new WeaponsData { Id = id, name = name, weaponsList = weapons, weaponCatBtnSprite = WeaponPictures.ForCategory(id) };
     }

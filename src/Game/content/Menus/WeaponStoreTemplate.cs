@@ -31,6 +31,7 @@ public static class WeaponStoreTemplate
         view.btnTemplateWeaponList = WeaponButtonTemplate.Create();
         BuildCategoryWindow(view, canvas.Transform);
         var frame = BuildWeaponListWindow(view, canvas.Transform);
+        CustomizationTemplates.Build(view, canvas.Transform);
         StandBuilder.Build(view, root.Transform, frame);
         return root;
     }
@@ -82,7 +83,6 @@ public static class WeaponStoreTemplate
         view.btnEquiped = equipped.GameObject;
         var customize = MenuBuild.Button("btnCustomization", t, "CUSTOMIZE", () => { }, MenuStyle.Secondary, 24f).At(0, 0, 340, 646, 560, 52);
         view.btnCustomization = customize;
-        customize.GameObject.SetActive(false);
 
         var stats = MenuBuild.Panel("weaponsSpecifications", t, 340, 590).At(1, 0, -24, 108, 340, 590);
         view.weaponsSpecifications = stats.GameObject;
