@@ -1,5 +1,6 @@
 using Longshot.Engine.Rendering;
 using Longshot.Game.Arsenal;
+using Longshot.Game.Content.Guns;
 using Longshot.Game.Content.Procedural.Meshes;
 using Longshot.Kit.Weapons;
 
@@ -75,11 +76,15 @@ public static class MissionArsenal
                 w.ZoomFieldOfView = 55f;
                 break;
         }
-    }, Model(category, index), new Material(weapon.name, Color.White))
+        // Shots and flashes start at the gun's own muzzle, at the scale it is held.
+        w.MuzzleOffset = GunParts.Body(category, index).Muzzle * HeldScale(category);
+    })
     {
         ModelPosition = category == 2 ? new(0.16f, -0.17f, -0.36f) : new(0.2f, -0.22f, -0.2f),
-        ModelScale = new(category == 2 ? 1f : 0.75f),
     };
+
+    /// <summary>How big a catalogue gun is held in view: long guns a little smaller, so they stay clear of the centre.</summary>
+    public static float HeldScale(int category) => category == 2 ? 1f : 0.75f;
 
     /// <summary>Metres per second of a rifle round: faster for a longer reach, so it drops less.</summary>
     public static float MuzzleVelocity(float range) => 420f + range * 0.3f;
@@ -89,11 +94,4 @@ public static class MissionArsenal
 
     /// <summary>The strongest the scope zooms to: 8 degrees at 400 m reach, down to 4 for the longest.</summary>
     public static float StrongestFieldOfView(float range) => Math.Clamp(3200f / MathF.Max(range, 1f), 3f, 12f);
-
-    private static Mesh Model(int category, int index) => category switch
-    {
-        SniperCategory => WeaponMeshes.Rifle(index + 1).Mesh,
-        1 => WeaponMeshes.Shotgun(index + 1).Mesh,
-        _ => WeaponMeshes.Pistol(index + 1).Mesh,
-    };
 }

@@ -1,6 +1,8 @@
 using Longshot.Engine.Core;
 using Longshot.Game.Arsenal;
+using Longshot.Engine.Rendering;
 using Longshot.Game.Content;
+using Longshot.Game.Content.Guns;
 using Longshot.Game.Mission;
 using Longshot.Game.Tests.Mission;
 using Longshot.Kit;
@@ -60,6 +62,43 @@ public class EquippedWeaponInMissionTests : IDisposable
             Assert.Equal(0f, held.AimedSpread);
             Assert.Equal(MissionArsenal.StrongestFieldOfView(equipped.Range), Objects.FindFirst<ScopeHandler>()!.zoomSlider!.MinValue);
         }
+    }
+
+    [Fact]
+    public void TheEquippedWeaponCarriesItsFittedPartsAndPlaysWithWhatTheyChange()
+    {
+        // The starter rifle with a suppressor, the long-range scope and the arctic skin, as the store stores them.
+        foreach (var (key, value) in new[] { ("Buy00Muzzle02", 1), ("Selected00Muzzle02", 1), ("Buy00Sight12", 1), ("Selected00Sight12", 1),
+                                              ("Buy00Sight10", 1), ("Buy00Texture23", 1), ("Selected00Texture23", 1) })
+            scene.Store.SetInt(key, value);
+        scene.Open(0, 0, 0);
+        scene.Start();
+        scene.Host.Step(2);
+
+        var held = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!.Current!;
+        var starter = scene.Maps.weaponsAsset!.weaponsData[0].weaponsList[0];
+        var model = held.Model!;
+        Assert.True(model.Transform.Find("Muzzle Suppressor")!.GameObject.ActiveSelf);
+        Assert.False(model.Transform.Find("Muzzle Muzzle brake")!.GameObject.ActiveSelf);
+        Assert.True(model.Transform.Find("Sight Long-range 20x")!.GameObject.ActiveSelf);
+        Assert.False(model.Transform.Find("Sight Hunter 6x")!.GameObject.ActiveSelf);
+        Assert.Same(GunSkins.Texture(3), model.Transform.Find("Finish")!.GameObject.GetComponent<MeshRenderer>()!.Material!.Texture);
+        Assert.Equal(90f * GunOptions.SuppressedNoise, held.NoiseRadius, 3);
+        Assert.Equal(MissionArsenal.StrongestFieldOfView(starter.Range) / 2.5f, held.StrongestZoomFieldOfView, 3);
+        Assert.Equal(held.StrongestZoomFieldOfView, Objects.FindFirst<ScopeHandler>()!.zoomSlider!.MinValue, 3);
+    }
+
+    [Fact]
+    public void AnOwnedWeaponNeverShownInTheStoreGoesOutWithItsStandardSightAndFactorySkin()
+    {
+        scene.Open(0, 0, 0);
+        scene.Start();
+        scene.Host.Step(2);
+        var model = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!.Current!.Model!;
+        Assert.True(model.Transform.Find("Sight Hunter 6x")!.GameObject.ActiveSelf);
+        Assert.Equal(1, scene.Store.GetInt("Selected00Sight10"));
+        Assert.Same(GunSkins.Texture(0), model.Transform.Find("Finish")!.GameObject.GetComponent<MeshRenderer>()!.Material!.Texture);
+        Assert.All(GunOptions.Muzzles, m => Assert.False(model.Transform.Find("Muzzle " + m.Name)!.GameObject.ActiveSelf));
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace Longshot.Game.Content.Guns;
 /// <summary>
 /// What each gun can be dressed with, and what it costs and changes: three muzzle devices (a flash hider, a brake
 /// that tames recoil, a suppressor that enemies hear from far less far), sights by kind (telescopic ones that set
-/// how far a rifle's scope zooms; iron, red-dot and holographic ones that set how close the aim comes up), and five
+/// how far a rifle's scope zooms; iron, red-dot and holographic ones that set how close the aim comes up, as shares
+/// of the gun's own), and five
 /// skins. The first sight and the factory skin come with the gun. Viewpoints are in the preview camera's home
 /// space, for a gun fitted side-on to the stand (its muzzle to the right).
 /// </summary>
@@ -35,20 +36,20 @@ public static class GunOptions
     {
         0 =>
         [
-            ("Hunter 6x", GunSight.Hunter, 0, "scope zooms to 10 degrees", new PartEffect(ZoomFieldOfView: 20f, StrongestFieldOfView: 10f)),
-            ("Tactical 12x", GunSight.Tactical, 600, "scope zooms to 6 degrees", new PartEffect(ZoomFieldOfView: 16f, StrongestFieldOfView: 6f)),
-            ("Long-range 20x", GunSight.LongRange, 1500, "scope zooms to 3 degrees", new PartEffect(ZoomFieldOfView: 12f, StrongestFieldOfView: 3f)),
+            ("Hunter 6x", GunSight.Hunter, 0, "the rifle's own scope range", PartEffect.None),
+            ("Tactical 12x", GunSight.Tactical, 600, "scope zooms 1.5x closer", new PartEffect(ZoomScale: 0.8f, StrongestScale: 1f / 1.5f)),
+            ("Long-range 20x", GunSight.LongRange, 1500, "scope zooms 2.5x closer", new PartEffect(ZoomScale: 0.6f, StrongestScale: 1f / 2.5f)),
         ],
         1 =>
         [
-            ("Iron sights", GunSight.Iron, 0, "aim comes up at 45 degrees", new PartEffect(ZoomFieldOfView: 45f)),
-            ("Red dot", GunSight.RedDot, 300, "aim comes up at 38 degrees", new PartEffect(ZoomFieldOfView: 38f)),
-            ("Holographic", GunSight.Holographic, 500, "aim comes up at 30 degrees", new PartEffect(ZoomFieldOfView: 30f)),
+            ("Iron sights", GunSight.Iron, 0, "the gun's own aim", PartEffect.None),
+            ("Red dot", GunSight.RedDot, 300, "aim comes up 1.2x closer", new PartEffect(ZoomScale: 1f / 1.2f)),
+            ("Holographic", GunSight.Holographic, 500, "aim comes up 1.5x closer", new PartEffect(ZoomScale: 1f / 1.5f)),
         ],
         _ =>
         [
-            ("Iron sights", GunSight.Iron, 0, "aim comes up at 55 degrees", new PartEffect(ZoomFieldOfView: 55f)),
-            ("Red dot", GunSight.RedDot, 250, "aim comes up at 46 degrees", new PartEffect(ZoomFieldOfView: 46f)),
+            ("Iron sights", GunSight.Iron, 0, "the gun's own aim", PartEffect.None),
+            ("Red dot", GunSight.RedDot, 250, "aim comes up 1.2x closer", new PartEffect(ZoomScale: 1f / 1.2f)),
         ],
     };
 
