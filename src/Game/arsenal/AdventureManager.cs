@@ -43,6 +43,14 @@ public sealed class AdventureManager : Singleton<AdventureManager>
         Dispose();
     }
 
+    /// <summary>Goes to the character selection.</summary>
+    public void OnCharacterClick()
+    {
+        soundManager?.PlayDefaultSound(soundManager.defaultSounds.buttonClickSound);
+        UIManager.Instance.InitCharacters();
+        Dispose();
+    }
+
     public void OnRateUs() => GameLinks.Open(GameLinks.StorePage);
 
     /// <summary>The seven stat labels (damage, fire rate, reload, range, accuracy, weight, magazine) of weapon <paramref name="l_id"/> of category <paramref name="c_id"/>, each only if present.</summary>

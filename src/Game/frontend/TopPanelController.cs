@@ -112,6 +112,10 @@ public sealed class TopPanelController : Singleton<TopPanelController>
                 UIManager.Instance.InitAdventure();
                 Objects.FindFirst<MapManager>()?.Dispose();
                 break;
+            case Screens.CharacterSelection:
+                UIManager.Instance.InitAdventure();
+                Objects.FindFirst<Arsenal.CharacterSelection>()?.Dispose();
+                break;
         }
     }
 

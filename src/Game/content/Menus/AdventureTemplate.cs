@@ -12,8 +12,8 @@ namespace Longshot.Game.Content.Menus;
 
 /// <summary>
 /// "winAdventure", the hub: the title over the turning rifle, the mission the campaign offers next with the big
-/// campaign button, rate us, and the equipped weapon's card. The weapon store, character and numbered-level
-/// buttons are there but hidden until those screens exist in the build.
+/// campaign button, the weapon store, the characters, rate us, and the equipped weapon's card. The numbered-level
+/// button is there but hidden until that flow exists in the build.
 /// </summary>
 public static class AdventureTemplate
 {
@@ -55,8 +55,8 @@ public static class AdventureTemplate
         // The smaller buttons fill a two-column grid under the big one; hidden ones leave no gap.
         var buttons = new (string Name, string Caption, Action Click, bool Shown)[]
         {
-            ("btnWeaponStore", "WEAPON STORE", hub.OnWeaponStoreClick, UIManager.Instance.WeaponStoreObj != null),
-            ("btnCharacter", "CHARACTER", () => { }, false),
+            ("btnWeaponStore", "WEAPONS", hub.OnWeaponStoreClick, UIManager.Instance.WeaponStoreObj != null),
+            ("btnCharacter", "CHARACTER", hub.OnCharacterClick, UIManager.Instance.winCharacterSelection != null),
             ("btnLevels", "LEVELS", NumberedLevelFlow.Open, NumberedLevelFlow.Available),
             ("btnRateUs", "RATE US", hub.OnRateUs, true),
         };

@@ -24,6 +24,7 @@ public static class MenuRootTemplate
         var maps = MapSelectionTemplate.Create(content.Campaign);
         var loading = LoadingWindowTemplate.Create();
         var store = WeaponStoreTemplate.Create(content.Weapons);
+        var characters = CharacterSelectionTemplate.Create(content.Characters, settings);
         return new ObjectTemplate(Initializer.MainParentName, () =>
         {
             var root = new SceneObject(Initializer.MainParentName);
@@ -39,6 +40,7 @@ public static class MenuRootTemplate
                 u.winMapSelection = maps;
                 u.winLoading = loading;
                 u.WeaponStoreObj = store;
+                u.winCharacterSelection = characters;
             });
             return root;
         });
