@@ -213,8 +213,7 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
     private void ShowPrice(Weapons character, int missing)
     {
         if (txtPrice == null) return;
-        string price = character.price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        txtPrice.Text = character.unlock ? "OWNED" : missing > 0 ? $"{price}  (need {missing.ToString(System.Globalization.CultureInfo.InvariantCulture)} more)" : price;
+        txtPrice.Text = character.unlock ? "OWNED" : PriceText.Format(character.price, missing);
         txtPrice.Color = missing > 0 ? WeaponStore.ShortColor : WeaponStore.PriceColor;
     }
 }

@@ -14,6 +14,7 @@ public sealed partial class WeaponStore
     {
         if (mu_loadout == null) return;
         mu_loadout.winCustomization?.SetActive(val);
+        mu_loadout.weaponControls?.SetActive(!val);
         mu_loadout.winWeaponsCategory?.SetActive(false);
         if (mu_loadout.weaponLocation is { } stand)
         {

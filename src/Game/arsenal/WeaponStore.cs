@@ -280,8 +280,7 @@ public sealed partial class WeaponStore : Behaviour
     private static void ShowPrice(Label? label, int price, int missing)
     {
         if (label == null) return;
-        string text = price.ToString(CultureInfo.InvariantCulture);
-        label.Text = missing > 0 ? $"{text}  (need {missing.ToString(CultureInfo.InvariantCulture)} more)" : text;
+        label.Text = PriceText.Format(price, missing);
         label.Color = missing > 0 ? ShortColor : PriceColor;
     }
 

@@ -45,6 +45,9 @@ public sealed class mu_Loadout : Singleton<mu_Loadout>, ILoadoutScreen
     /// <summary>What the shown customization item changes.</summary>
     public Label? txtCustomizationDetail;
     public SceneObject? weaponsSpecifications;
+
+    /// <summary>The weapon list's own buttons (the list, buy and equip), hidden while the customization window covers them.</summary>
+    public SceneObject? weaponControls;
     public Label? txtWeaponNameInWeaponScreen;
     public Label? DamageSlider, FireRateSlider, ReloadTimeSlider, RangeSlider, AccuracySlider, WeightSlider, ClipSideSlider;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
@@ -302,8 +301,7 @@ public sealed class mu_WeaponCustomization : Behaviour
     {
         if (mu_loadout?.txtCustomizationPrice is { } label)
         {
-            string price = item.price.ToString(CultureInfo.InvariantCulture);
-            label.Text = missing > 0 ? $"{price}  (need {missing.ToString(CultureInfo.InvariantCulture)} more)" : price;
+            label.Text = PriceText.Format(item.price, missing);
             label.Color = missing > 0 ? WeaponStore.ShortColor : WeaponStore.PriceColor;
         }
         if (mu_loadout?.txtCustomizationDetail is { } detail) detail.Text = item.name + ": " + item.detail;

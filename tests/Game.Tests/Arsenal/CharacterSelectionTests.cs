@@ -74,7 +74,7 @@ public class CharacterSelectionTests : IDisposable
         game.Click("btnCharacterBuy");
         Assert.Equal(100, GlobalValue.TotalCash);
         Assert.False(Characters.weapons[1].unlock);
-        Assert.Equal($"{Characters.weapons[1].price}  (need {Characters.weapons[1].price - 100} more)", Screen.txtPrice!.Text);
+        Assert.Equal($"{Characters.weapons[1].price} (short {Characters.weapons[1].price - 100})", Screen.txtPrice!.Text);
         Assert.Equal(WeaponStore.ShortColor, Screen.txtPrice.Color);
     }
 

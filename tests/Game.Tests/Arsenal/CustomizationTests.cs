@@ -80,7 +80,7 @@ public class CustomizationTests : IDisposable
         game.Click("btnBuyCustomization");
         Assert.Equal((100, 899), (GlobalValue.TotalCash, GlobalValue.TotalGold));
         Assert.False(StoredSettings.HasKey("Buy00Muzzle02"));
-        Assert.Equal("900  (need 1 more)", View.txtCustomizationPrice!.Text);
+        Assert.Equal("900 (short 1)", View.txtCustomizationPrice!.Text);
         Assert.Equal(WeaponStore.ShortColor, View.txtCustomizationPrice.Color);
         Assert.True(View.btnBuyCustomization!.ActiveSelf);
     }

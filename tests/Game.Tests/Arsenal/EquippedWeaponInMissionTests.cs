@@ -79,8 +79,8 @@ public class EquippedWeaponInMissionTests : IDisposable
         var starter = scene.Maps.weaponsAsset!.weaponsData[0].weaponsList[0];
         var model = held.Model!;
         Assert.True(model.Transform.Find("Muzzle Suppressor")!.GameObject.ActiveSelf);
-        Assert.False(model.Transform.Find("Muzzle Muzzle brake")!.GameObject.ActiveSelf);
-        Assert.True(model.Transform.Find("Sight Long-range 20x")!.GameObject.ActiveSelf);
+        Assert.False(model.Transform.Find("Muzzle Brake")!.GameObject.ActiveSelf);
+        Assert.True(model.Transform.Find("Sight Sniper 20x")!.GameObject.ActiveSelf);
         Assert.False(model.Transform.Find("Sight Hunter 6x")!.GameObject.ActiveSelf);
         Assert.Same(GunSkins.Texture(3), model.Transform.Find("Finish")!.GameObject.GetComponent<MeshRenderer>()!.Material!.Texture);
         Assert.Equal(90f * GunOptions.SuppressedNoise, held.NoiseRadius, 3);

@@ -105,8 +105,8 @@ public class WeaponStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("btnBuy", 1499, 0, "1500  (need 1 more)")]
-    [InlineData("btnBuyWithGold", 0, 20, "25  (need 5 more)")]
+    [InlineData("btnBuy", 1499, 0, "1500 (short 1)")]
+    [InlineData("btnBuyWithGold", 0, 20, "25 (short 5)")]
     public void AnUnaffordablePressBuysNothingStoresNothingAndShowsTheMissingAmountInRed(string button, int cash, int gold, string shown)
     {
         SetBalances(cash, gold);

@@ -28,7 +28,7 @@ public static class GunOptions
     public static (string Name, GunMuzzle Kind, int Price, string Detail, PartEffect Effect)[] Muzzles { get; } =
     [
         ("Flash hider", GunMuzzle.FlashHider, 150, "hides the flash; no change to play", PartEffect.None),
-        ("Muzzle brake", GunMuzzle.Brake, 400, "recoil kicks the view up 40% less", new PartEffect(RecoilScale: 0.6f)),
+        ("Brake", GunMuzzle.Brake, 400, "recoil kicks the view up 40% less", new PartEffect(RecoilScale: 0.6f)),
         ("Suppressor", GunMuzzle.Suppressor, 900, $"enemies hear shots from {SuppressedNoise * 100:0}% of the distance", new PartEffect(NoiseScale: SuppressedNoise)),
     ];
 
@@ -38,13 +38,13 @@ public static class GunOptions
         [
             ("Hunter 6x", GunSight.Hunter, 0, "the rifle's own scope range", PartEffect.None),
             ("Tactical 12x", GunSight.Tactical, 600, "scope zooms 1.5x closer", new PartEffect(ZoomScale: 0.8f, StrongestScale: 1f / 1.5f)),
-            ("Long-range 20x", GunSight.LongRange, 1500, "scope zooms 2.5x closer", new PartEffect(ZoomScale: 0.6f, StrongestScale: 1f / 2.5f)),
+            ("Sniper 20x", GunSight.LongRange, 1500, "scope zooms 2.5x closer", new PartEffect(ZoomScale: 0.6f, StrongestScale: 1f / 2.5f)),
         ],
         1 =>
         [
             ("Iron sights", GunSight.Iron, 0, "the gun's own aim", PartEffect.None),
             ("Red dot", GunSight.RedDot, 300, "aim comes up 1.2x closer", new PartEffect(ZoomScale: 1f / 1.2f)),
-            ("Holographic", GunSight.Holographic, 500, "aim comes up 1.5x closer", new PartEffect(ZoomScale: 1f / 1.5f)),
+            ("Holo sight", GunSight.Holographic, 500, "aim comes up 1.5x closer", new PartEffect(ZoomScale: 1f / 1.5f)),
         ],
         _ =>
         [

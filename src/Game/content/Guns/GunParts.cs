@@ -93,8 +93,13 @@ public static class GunParts
         metal.AddBox(new Vector3(0, -0.012f, 0.03f), new Vector3(0.008f, 0.008f, 0.05f), Steel);
         float muzzleZ = slide - 0.04f;
         metal.AddCylinder(new Vector3(0, 0.03f, muzzleZ - 0.01f), new Vector3(0, 0.03f, muzzleZ + 0.004f), 0.007f, 8, Blued);
-        // Hammer of the revolver-like heavy pistol, rear sight of the others
+        // Rear and front sights, slide serrations, trigger and magazine base
         metal.AddBox(new Vector3(0, 0.05f, -0.03f), new Vector3(0.02f, 0.008f, 0.006f), Steel);
+        metal.AddBox(new Vector3(0, 0.05f, muzzleZ - 0.012f), new Vector3(0.004f, 0.008f, 0.006f), Steel);
+        for (int i = 0; i < 4; i++)
+            metal.AddBox(new Vector3(0, 0.032f, -0.02f + i * 0.008f), new Vector3(0.032f, 0.026f, 0.003f), Steel);
+        metal.AddBox(new Vector3(0, -0.02f, 0.02f), new Vector3(0.006f, 0.02f, 0.006f), Steel);
+        metal.AddBox(new Vector3(0, -0.112f, -0.045f), new Vector3(0.034f, 0.01f, 0.05f), Steel);
         return Finish(metal, finish, $"pistol-{index}", new Vector3(0, 0.03f, muzzleZ + 0.004f), new Vector3(0, 0.046f, 0.02f), 0.007f);
     }
 

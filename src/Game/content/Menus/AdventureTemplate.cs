@@ -63,7 +63,7 @@ public static class AdventureTemplate
         int shownCount = buttons.Count(b => b.Shown), slot = 0;
         foreach (var (name, caption, click, shown) in buttons)
         {
-            var button = MenuBuild.Button(name, panel, caption, click, name == "btnRateUs" ? MenuStyle.Quiet : MenuStyle.Secondary);
+            var button = MenuBuild.Button(name, panel, caption, click, name == "btnRateUs" ? MenuStyle.Quiet : MenuStyle.Secondary, 21f);
             button.GameObject.SetActive(shown);
             if (!shown) continue;
             float y = 248 + slot / 2 * 72;

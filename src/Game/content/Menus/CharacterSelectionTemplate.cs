@@ -71,7 +71,7 @@ public static class CharacterSelectionTemplate
         screen.imgCharacter = UiBuild.Image("imgCharacter", card, Color.White).At(0, 0.5f, 14, 0, 100, 100);
         screen.txtName = UiBuild.Label("txtName", card, "", MenuStyle.HeadingSize, MenuStyle.Text, HorizontalAlignment.Left, bold: true).At(0, 0, 130, 18, 260, 40);
         UiBuild.Image("Coin", card, Color.White, MenuIcons.Coin()).At(0, 0, 130, 70, 34, 34);
-        screen.txtPrice = UiBuild.Label("txtPrice", card, "", 22f, WeaponStore.PriceColor, HorizontalAlignment.Left, bold: true).At(0, 0, 172, 68, 220, 38);
+        screen.txtPrice = UiBuild.Label("txtPrice", card, "", 20f, WeaponStore.PriceColor, HorizontalAlignment.Left, bold: true).At(0, 0, 170, 68, 232, 38);
         var buy = MenuBuild.Button("btnCharacterBuy", card, "BUY", () => { }, MenuStyle.Accent, 28f).At(1, 0.5f, -16, 0, 180, 76);
         var play = MenuBuild.Button("btnCharacterPlay", card, "PLAY", () => { }, MenuStyle.Accent, 28f).At(1, 0.5f, -16, 0, 180, 76);
         play.FocusFirst = true;

@@ -38,7 +38,7 @@ public static class CustomizationTemplates
         UiBuild.Label("Caption", buy.Transform, "BUY", 26f, Color.White, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 18, 0, 80, 44);
         var pill = UiBuild.Image("Price Pill", buy.Transform, new Color(0.05f, 0.06f, 0.07f, 0.85f), UiSprites.Button()).At(0, 0.5f, 90, 0, 260, 50);
         UiBuild.Image("Icon", pill.Transform, Color.White, MenuIcons.Coin()).At(0, 0.5f, 6, 0, 36, 36);
-        view.txtCustomizationPrice = UiBuild.Label("txtCustomizationPrice", pill.Transform, "", 22f, WeaponStore.PriceColor, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 48, 0, 208, 44);
+        view.txtCustomizationPrice = UiBuild.Label("txtCustomizationPrice", pill.Transform, "", 20f, WeaponStore.PriceColor, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 48, 0, 208, 44);
         UiBuild.Label("Or Gold", row, "cash, or gold when the cash is short", 15f, MenuStyle.Muted).At(0, 0, 14, 40, 360, 20);
         view.btnBuyCustomization = buy.GameObject;
         view.btnEquipCustomization = MenuBuild.Button("btnEquipCustomization", row, "FIT", () => { }, fontSize: 28f).At(0, 1, 14, -14, 360, 72).GameObject;
@@ -70,8 +70,8 @@ public static class CustomizationTemplates
         root.AddComponent<Image>(i => { i.Color = new Color(0.2f, 0.25f, 0.3f); i.Sprite = UiSprites.Button(); });
         root.AddComponent<Button>(b => b.Colors = MenuStyle.ButtonStates);
         var face = root.AddComponent<mu_CustomizationButton>();
-        face.imgGun = UiBuild.Image("imgGun", root.Transform, Color.White).At(0, 0.5f, 10, 0, 58, 58).GameObject;
-        face.txtName = UiBuild.Label("txtName", root.Transform, "", 20f, MenuStyle.Text, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 78, 0, 150, 44);
+        face.imgGun = UiBuild.Image("imgGun", root.Transform, Color.White).At(0, 0.5f, 10, 0, 56, 56).GameObject;
+        face.txtName = UiBuild.Label("txtName", root.Transform, "", 18f, MenuStyle.Text, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 74, 0, 150, 44);
         face.imgLock = UiBuild.Image("imgLock", root.Transform, Color.White, UiSprites.Lock()).At(1, 0.5f, -10, 0, 36, 36).GameObject;
         face.imgSelected = UiBuild.Image("imgSelected", root.Transform, new Color(0.5f, 1f, 0.55f), UiSprites.Tick()).At(1, 0.5f, -10, 0, 36, 36).GameObject;
         face.imgBorder = UiBuild.Image("imgBorder", root.Transform, MenuStyle.Accent, MenuIcons.Frame()).Fill(-5f).GameObject;

@@ -19,7 +19,7 @@ public static class WeaponButtonTemplate
         root.AddComponent<Image>(i => { i.Color = new Color(0.2f, 0.25f, 0.3f); i.Sprite = UiSprites.Button(); });
         root.AddComponent<Button>(b => b.Colors = MenuStyle.ButtonStates);
         var face = root.AddComponent<mu_WeaponListButton>();
-        face.txtWeaponName = UiBuild.Label("txtWeaponName", root.Transform, "", 23f, MenuStyle.Text, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 18, 0, 190, 44);
+        face.txtWeaponName = UiBuild.Label("txtWeaponName", root.Transform, "", 21f, MenuStyle.Text, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 14, 0, 198, 44);
         face.imgLock = UiBuild.Image("imgLock", root.Transform, Color.White, UiSprites.Lock()).At(1, 0.5f, -14, 0, 40, 40).GameObject;
         face.imgSelected = UiBuild.Image("imgSelected", root.Transform, new Color(0.5f, 1f, 0.55f), UiSprites.Tick()).At(1, 0.5f, -14, 0, 40, 40).GameObject;
         face.imgBorder = UiBuild.Image("imgBorder", root.Transform, MenuStyle.Accent, MenuIcons.Frame()).Fill(-5f).GameObject;

@@ -53,7 +53,10 @@ public static class WeaponStoreTemplate
     {
         var window = UiBuild.Group("winWeaponList", parent).Stretch();
         view.winWeaponList = window.GameObject;
-        var t = window.Transform;
+        // The list and the buy or equip buttons give way to the customization window while it is open.
+        var controls = UiBuild.Group("Weapon Controls", window.Transform).Stretch();
+        view.weaponControls = controls.GameObject;
+        var t = controls.Transform;
 
         var list = MenuBuild.Panel("List", t, 300, 596).At(0, 0, 24, 108, 300, 590);
         UiBuild.Label("Heading", list.Transform, "WEAPONS", MenuStyle.BodySize, MenuStyle.Gold, bold: true).At(0.5f, 0, 0, 18, 260, 30);
@@ -61,10 +64,10 @@ public static class WeaponStoreTemplate
         buttons.GameObject.AddComponent<StackChildren>(s => { s.ItemSize = new Vector2(268, 76); s.Gap = 10; });
         view.weaponListParent = buttons.Transform;
 
-        view.txtWeaponNameInWeaponScreen = UiBuild.Label("txtWeaponNameInWeaponScreen", t, "", MenuStyle.HeadingSize + 4, MenuStyle.Text, bold: true)
+        view.txtWeaponNameInWeaponScreen = UiBuild.Label("txtWeaponNameInWeaponScreen", window.Transform, "", MenuStyle.HeadingSize + 4, MenuStyle.Text, bold: true)
             .At(0, 0, 340, 106, 560, 44);
         // The preview camera draws inside this frame; only its thin edges are drawn over the picture.
-        var frame = UiBuild.Image("Stand Frame", t, new Color(0, 0, 0, 0)).At(0, 0, 340, 152, 560, 396);
+        var frame = UiBuild.Image("Stand Frame", window.Transform, new Color(0, 0, 0, 0)).At(0, 0, 340, 152, 560, 396);
         view.BGCanvas = frame.GameObject;
         var edge = new Color(0.8f, 0.82f, 0.78f, 0.6f);
         UiBuild.Image("Edge Top", frame.Transform, edge, UiSprites.White()).At(0, 0, 0, 0, 560, 3);
@@ -72,8 +75,8 @@ public static class WeaponStoreTemplate
         UiBuild.Image("Edge Left", frame.Transform, edge, UiSprites.White()).At(0, 0, 0, 0, 3, 396);
         UiBuild.Image("Edge Right", frame.Transform, edge, UiSprites.White()).At(1, 0, 0, 0, 3, 396);
 
-        view.btnBuy = PriceButton("btnBuy", t, "BUY WITH CASH", MenuIcons.Coin(), MenuStyle.Accent, 560, out view.txtWeaponPriceCash);
-        view.btnBuyWithGold = PriceButton("btnBuyWithGold", t, "BUY WITH GOLD", MenuIcons.Gem(), MenuStyle.Secondary, 628, out view.txtWeaponPrice);
+        view.btnBuy = PriceButton("btnBuy", t, MenuIcons.Coin(), MenuStyle.Accent, 560, out view.txtWeaponPriceCash);
+        view.btnBuyWithGold = PriceButton("btnBuyWithGold", t, MenuIcons.Gem(), MenuStyle.Secondary, 628, out view.txtWeaponPrice);
         var equip = MenuBuild.Button("btnEquipe", t, "EQUIP", () => { }, fontSize: 30f).At(0, 0, 340, 562, 560, 76);
         equip.FocusFirst = true;
         view.btnEquipe = equip.GameObject;
@@ -84,7 +87,7 @@ public static class WeaponStoreTemplate
         var customize = MenuBuild.Button("btnCustomization", t, "CUSTOMIZE", () => { }, MenuStyle.Secondary, 24f).At(0, 0, 340, 646, 560, 52);
         view.btnCustomization = customize;
 
-        var stats = MenuBuild.Panel("weaponsSpecifications", t, 340, 590).At(1, 0, -24, 108, 340, 590);
+        var stats = MenuBuild.Panel("weaponsSpecifications", window.Transform, 340, 590).At(1, 0, -24, 108, 340, 590);
         view.weaponsSpecifications = stats.GameObject;
         UiBuild.Label("Heading", stats.Transform, "STATS", MenuStyle.BodySize, MenuStyle.Gold, bold: true).At(0.5f, 0, 0, 18, 300, 30);
         var values = new Label[StatNames.Length];
@@ -104,14 +107,14 @@ public static class WeaponStoreTemplate
         return frame.Rect;
     }
 
-    /// <summary>A wide purchase button: what it does on the left, the currency's icon and the price on the right.</summary>
-    private static SceneObject PriceButton(string name, Transform parent, string caption, Sprite icon, Color color, float y, out Label? price)
+    /// <summary>A wide purchase button: BUY on the left, the currency's icon and the price on the right.</summary>
+    private static SceneObject PriceButton(string name, Transform parent, Sprite icon, Color color, float y, out Label? price)
     {
         var button = MenuBuild.Button(name, parent, "", () => { }, color).At(0, 0, 340, y, 560, 60);
-        UiBuild.Label("Caption", button.Transform, caption, 24f, Color.White, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 22, 0, 220, 44);
-        var pill = UiBuild.Image("Price Pill", button.Transform, new Color(0.05f, 0.06f, 0.07f, 0.85f), UiSprites.Button()).At(0, 0.5f, 226, 0, 326, 46);
+        UiBuild.Label("Caption", button.Transform, "BUY", 26f, Color.White, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 22, 0, 90, 44);
+        var pill = UiBuild.Image("Price Pill", button.Transform, new Color(0.05f, 0.06f, 0.07f, 0.85f), UiSprites.Button()).At(0, 0.5f, 120, 0, 432, 46);
         UiBuild.Image("Icon", pill.Transform, Color.White, icon).At(0, 0.5f, 6, 0, 36, 36);
-        price = UiBuild.Label("Price", pill.Transform, "", 23f, WeaponStore.PriceColor, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 48, 0, 272, 42);
+        price = UiBuild.Label("Price", pill.Transform, "", 21f, WeaponStore.PriceColor, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 48, 0, 376, 42);
         return button.GameObject;
     }
 }
