@@ -13,12 +13,13 @@ using Raylib_cs;
 //   --msaa 0|1   multisampling (the game's default when left out); it is fixed when the window opens
 //   --scale N    render scale in percent for the engine's scenes (the game's default when left out)
 //   --level      only the level case
+//   --store      only the weapon store case
 //   --screenshot PATH   also save a picture of the level through the engine
 const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
 
-bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false;
+bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, storeOnly = false;
 string? screenshot = null;
 int scale = DisplaySettings.DefaultRenderScale;
 for (int i = 0; i < args.Length; i++)
@@ -28,9 +29,10 @@ for (int i = 0; i < args.Length; i++)
         case "--msaa" when i + 1 < args.Length: msaa = args[++i] != "0"; break;
         case "--scale" when i + 1 < args.Length: scale = Math.Clamp(int.Parse(args[++i]), DisplaySettings.MinRenderScale, DisplaySettings.MaxRenderScale); break;
         case "--level": levelOnly = true; break;
+        case "--store": storeOnly = true; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --screenshot PATH");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --store, --screenshot PATH");
             return 2;
     }
 }
@@ -42,6 +44,13 @@ if (!WindowSetup.Open(new LaunchOptions { Fps = 0 }, msaa, "Longshot RenderBench
 }
 Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, multisampling {(msaa ? "4x" : "off")}, render scale {scale} %, {Frames} frames per run after {Warmup} warm-up frames, uncapped");
 
+if (storeOnly)
+{
+    Compare("weapon store", StoreCase.Runs(scale));
+    Raylib.CloseWindow();
+    return 0;
+}
+
 if (!levelOnly)
 {
     RunScene(new EngineFrames(BackdropScene.Name, BackdropScene.Build, scale), "backdrop scene, engine");
@@ -51,6 +60,7 @@ if (!levelOnly)
         ("engine at 100 %", new EngineFrames(LitMeshScene.Name, LitMeshScene.Build, 100)),
         ("bare Raylib loop", new BareLoop()));
     Compare("shooting range", RangeCase.Runs(scale));
+    Compare("weapon store", StoreCase.Runs(scale));
 }
 
 var levelEngine = new EngineFrames(LevelScene.Name, LevelScene.Build, scale);

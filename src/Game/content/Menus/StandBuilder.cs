@@ -48,6 +48,8 @@ public static class StandBuilder
             c.FarClip = 40f;
             c.Depth = 5f;
             c.Enabled = false;
+            // The studio's back wall fills the view, so no sky needs drawing behind it.
+            c.ClearToSky = false;
         });
         cam.AddComponent<PreviewViewport>(p => p.frame = frame);
     }
