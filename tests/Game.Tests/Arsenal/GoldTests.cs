@@ -32,6 +32,8 @@ public class GoldTests : IDisposable
         var rated = new Longshot.Game.Tests.Support.KeptStore();
         rated.SetInt("GameRated", 1);
         rig = new MissionRig(campaign, mission: 1, store: rated);
+        var offered = campaign.maps[0].missionGroups[0].missions[1];
+        Assert.Equal("Targets 1   Reward $200 + 15 gold", MapManager.Details(offered));
         for (int round = 0; round < 2; round++)
         {
             if (round == 1)
@@ -47,6 +49,7 @@ public class GoldTests : IDisposable
             Assert.Equal(15, Objects.FindFirst<DiamondManager>()!.Diamond);
         }
         Assert.Equal(2 * (200 + 100), rig.Store.GetInt("TotalCash"));
+        Assert.Equal("Targets 1   Reward $200", MapManager.Details(rig.Maps.ActiveMission!));
     }
 
     [Fact]
