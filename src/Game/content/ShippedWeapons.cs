@@ -18,9 +18,9 @@ public static class ShippedWeapons
         {
             Category(0, "Sniper Rifles",
                 Weapon("Ranger M1", damage: 110, fireRate: 0.8f, reload: 3.0f, range: 400, accuracy: 80, weight: 4.5f, clip: 5, gold: 0, cash: 0),
-                Weapon("Falcon SR-7", damage: 130, fireRate: 0.9f, reload: 2.8f, range: 550, accuracy: 85, weight: 5.2f, clip: 7, gold: 40, cash: 2500),
-                Weapon("Nightjar .338", damage: 155, fireRate: 1.2f, reload: 3.4f, range: 800, accuracy: 90, weight: 6.8f, clip: 5, gold: 90, cash: 6000),
-                Weapon("Titan .50 AMR", damage: 190, fireRate: 1.6f, reload: 4.2f, range: 1200, accuracy: 94, weight: 12.5f, clip: 4, gold: 180, cash: 12000)),
+                Weapon("Falcon SR-7", damage: 130, fireRate: 0.75f, reload: 2.8f, range: 550, accuracy: 85, weight: 5.2f, clip: 7, gold: 40, cash: 2500),
+                Weapon("Nightjar .338", damage: 155, fireRate: 0.7f, reload: 2.7f, range: 800, accuracy: 90, weight: 6.8f, clip: 6, gold: 90, cash: 6000),
+                Weapon("Titan .50 AMR", damage: 190, fireRate: 0.65f, reload: 2.6f, range: 1200, accuracy: 94, weight: 12.5f, clip: 6, gold: 180, cash: 12000)),
             Category(1, "Assault Rifles",
                 Weapon("Scout Carbine", damage: 28, fireRate: 0.10f, reload: 2.2f, range: 180, accuracy: 62, weight: 3.1f, clip: 30, gold: 25, cash: 1500),
                 Weapon("Vanguard AR", damage: 34, fireRate: 0.09f, reload: 2.4f, range: 220, accuracy: 68, weight: 3.6f, clip: 30, gold: 60, cash: 4000),
