@@ -5,6 +5,7 @@ using Longshot.Desktop.Rendering;
 using Longshot.Desktop.Audio;
 using Longshot.Desktop.Ui;
 using Longshot.Engine.Hosting;
+using Longshot.Game.Content;
 using Raylib_cs;
 
 namespace Longshot.Desktop;
@@ -79,21 +80,23 @@ public static class WindowRun
         string? screenshotProblem = null;
         while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) host.World.App.Fullscreen = !host.World.App.Fullscreen;
+            host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Feed(host.Input);
+            // Fullscreen and screenshot are the player's bindings (F11 and F12 unless rebound), read before the frame uses them.
+            bool screenshotAsked = host.Input.GetButtonDown(GameControls.Screenshot);
+            if (host.Input.GetButtonDown(GameControls.Fullscreen)) host.World.App.Fullscreen = !host.World.App.Fullscreen;
             if (host.World.App.Fullscreen != fullscreen)
             {
                 fullscreen = !fullscreen;
                 Raylib.ToggleBorderlessWindowed();
             }
-            host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Feed(host.Input);
             host.StepOnce(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
             audio.Update(host.World);
             frames++;
             bool last = options.Frames is int n && frames >= n;
 
             bool finalShot = last && options.ScreenshotPath != null;
-            bool captured = !finalShot && Raylib.IsKeyPressed(KeyboardKey.F12);
+            bool captured = !finalShot && screenshotAsked;
             Raylib.BeginDrawing();
             frame.Draw();
             notice.Draw();

@@ -38,8 +38,8 @@ public static class ShippedCampaign
             new GroupPlan("Dockside Sweep", DayTime.Day,
                 new("First Contact",
                     "A smuggler is signalling a boat from the end of the pier, straight ahead of you. Look with the mouse, " +
-                    "right-click to raise the scope, turn the wheel to zoom, hold Shift to steady your breath and left-click to fire. " +
-                    "Move with W A S D, reload with R, pause with Esc.",
+                    "raise the scope with {Zoom}, turn the wheel to zoom, hold {Steady} to steady your breath and fire with {Fire}. " +
+                    "Move with {MoveForward} {MoveLeft} {MoveBack} {MoveRight}, reload with {Reload}, pause with {Pause}.",
                     Kills: 1, Cash: 100, Features: Tutorial | Pier),
                 new("Crane Watch",
                     "Two lookouts are posted on the container cranes. Clear both so the boarding team can move in.",

@@ -9,4 +9,7 @@ public enum FailReason
     Killed = 2,
     HostageHit = 3,
     Fell = 4,
+
+    /// <summary>A challenge of one round per target: a round missed.</summary>
+    OutOfRounds = 5,
 }

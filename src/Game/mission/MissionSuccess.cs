@@ -29,6 +29,14 @@ public sealed class MissionSuccess : Behaviour
     public EventHandlerMaps? levelMngr;
     public SoundManager? soundManager;
 
+    /// <summary>The stars of this win, lit one after another; the note under them, and the personal bests line.</summary>
+    public Progress.StarRow? stars;
+    public Label? txtStarNote;
+    public Label? txtBests;
+
+    /// <summary>Seconds between two stars lighting up.</summary>
+    public const float StarStep = 0.25f;
+
     /// <summary>Bonus added to every success.</summary>
     public int headShot = 100;
 
@@ -52,21 +60,36 @@ public sealed class MissionSuccess : Behaviour
 
     public IEnumerator ILevelUp()
     {
+        var result = MissionTally.Last;
+        bool daily = Progress.DailyChallenge.Playing != null;
         var mission = levelMngr!.ActiveMission!;
-        int total = mission.rewardCash + headShot;
-        if (txtMissionScore != null) txtMissionScore.Text = mission.rewardCash.ToString();
-        if (txtHeadshotScore != null) txtHeadshotScore.Text = headShot.ToString();
+        // The daily challenge pays only its reward, once a day; the campaign mission its cash and the bonus.
+        int reward = daily ? result?.DailyReward ?? 0 : mission.rewardCash;
+        int bonus = daily ? 0 : headShot;
+        int total = reward + bonus;
+        if (txtMissionScore != null) txtMissionScore.Text = reward.ToString();
+        if (txtHeadshotScore != null) txtHeadshotScore.Text = bonus.ToString();
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
         if (CoinMngr != null) CoinMngr.Coin += total;
         else GlobalValue.TotalCash += total;
-        // Gold is paid for the first win only: replays pay cash.
-        if (!mission.Completed && mission.rewardGold > 0)
+        // Gold is paid for a campaign mission's first win only: replays and the daily challenge pay cash.
+        if (!daily && !mission.Completed && mission.rewardGold > 0)
         {
             if (DiamondMngr != null) DiamondMngr.Diamond += mission.rewardGold;
             else GlobalValue.TotalGold += mission.rewardGold;
         }
-        levelMngr.mapsData.MarkMissionCompleted(mission);
-        yield return new WaitForSeconds(1f);
+        if (!daily) levelMngr.mapsData.MarkMissionCompleted(mission);
+        if (txtStarNote != null) txtStarNote.Text = result == null ? "" : ResultText.StarNote(result, mission.target);
+        if (txtBests != null) txtBests.Text = result == null ? "" : ResultText.Bests(result);
+        float waited = 0f;
+        int earned = result == null ? 0 : Progress.StarRecord.Count(result.Earned);
+        for (int i = 1; i <= earned && stars != null; i++)
+        {
+            yield return new WaitForSeconds(StarStep);
+            waited += StarStep;
+            stars.Show(i);
+        }
+        yield return new WaitForSeconds(MathF.Max(0f, 1f - waited));
         GameTime.TimeScale = SlowMotion;
     }
 
@@ -77,7 +100,8 @@ public sealed class MissionSuccess : Behaviour
         var maps = levelMngr!;
         var group = maps.mapsData.maps[maps.ActiveMap!.Id].missionGroups[maps.ActiveMissionGroup!.Id];
         int next = maps.ActiveMission!.Id + 1;
-        if (next < group.missions.Count)
+        if (Progress.DailyChallenge.Playing != null) SceneManager.LoadScene("Menu");
+        else if (next < group.missions.Count)
         {
             maps.ActiveMission = group.missions[next];
             SceneManager.LoadScene(SceneManager.ActiveSceneName);
