@@ -47,19 +47,20 @@ public static class AdventureTemplate
         // The campaign's selection: on arrival the first mission not yet won, later what the player last chose.
         bool playable = maps != null && PlayRule.IsPlayable(maps.ActiveMap, maps.ActiveMissionGroup, mission);
         UiBuild.Label("txtMissionHeading", panel, playable ? "NEXT MISSION" : "CHOSEN MISSION (LOCKED)", MenuStyle.BodySize, MenuStyle.Gold, bold: true)
-            .At(0.5f, 0, 0, 26, 380, 30);
+            .At(0.5f, 0, 0, 22, 380, 30);
         UiBuild.Label("txtMissionName", panel, mission?.missionHeader ?? "", MenuStyle.HeadingSize, MenuStyle.Text, bold: true)
-            .At(0.5f, 0, 0, 62, 380, 40);
+            .At(0.5f, 0, 0, 54, 380, 40);
         string place = maps?.ActiveMap is { } map && maps.ActiveMissionGroup is { } group ? $"{map.name} - {group.name}" : "";
-        UiBuild.Label("txtMissionPlace", panel, place, 19f, MenuStyle.Muted).At(0.5f, 0, 0, 100, 380, 28);
-        var play = MenuBuild.Button("btnCampaign", panel, PlayCaption, hub.OnNextClick, fontSize: 34f).At(0.5f, 0, 0, 146, 360, 84);
+        UiBuild.Label("txtMissionPlace", panel, place, 19f, MenuStyle.Muted).At(0.5f, 0, 0, 90, 380, 28);
+        var play = MenuBuild.Button("btnCampaign", panel, PlayCaption, hub.OnNextClick, fontSize: 34f).At(0.5f, 0, 0, 128, 360, 78);
         play.FocusFirst = true;
         int possible = maps?.mapsData.maps.Sum(m => m.missionGroups.Sum(g => g.missions.Count)) * 3 ?? 0;
-        UiBuild.Image("Star", panel, Progress.StarRow.Lit, Procedural.Textures.UiSprites.Star()).At(0.5f, 0, -90, 236, 28, 28);
+        UiBuild.Image("Star", panel, Progress.StarRow.Lit, Procedural.Textures.UiSprites.Star()).At(0.5f, 0, -90, 216, 28, 28);
         UiBuild.Label("txtStarTotal", panel, $"{Progress.StarRecord.Total()} / {possible} stars", 20f, MenuStyle.Text, HorizontalAlignment.Left, bold: true)
-            .At(0.5f, 0, 40, 235, 220, 30);
+            .At(0.5f, 0, 40, 215, 220, 30);
 
-        // The smaller buttons fill a two-column grid under the big one; hidden ones leave no gap.
+        // The smaller buttons fill a two-column grid under the big one; hidden ones leave no gap. The rows are
+        // packed so that three of them keep the panel clear of the title.
         var buttons = new (string Name, string Caption, Action Click, bool Shown)[]
         {
             ("btnDaily", "DAILY", hub.OnDailyClick, true),
@@ -75,12 +76,12 @@ public static class AdventureTemplate
             var button = MenuBuild.Button(name, panel, caption, click, name == "btnRateUs" ? MenuStyle.Quiet : MenuStyle.Secondary, 21f);
             button.GameObject.SetActive(shown);
             if (!shown) continue;
-            float y = 272 + slot / 2 * 72;
-            if (slot == shownCount - 1 && slot % 2 == 0) button.At(0.5f, 0, 0, y, 180, 58); // alone in its row
-            else button.At(slot % 2 == 0 ? 0 : 1, 0, slot % 2 == 0 ? 20 : -20, y, 180, 58);
+            float y = 252 + slot / 2 * 62;
+            if (slot == shownCount - 1 && slot % 2 == 0) button.At(0.5f, 0, 0, y, 180, 52); // alone in its row
+            else button.At(slot % 2 == 0 ? 0 : 1, 0, slot % 2 == 0 ? 20 : -20, y, 180, 52);
             slot++;
         }
-        float height = 272 + (slot + 1) / 2 * 72 + 12;
+        float height = 252 + (slot + 1) / 2 * 62 + 8;
         panelImage.At(0, 1, 50, -40, 420, height);
     }
 
