@@ -5,20 +5,22 @@ using Longshot.Engine.Rendering;
 namespace Longshot.Game.Arsenal;
 
 /// <summary>
-/// Fits a model on the weapon stand: scaled so its longest side is <see cref="Length"/> and centred on the stand's
-/// pivot, so the preview camera frames a long rifle and a pistol alike.
+/// Fits a model on the weapon stand, centred on the stand's pivot: scaled so its longest side across the turntable
+/// is <see cref="Length"/>, unless that would make it taller than <see cref="Height"/> (a pistol is tall for its
+/// length), so the preview camera frames a long rifle and a pistol alike.
 /// </summary>
 public static class StandFraming
 {
     public const float Length = 1f;
+    public const float Height = 0.55f;
 
     public static void Fit(SceneObject model)
     {
         var bounds = LocalBounds(model);
         if (bounds is not { } b) return;
-        float longest = MathF.Max(b.Size.X, MathF.Max(b.Size.Y, b.Size.Z));
-        if (longest <= 1e-5f) return;
-        float scale = Length / longest;
+        float across = MathF.Max(b.Size.X, b.Size.Z);
+        if (across <= 1e-5f) return;
+        float scale = MathF.Min(Length / across, b.Size.Y > 1e-5f ? Height / b.Size.Y : float.MaxValue);
         model.Transform.LocalScale = new Vector3(scale);
         model.Transform.LocalPosition = -b.Center * scale;
     }

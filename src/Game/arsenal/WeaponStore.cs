@@ -73,7 +73,10 @@ public sealed partial class WeaponStore : Behaviour
                 face.UpdateData(categories[i].name);
                 if (face.txtOwned != null) face.txtOwned.Text = OwnedText(categories[i]);
             }
-            obj.GetComponentInChildren<Button>()?.OnClick.AddListener(() => WeaponCategoryClick(catId, 0));
+            var button = obj.GetComponentInChildren<Button>();
+            button?.OnClick.AddListener(() => WeaponCategoryClick(catId, 0));
+            // The keyboard's focus starts on the first category.
+            if (button != null && i == 0) button.FocusFirst = true;
         }
         Bind(mu_loadout.btnEquipe, EquipeClick);
         Bind(mu_loadout.btnBuy, () => BuyWithCashClick(currentCatId, currentListId));
@@ -119,6 +122,9 @@ public sealed partial class WeaponStore : Behaviour
             }
         }
         WeaponListClick(catId, listId);
+        // The keyboard's focus goes to the shown weapon's button: up and down step through the list.
+        if (listId < weaponListGameObj.Length && weaponListGameObj[listId]?.GetComponentInChildren<Button>() is { } shown)
+            UiSystem.For(World.Current).Navigation.Focus(shown);
     }
 
     /// <summary>Shows one weapon: its model on the stand, its numbers and prices, and the buttons its flags call for.</summary>

@@ -167,7 +167,7 @@ public class WeaponStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheStandFramesALongRifleAndAPistolAtTheSameLength()
+    public void TheStandFramesALongRifleAndAPistolToFillTheView()
     {
         OpenStore();
         foreach (var (category, index) in new[] { (0, 3), (2, 0) })
@@ -176,11 +176,36 @@ public class WeaponStoreTests : IDisposable
             game.Click("btnWeapon" + index);
             var model = Store.StandModel!;
             var bounds = StandFraming.LocalBounds(model)!.Value;
-            float longest = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)) * model.Transform.LocalScale.X;
-            Assert.InRange(longest, StandFraming.Length * 0.99f, StandFraming.Length * 1.01f);
+            float scale = model.Transform.LocalScale.X;
+            float across = MathF.Max(bounds.Size.X, bounds.Size.Z) * scale, height = bounds.Size.Y * scale;
+            // As long as the stand allows, or as tall: whichever limit it meets first.
+            Assert.InRange(MathF.Max(across / StandFraming.Length, height / StandFraming.Height), 0.99f, 1.01f);
+            Assert.True(across <= StandFraming.Length * 1.01f && height <= StandFraming.Height * 1.01f);
             Assert.Single(View.weaponLocation!.Transform.Children, c => !c.GameObject.IsPendingDestroy);
             game.Click("btnBack");
         }
+    }
+
+    [Fact]
+    public void TheKeyboardAloneBuysAWeaponAndComesBackToTheHubsCampaignButton()
+    {
+        var weapon = Catalogue.weaponsData[0].weaponsList[1];
+        SetBalances(weapon.CashPrice, 0);
+        game.Click("btnWeaponStore");
+        game.Host.Step(2);
+        var navigation = Longshot.Engine.Ui.UiSystem.For(game.Host.World).Navigation;
+        Assert.Equal("btnCategory0", navigation.Focused!.Name);
+        game.Press(Key.Enter);
+        game.Press(Key.Down);
+        Assert.Equal("btnWeapon1", navigation.Focused!.Name);
+        game.Press(Key.Enter);
+        game.Press(Key.Right);
+        Assert.Equal("btnBuy", navigation.Focused!.Name);
+        game.Press(Key.Enter);
+        Assert.True(weapon.buy);
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        Assert.Equal("btnCampaign", navigation.Focused!.Name);
     }
 
     [Fact]

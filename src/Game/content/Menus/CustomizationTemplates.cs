@@ -41,8 +41,12 @@ public static class CustomizationTemplates
         view.txtCustomizationPrice = UiBuild.Label("txtCustomizationPrice", pill.Transform, "", 20f, WeaponStore.PriceColor, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 48, 0, 208, 44);
         UiBuild.Label("Or Gold", row, "cash, or gold when the cash is short", 15f, MenuStyle.Muted).At(0, 0, 14, 40, 360, 20);
         view.btnBuyCustomization = buy.GameObject;
-        view.btnEquipCustomization = MenuBuild.Button("btnEquipCustomization", row, "FIT", () => { }, fontSize: 28f).At(0, 1, 14, -14, 360, 72).GameObject;
-        view.btnUnEquipCustomization = MenuBuild.Button("btnUnEquipCustomization", row, "REMOVE", () => { }, MenuStyle.Danger, 28f).At(0, 1, 14, -14, 360, 72).GameObject;
+        var fit = MenuBuild.Button("btnEquipCustomization", row, "FIT", () => { }, fontSize: 28f).At(0, 1, 14, -14, 360, 72);
+        var remove = MenuBuild.Button("btnUnEquipCustomization", row, "REMOVE", () => { }, MenuStyle.Danger, 28f).At(0, 1, 14, -14, 360, 72);
+        // One of the three shows at a time; the keyboard's focus goes to it when the panel opens.
+        buy.FocusFirst = fit.FocusFirst = remove.FocusFirst = true;
+        view.btnEquipCustomization = fit.GameObject;
+        view.btnUnEquipCustomization = remove.GameObject;
         var done = MenuBuild.Button("btnCloseCustomization", row, "DONE", () => { }, MenuStyle.Secondary, 28f).At(1, 1, -14, -14, 160, 72);
         view.btnCloseCustomization = done.GameObject;
         window.GameObject.SetActive(false);

@@ -111,6 +111,7 @@ public static class WeaponStoreTemplate
     private static SceneObject PriceButton(string name, Transform parent, Sprite icon, Color color, float y, out Label? price)
     {
         var button = MenuBuild.Button(name, parent, "", () => { }, color).At(0, 0, 340, y, 560, 60);
+        button.FocusFirst = name == "btnBuy";
         UiBuild.Label("Caption", button.Transform, "BUY", 26f, Color.White, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 22, 0, 90, 44);
         var pill = UiBuild.Image("Price Pill", button.Transform, new Color(0.05f, 0.06f, 0.07f, 0.85f), UiSprites.Button()).At(0, 0.5f, 120, 0, 432, 46);
         UiBuild.Image("Icon", pill.Transform, Color.White, icon).At(0, 0.5f, 6, 0, 36, 36);
