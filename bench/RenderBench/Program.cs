@@ -15,12 +15,14 @@ using Raylib_cs;
 //   --level      only the level case
 //   --store      only the weapon store case
 //   --screenshot PATH   also save a picture of the level through the engine
+//   --densest      only the densest shipped level (by triangles) and the level case
+//   --gallery DIR  instead of timing, save the view from the nest of each mission group's first mission into DIR
 const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
 
-bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, storeOnly = false;
-string? screenshot = null;
+bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, densestOnly = false, storeOnly = false;
+string? screenshot = null, gallery = null;
 int scale = DisplaySettings.DefaultRenderScale;
 for (int i = 0; i < args.Length; i++)
 {
@@ -29,10 +31,12 @@ for (int i = 0; i < args.Length; i++)
         case "--msaa" when i + 1 < args.Length: msaa = args[++i] != "0"; break;
         case "--scale" when i + 1 < args.Length: scale = Math.Clamp(int.Parse(args[++i]), DisplaySettings.MinRenderScale, DisplaySettings.MaxRenderScale); break;
         case "--level": levelOnly = true; break;
+        case "--densest": densestOnly = levelOnly = true; break;
         case "--store": storeOnly = true; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
+        case "--gallery" when i + 1 < args.Length: gallery = args[++i]; break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --store, --screenshot PATH");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --screenshot PATH, --gallery DIR");
             return 2;
     }
 }
@@ -43,6 +47,13 @@ if (!WindowSetup.Open(new LaunchOptions { Fps = 0 }, msaa, "Longshot RenderBench
     return 2;
 }
 Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, multisampling {(msaa ? "4x" : "off")}, render scale {scale} %, {Frames} frames per run after {Warmup} warm-up frames, uncapped");
+
+if (gallery != null)
+{
+    Gallery.Save(gallery, scale);
+    Raylib.CloseWindow();
+    return 0;
+}
 
 if (storeOnly)
 {
@@ -75,6 +86,22 @@ Compare("level",
     ($"bare Raylib loop at {scale} %", new BareLevelLoop(scale)),
     ("engine at 100 %", levelFull),
     ("engine at 100 %, no culling or sorting", levelUnculled));
+
+// The densest shipped level (the most triangles drawn), from its nest at the game's render scale and at 100 %,
+// beside the bare loop drawing the same meshes.
+var (densest, triangles, draws) = DensestLevel.Find();
+var denseScaled = new MissionFrames(true, scale, densest);
+var denseFull = new MissionFrames(true, 100, densest);
+Console.WriteLine($"densest level: '{denseFull.Label}', {triangles} triangles in {draws} draws");
+Compare("densest level",
+    ($"engine at {scale} %", denseScaled),
+    ("bare Raylib loop, the same meshes", new BareWorldLoop(denseFull.World)),
+    ("engine at 100 %", denseFull));
+if (densestOnly)
+{
+    Raylib.CloseWindow();
+    return 0;
+}
 
 // The busiest mission (scope up and down), drawn straight into the window like the bare loop that draws the same
 // meshes from the same camera; once more without the mission's screens, to show the 3D world alone.

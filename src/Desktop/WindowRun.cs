@@ -21,8 +21,13 @@ public static class WindowRun
     public const int DefaultHeight = 720;
     public const string Title = "Longshot";
 
-    public static int Run(LaunchOptions options)
+    /// <param name="displayConnection">
+    /// The display check's connection, closed once the window is open: the X server stays up meanwhile (one
+    /// whose last client leaves resets itself and refuses the window library's connection for a moment).
+    /// </param>
+    public static int Run(LaunchOptions options, IDisposable? displayConnection = null)
     {
+        using var connection = displayConnection;
         using var session = GameStartup.Start(options);
         var host = session.Host;
         string dataFolder = session.DataFolder;
@@ -41,11 +46,13 @@ public static class WindowRun
         // context come up, which takes a good part of the start-up; the window's real size follows on the first frame.
         host.World.ScreenSize = new(DefaultWidth, DefaultHeight);
         var boot = Task.Run(() => host.Boot(firstScene));
-        if (!WindowSetup.Open(options, msaa))
+        bool opened = WindowSetup.Open(options, msaa);
+        connection?.Dispose();
+        if (!opened)
         {
-            // The host is disposed only once the build is over; the missing display is the error to report.
+            // The host is disposed only once the build is over; the missing window is the error to report.
             try { boot.Wait(); } catch (AggregateException) { }
-            throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
+            throw new StartupError(DisplayCheck.WindowFailedMessage()["Longshot: ".Length..], Program.ExitUsage);
         }
         try
         {

@@ -2,6 +2,7 @@ using System.Collections;
 using Longshot.Engine.Core;
 using Longshot.Engine.Routines;
 using Longshot.Engine.Scenes;
+using Longshot.Engine.Settings;
 using Longshot.Engine.Time;
 using Longshot.Engine.Ui;
 using Longshot.Game.Audio;
@@ -11,8 +12,9 @@ using Longshot.Game.State;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// The success popup: pays the mission's cash plus the head-shot bonus (and its gold on the first win), marks the mission completed (which may
-/// complete its group and region and open the next region) and saves, then offers the next mission or home.
+/// The success popup: pays the mission's cash plus the head-shot bonus (and its gold on the first win), marks the
+/// mission completed (which may complete its group and region and open the next region) and saves, then offers the
+/// next mission or home.
 /// </summary>
 public sealed class MissionSuccess : Behaviour
 {
@@ -37,8 +39,11 @@ public sealed class MissionSuccess : Behaviour
     /// <summary>Seconds between two stars lighting up.</summary>
     public const float StarStep = 0.25f;
 
+    /// <summary>The head-shot bonus of a popup that does not set its own.</summary>
+    public const int DefaultHeadShot = 100;
+
     /// <summary>Bonus added to every success.</summary>
-    public int headShot = 100;
+    public int headShot = DefaultHeadShot;
 
     protected override void Awake()
     {
@@ -70,15 +75,7 @@ public sealed class MissionSuccess : Behaviour
         if (txtMissionScore != null) txtMissionScore.Text = reward.ToString();
         if (txtHeadshotScore != null) txtHeadshotScore.Text = bonus.ToString();
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
-        if (CoinMngr != null) CoinMngr.Coin += total;
-        else GlobalValue.TotalCash += total;
-        // Gold is paid for a campaign mission's first win only: replays and the daily challenge pay cash.
-        if (!daily && !mission.Completed && mission.rewardGold > 0)
-        {
-            if (DiamondMngr != null) DiamondMngr.Diamond += mission.rewardGold;
-            else GlobalValue.TotalGold += mission.rewardGold;
-        }
-        if (!daily) levelMngr.mapsData.MarkMissionCompleted(mission);
+        PayAndComplete(daily ? null : mission, total);
         if (txtStarNote != null) txtStarNote.Text = result == null ? "" : ResultText.StarNote(result, mission.target);
         if (txtBests != null) txtBests.Text = result == null ? "" : ResultText.Bests(result);
         float waited = 0f;
@@ -91,6 +88,38 @@ public sealed class MissionSuccess : Behaviour
         }
         yield return new WaitForSeconds(MathF.Max(0f, 1f - waited));
         GameTime.TimeScale = SlowMotion;
+    }
+
+    /// <summary>
+    /// The payment, the completion and the campaign save are stored together or not at all, so that no crash or
+    /// full disk keeps the cash without the completion (a replay would then pay the mission again). When the store
+    /// refuses them, the balance and the campaign in memory go back to what is stored, so that no later save of
+    /// one of them alone stores half of the win.
+    /// </summary>
+    /// <param name="mission">The mission to mark completed; null for a win that completes nothing (the daily challenge).</param>
+    private void PayAndComplete(Missions? mission, int total)
+    {
+        var maps = levelMngr!.mapsData;
+        int cashBefore = CoinMngr?.Coin ?? GlobalValue.TotalCash;
+        int goldBefore = DiamondMngr?.Diamond ?? GlobalValue.TotalGold;
+        // A campaign mission pays its gold on the first win only: replays and the daily challenge pay cash.
+        int gold = mission is { Completed: false } ? Math.Max(0, mission.rewardGold) : 0;
+        string campaignBefore = maps.ToDocument();
+        bool stored = StoredSettings.TryRunInTransaction(() =>
+        {
+            if (CoinMngr != null) CoinMngr.Coin += total;
+            else GlobalValue.TotalCash += total;
+            if (gold > 0)
+            {
+                if (DiamondMngr != null) DiamondMngr.Diamond += gold;
+                else GlobalValue.TotalGold += gold;
+            }
+            if (mission != null) maps.MarkMissionCompleted(mission);
+        });
+        if (stored) return;
+        maps.ApplyDocument(campaignBefore);
+        if (CoinMngr != null) CoinMngr.Coin = cashBefore;
+        if (DiamondMngr != null) DiamondMngr.Diamond = goldBefore;
     }
 
     public void OnNextClick()

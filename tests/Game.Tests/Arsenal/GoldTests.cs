@@ -52,6 +52,33 @@ public class GoldTests : IDisposable
         Assert.Equal("Targets 1   Reward $200", MapManager.Details(rig.Maps.ActiveMission!));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AWinTheStoreRefusesKeepsNoGoldAndTheNextWinPaysItOnce(int refusedWrite)
+    {
+        var campaign = MissionRig.Campaign((1, 0f), (1, 0f));
+        campaign.maps[0].missionGroups[0].missions[1].rewardGold = 15;
+        var rated = new Longshot.Game.Tests.Support.KeptStore();
+        rated.SetInt("GameRated", 1);
+        rig = new MissionRig(campaign, mission: 1, store: rated);
+        rig.Start();
+        rig.Manager.OnDieEnemy();
+        rig.Store.FailWrite = refusedWrite;
+        rig.Host.StepSeconds(3.2f);
+        Assert.Equal(0, rig.Store.GetInt("TotalGold"));
+        Assert.Equal(0, Objects.FindFirst<DiamondManager>()!.Diamond);
+
+        rig.Click("btnHome");
+        SceneManager.LoadScene(MissionRig.Scene);
+        rig.Host.Step();
+        rig.Start();
+        rig.Manager.OnDieEnemy();
+        rig.Host.StepSeconds(3.2f);
+        Assert.Equal(15, rig.Store.GetInt("TotalGold"));
+    }
+
     [Fact]
     public void TheFreeGoldButtonsVideoWatchedToTheEndPaysItsStatedAmountAndTheTopPanelFollows()
     {
