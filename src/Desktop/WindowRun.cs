@@ -1,8 +1,8 @@
+using Longshot.Desktop.Audio;
 using Longshot.Desktop.Cli;
 using Longshot.Desktop.Input;
 using Longshot.Desktop.Platform;
 using Longshot.Desktop.Rendering;
-using Longshot.Desktop.Audio;
 using Longshot.Desktop.Ui;
 using Longshot.Engine.Hosting;
 using Longshot.Game.Content;
@@ -21,6 +21,7 @@ public static class WindowRun
     public const int DefaultHeight = 720;
     public const string Title = "Longshot";
 
+    /// <param name="options">The command line's choices (frames, screenshot, frame-rate cap, scene).</param>
     /// <param name="displayConnection">
     /// The display check's connection, closed once the window is open: the X server stays up meanwhile (one
     /// whose last client leaves resets itself and refuses the window library's connection for a moment).

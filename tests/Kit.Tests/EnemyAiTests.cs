@@ -69,16 +69,31 @@ public class EnemyAiTests
         Assert.Equal(1, deaths);
     }
 
-    [Theory]
-    [InlineData(10f, 0f, 0.515f)]
-    [InlineData(100f, 0f, 0.2f)]
-    [InlineData(100f, 3f, 0.5f)]
-    [InlineData(400f, 0f, 0.05f)]
-    public void AccuracyFallsWithDistanceAndRisesWhileThePlayerKeepsStill(float distance, float still, float expected)
+    /// <summary>The share of an enemy's shots at the player that hit, over many shots from <paramref name="distance"/> metres.</summary>
+    private static float HitShare(float distance, bool playerKeepsStill)
     {
-        using var scene = new KitScene(player: false);
-        var enemy = new Longshot.Engine.Core.SceneObject("E").AddComponent<EnemyAi>();
-        Assert.Equal(expected, enemy.HitChance(distance, still), 3);
+        EnemyAi enemy = null!;
+        using var scene = new KitScene(_ => enemy = Facing(z: -distance));
+        enemy.ShotDamage = 0f; // the player must live through every shot
+        scene.Hold(Key.A, !playerKeepsStill); // strafing: the distance hardly changes
+        scene.StepSeconds(3.5f);
+        int hits = 0;
+        const int shots = 600;
+        for (int i = 0; i < shots; i++)
+            if (EnemyFire.Shoot(enemy, scene.Kit, scene.Player)) hits++;
+        return hits / (float)shots;
+    }
+
+    [Fact]
+    public void AccuracyFallsWithDistanceAndRisesWhileThePlayerKeepsStill()
+    {
+        float close = HitShare(10f, false), mid = HitShare(100f, false), far = HitShare(400f, false);
+        float midStill = HitShare(100f, true);
+        Assert.InRange(close, 0.4f, 0.65f); // about one shot in two up close
+        Assert.True(mid < close - 0.2f, $"at 100 m {mid}, at 10 m {close}");
+        Assert.InRange(far, 0.01f, 0.1f); // a long way off, rarely, but never never
+        Assert.True(far < mid, $"at 400 m {far}, at 100 m {mid}");
+        Assert.True(midStill > mid + 0.2f, $"still {midStill}, moving {mid}");
     }
 
     [Fact]

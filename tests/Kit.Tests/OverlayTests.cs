@@ -6,10 +6,10 @@ using Longshot.Engine.Time;
 using Longshot.Engine.Ui;
 using Longshot.Kit.Ai;
 using Longshot.Kit.Damage;
-using HudView = Longshot.Kit.Hud.Hud;
 using Longshot.Kit.Hud;
 using Longshot.Kit.Minimap;
 using Longshot.Kit.Touch;
+using HudView = Longshot.Kit.Hud.Hud;
 
 namespace Longshot.Kit.Tests;
 

@@ -29,7 +29,7 @@ public class PlayerTests
         {
             var ground = new Longshot.Engine.Core.SceneObject("Hill");
             ground.Transform.Position = new Vector3(-50, 0, -50);
-            var heights = new float[11, 11];
+            float[,] heights = new float[11, 11];
             for (int z = 0; z < 11; z++) for (int x = 0; x < 11; x++) heights[z, x] = MathF.Max(0f, (5 - z) * 0.5f); // level at z = 0, rising towards -Z
             ground.AddComponent<HeightFieldCollider>(h => { h.Width = 100; h.Length = 100; h.Heights = heights; });
         });

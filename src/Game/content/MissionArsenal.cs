@@ -26,7 +26,8 @@ public static class MissionArsenal
         w.Spread = 0.8f;
         w.SemiAutomatic = true;
         w.ZoomFieldOfView = 55f;
-    }, WeaponMeshes.Pistol().Mesh) { ModelPosition = new(0.16f, -0.17f, -0.36f) };
+    }, WeaponMeshes.Pistol().Mesh)
+    { ModelPosition = new(0.16f, -0.17f, -0.36f) };
 
     /// <summary>Sway in degrees of a scope on a weapon of accuracy 0; the share of accuracy missing scales it down.</summary>
     public const float SwayAtZeroAccuracy = 0.6f;

@@ -70,6 +70,12 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The mission being played.</summary>
     public Missions? ActiveMission => mission;
 
+    /// <summary>Kills the mission being played asks for.</summary>
+    public int Target => TargetOf(mission);
+
+    /// <summary>Kills a mission asks for: its target, or one when there is no mission.</summary>
+    public static int TargetOf(Missions? mission) => mission?.target ?? 1;
+
     protected override void OnCreated()
     {
         if (IsDuplicate) return;
@@ -120,9 +126,8 @@ public sealed class GameManager : Singleton<GameManager>
     public void OnDieEnemy()
     {
         enemyDeadCount += 1;
-        int target = mission?.target ?? 1;
-        if (txtTarget != null) txtTarget.Text = KillCounterText.Format(enemyDeadCount, target);
-        if (enemyDeadCount >= target) Invoke(nameof(LevelComplete), EndDelay);
+        if (txtTarget != null) txtTarget.Text = KillCounterText.Format(enemyDeadCount, Target);
+        if (enemyDeadCount >= Target) Invoke(nameof(LevelComplete), EndDelay);
     }
 
     /// <summary>Records why the attempt fails (the first reason wins) and ends it.</summary>

@@ -97,6 +97,7 @@ public sealed class MissionSuccess : Behaviour
     /// one of them alone stores half of the win.
     /// </summary>
     /// <param name="mission">The mission to mark completed; null for a win that completes nothing (the daily challenge).</param>
+    /// <param name="total">The cash the win pays.</param>
     private void PayAndComplete(Missions? mission, int total)
     {
         var maps = levelMngr!.mapsData;
@@ -125,33 +126,21 @@ public sealed class MissionSuccess : Behaviour
     public void OnNextClick()
     {
         soundManager?.PlayDefaultSound(soundManager.defaultSounds.buttonClickSound);
-        PopupAds.HideBanner();
         var maps = levelMngr!;
         var group = maps.mapsData.maps[maps.ActiveMap!.Id].missionGroups[maps.ActiveMissionGroup!.Id];
         int next = maps.ActiveMission!.Id + 1;
-        if (Progress.DailyChallenge.Playing != null) SceneManager.LoadScene("Menu");
-        else if (next < group.missions.Count)
+        if (Progress.DailyChallenge.Playing != null || next >= group.missions.Count)
         {
-            maps.ActiveMission = group.missions[next];
-            SceneManager.LoadScene(SceneManager.ActiveSceneName);
+            PopupExits.Home(this);
+            return;
         }
-        else SceneManager.LoadScene("Menu");
-        Dispose();
+        maps.ActiveMission = group.missions[next];
+        PopupExits.Restart(this);
     }
 
-    public void OnHomeClick()
-    {
-        PopupAds.HideBanner();
-        SceneManager.LoadScene("Menu");
-        Dispose();
-    }
+    public void OnHomeClick() => PopupExits.Home(this);
 
     public void OnRateUsClick() => StorePage.Open();
 
-    public void Dispose()
-    {
-        GameTime.TimeScale = 1f;
-        PopupAds.HideBanner();
-        Objects.Destroy(GameObject);
-    }
+    public void Dispose() => PopupExits.Close(this);
 }

@@ -32,11 +32,15 @@ public sealed class ShootBullet : Behaviour
     public Quaternion StartRot;
     public Vector3 StartPos;
     public Vector3 TargetPos;
+    /// <summary>The phase of the flight, one of <see cref="BulletCameraState"/>'s values.</summary>
     public int State;
     public Vector3 BulletInitialPos;
     public Vector3 CamMaxPos;
     public float Distance;
     public float StartToTargetTime;
+
+    /// <summary>A flight is under way: winding up or flying, with the world frozen.</summary>
+    public bool IsFlying => IsFired && State is BulletCameraState.WindUp or BulletCameraState.Flight;
 
     /// <summary>Raised when a flight has ended and time runs again (the kill it shows is applied then).</summary>
     public event Action? FlightEnded;
@@ -79,7 +83,7 @@ public sealed class ShootBullet : Behaviour
         IsFired = true;
         StartTime = GameTime.UnscaledTime;
         TargetPos = TargetPosition;
-        State = 1;
+        State = BulletCameraState.WindUp;
     }
 
     protected override void Update()
@@ -87,7 +91,7 @@ public sealed class ShootBullet : Behaviour
         if (!IsFired || !Bullet) return;
         float t = GameTime.UnscaledTime - StartTime;
         var bullet = Bullet!.Transform;
-        if (State == 1)
+        if (State == BulletCameraState.WindUp)
         {
             Face(bullet);
             bullet.Position = BulletInitialPos + (StartPos - BulletInitialPos) * Math.Clamp(t * 0.5f, 0f, 1f);
@@ -95,11 +99,11 @@ public sealed class ShootBullet : Behaviour
             PlaceCamera(-0.15f, -0.35f);
             if (t > WindUpSeconds)
             {
-                State = 2;
+                State = BulletCameraState.Flight;
                 StartTime = GameTime.UnscaledTime;
             }
         }
-        else if (State == 2)
+        else if (State == BulletCameraState.Flight)
         {
             Face(bullet);
             float raw = StartToTargetTime > 0f ? t / StartToTargetTime : 1f;
@@ -113,7 +117,7 @@ public sealed class ShootBullet : Behaviour
             }
             if (t > StartToTargetTime)
             {
-                State = 3;
+                State = BulletCameraState.Finished;
                 Finished();
             }
         }

@@ -15,7 +15,7 @@ namespace Longshot.Kit.Ai;
 /// health runs out: it falls, stays, and its colliders go off. An unarmed character (a civilian) never attacks.
 /// Sight is checked a few times a second, staggered between characters.
 /// </summary>
-public sealed class EnemyAi : Behaviour
+public sealed class EnemyAi : KitBehaviour
 {
     private const float SightInterval = 0.2f;
 
@@ -89,10 +89,10 @@ public sealed class EnemyAi : Behaviour
 
     protected override void OnEnable()
     {
-        if (State != EnemyState.Dead) FirstPersonKit.Of(World.Current).Register(this);
+        if (State != EnemyState.Dead) Kit.Register(this);
     }
 
-    protected override void OnDisable() => FirstPersonKit.Of(World.Current).Unregister(this);
+    protected override void OnDisable() => Kit.Unregister(this);
 
     protected override void OnDestroy()
     {
@@ -117,7 +117,7 @@ public sealed class EnemyAi : Behaviour
 
     protected override void Update()
     {
-        var kit = FirstPersonKit.Of(World.Current);
+        var kit = Kit;
         if (Marker != null) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, GameTime.Time);
         if (State == EnemyState.Dead)
         {
@@ -183,7 +183,7 @@ public sealed class EnemyAi : Behaviour
     {
         State = state;
         stateTime = 0f;
-        if (state == EnemyState.Alerted) FirstPersonKit.Of(World.Current).RaiseEnemyAlerted(this);
+        if (state == EnemyState.Alerted) Kit.RaiseEnemyAlerted(this);
         if (state == EnemyState.Attack) nextShot = GameTime.Time + FireInterval * 0.5f;
     }
 
@@ -218,14 +218,14 @@ public sealed class EnemyAi : Behaviour
 
     /// <summary>Walks toward a point on the ground; true once there.</summary>
     private bool MoveToward(Vector3 point, float speed) =>
-        EnemyMotion.WalkToward(Transform, point, speed * GameTime.DeltaTime, FirstPersonKit.Of(World.Current).Config.SightMask);
+        EnemyMotion.WalkToward(Transform, point, speed * GameTime.DeltaTime, Kit.Config.SightMask);
 
     private void OnDied(CharacterHealth _)
     {
         Enter(EnemyState.Dead);
         seesPlayer = false;
         for (int i = 0; i < colliders.Count; i++) colliders[i].Enabled = false;
-        FirstPersonKit.Of(World.Current).Unregister(this);
+        Kit.Unregister(this);
     }
 
     private void Fall() => fallen = EnemyMotion.Topple(Transform, fallen, GameTime.DeltaTime * 2f);

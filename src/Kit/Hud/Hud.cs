@@ -45,7 +45,7 @@ public sealed class Hud : Behaviour
 
     protected override void OnEnable()
     {
-        kit = FirstPersonKit.Of(World.Current);
+        kit = FirstPersonKit.Of(World);
         kit.ShotFired += OnShot;
     }
 
@@ -65,7 +65,7 @@ public sealed class Hud : Behaviour
 
     protected override void LateUpdate()
     {
-        kit ??= FirstPersonKit.Of(World.Current);
+        kit ??= FirstPersonKit.Of(World);
         var player = kit.Player;
         var aiming = player?.Head?.GameObject.GetComponent<Aiming>();
         var weapon = aiming?.CurrentWeapon;

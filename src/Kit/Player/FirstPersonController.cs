@@ -14,7 +14,7 @@ namespace Longshot.Kit.Player;
 /// The cursor is captured while playing; Esc frees it, a click on the world takes it again, and it is free while
 /// the game suspends play or slows time for a window.
 /// </summary>
-public sealed class FirstPersonController : Behaviour
+public sealed class FirstPersonController : KitBehaviour
 {
     private readonly CapsuleMover mover = new();
     private float verticalSpeed;
@@ -60,7 +60,7 @@ public sealed class FirstPersonController : Behaviour
     protected override void Awake()
     {
         Health = GetComponent<PlayerHealth>();
-        var kit = FirstPersonKit.Of(World.Current);
+        var kit = Kit;
         kit.Player = this;
         aiming = Head?.GameObject.GetComponent<Aiming>();
         if (aiming != null) aiming.Controller = this;
@@ -69,12 +69,12 @@ public sealed class FirstPersonController : Behaviour
 
     protected override void OnDisable()
     {
-        cursor.Release(World.Current);
+        cursor.Release(World);
     }
 
     protected override void OnDestroy()
     {
-        var kit = FirstPersonKit.Of(World.Current);
+        var kit = Kit;
         if (kit.Player == this) kit.Player = null;
     }
 
@@ -98,9 +98,9 @@ public sealed class FirstPersonController : Behaviour
 
     protected override void Update()
     {
-        var kit = FirstPersonKit.Of(World.Current);
+        var kit = Kit;
         bool playing = !kit.Suspended && GameTime.TimeScale >= 0.5f && !IsDead;
-        cursor.Update(World.Current, kit, playing);
+        cursor.Update(World, kit, playing);
         float dt = GameTime.DeltaTime;
         var input = kit.Input;
         var before = Transform.Position;

@@ -59,7 +59,7 @@ public class BootChainTests : IDisposable
         Assert.All(Documents, key => Assert.NotEqual("", store.GetString(key)));
         Assert.True(SoundManager.Instance.bgmAudio!.IsPlaying);
         Assert.Equal(SoundManager.Instance.defaultSounds.bgMenuMusic, SoundManager.Instance.bgmAudio.Clip);
-        var saved = Documents.Select(store.GetString).ToArray();
+        string[] saved = Documents.Select(store.GetString).ToArray();
 
         host.Dispose();
         host = Launch();

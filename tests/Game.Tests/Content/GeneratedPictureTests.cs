@@ -22,7 +22,7 @@ public class GeneratedPictureTests
 
     [Theory]
     [MemberData(nameof(TextureNames))]
-    public void SurfaceTextures_AreOpaque_Varied_AndDeterministic(string name)
+    public void SurfaceTexturesAreOpaqueVariedAndDeterministic(string name)
     {
         var texture = Textures()[name](3);
         Assert.Equal(ProceduralTextures.Size, texture.Width);
@@ -40,7 +40,7 @@ public class GeneratedPictureTests
     }
 
     [Fact]
-    public void TilingTextures_MatchAcrossTheirEdges()
+    public void TilingTexturesMatchAcrossTheirEdges()
     {
         // Opposite edges should be about as alike as neighbouring columns, or a seam shows on every repeat.
         foreach (var texture in new[] { ProceduralTextures.Camouflage(), ProceduralTextures.Grass(), ProceduralTextures.Metal(), ProceduralTextures.Wood() })
@@ -58,7 +58,7 @@ public class GeneratedPictureTests
     }
 
     [Fact]
-    public void ScopeOverlay_IsClearInTheLens_BlackOutside_WithAReticle()
+    public void ScopeOverlayIsClearInTheLensBlackOutsideWithAReticle()
     {
         var scope = ScopeOverlay.Build().Texture;
         int c = scope.Width / 2;
@@ -71,7 +71,7 @@ public class GeneratedPictureTests
     }
 
     [Fact]
-    public void UiSprites_HaveShapesOnTransparentGround()
+    public void UiSpritesHaveShapesOnTransparentGround()
     {
         foreach (var sprite in new[] { UiSprites.Lock(), UiSprites.Tick(), UiSprites.Cross(), UiSprites.Star(), UiSprites.Bullet(), UiSprites.Crosshair(), UiSprites.Button(), UiSprites.Panel(), UiSprites.Circle() })
         {
@@ -86,7 +86,7 @@ public class GeneratedPictureTests
     }
 
     [Fact]
-    public void EveryShippedGroupCardIsPaintedInTheGroupsLight_TheNightOnesDark()
+    public void EveryShippedGroupCardIsPaintedInTheGroupsLightTheNightOnesDark()
     {
         var campaign = GroupPictures.Assign(ShippedCampaign.Create(), ShippedCampaign.Plan);
         for (int i = 0; i < ShippedCampaign.Plan.Length; i++)

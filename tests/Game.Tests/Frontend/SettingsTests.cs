@@ -116,7 +116,7 @@ public class SettingsTests : IDisposable
     [Fact]
     public void LinksGoThroughTheLinkOpenerAndTheControlsViewClosesWithEscape()
     {
-        foreach (var name in new[] { "btnAboutUs", "btnCommunity", "btnForum", "btnPrivacy" }) game.Click(name);
+        foreach (string? name in new[] { "btnAboutUs", "btnCommunity", "btnForum", "btnPrivacy" }) game.Click(name);
         Assert.Equal(new[] { GameLinks.DeveloperPage, GameLinks.DeveloperPage, GameLinks.DeveloperPage, GameLinks.PrivacyPolicy },
             game.Host.Links!.Opened);
         game.Click("btnControls");

@@ -43,13 +43,16 @@ public class HoldOverMarksTests
         Assert.True(marks.OffsetOf(200) > before, "zooming in spreads the marks");
     }
 
-    [Fact]
-    public void EasyAimHidesTheMarks()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheMarksShowInTheScopeUnlessEasyAimIsOn(int easyAim, bool shown)
     {
         var store = new KeptStore();
-        store.SetInt(PlayerSettings.EasyAimKey, 1);
+        store.SetInt(PlayerSettings.EasyAimKey, easyAim);
         var (scene, marks, _) = Scoped(store);
         using var _ = scene;
-        Assert.False(marks.group!.ActiveInHierarchy);
+        Assert.Equal(shown, marks.group!.ActiveInHierarchy);
+        Assert.All(marks.labels, label => Assert.Equal(shown, label.GameObject.ActiveInHierarchy && label.Text.Length > 0));
     }
 }

@@ -74,6 +74,29 @@ public class MissionSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheKillThatReachesTheTargetRidesTheBulletCameraFromTheMuzzleToWhereTheRoundStruck()
+    {
+        scene.Start();
+        var shooter = new ScriptedShooter();
+        scene.Host.BeforeEachFrame(w => shooter.Act(w));
+        GameManager.enemyDeadCount = scene.Manager.Target - 1;
+        var kit = FirstPersonKit.Current;
+        ShotHit? kill = null;
+        kit.EnemyDied += (_, shot) => kill = shot;
+        var camera = ShootBullet.ins!;
+        scene.StepUntil(() => camera.IsFired, 60f, "the shooter kills an enemy and the bullet camera flies");
+        var shot = Assert.IsType<ShotHit>(kill);
+        // The flight lands where the player saw the round strike: on the blood the kit left on the body.
+        var blood = Objects.FindAll<Engine.Rendering.MeshRenderer>().Where(r => r.GameObject.ActiveInHierarchy && r.Material == ShotEffects.BloodMaterial).ToList();
+        Assert.Contains(blood, b => System.Numerics.Vector3.Distance(b.Transform.Position, camera.TargetPos) < 0.02f);
+        Assert.True(System.Numerics.Vector3.Distance(shot.Muzzle, camera.Bullet!.Transform.Position) < 1f);
+        Assert.Equal(System.Numerics.Vector3.Distance(shot.Muzzle, shot.Point), camera.Distance, 3);
+        Assert.Equal(scene.Manager.Target - 1, GameManager.enemyDeadCount); // the kill counts when the flight ends
+        scene.StepUntil(() => camera.State == BulletCameraState.Finished, 30f, "the flight ends");
+        Assert.Equal(scene.Manager.Target, GameManager.enemyDeadCount);
+    }
+
+    [Fact]
     public void ShootingTheHostageFailsTheMission()
     {
         scene.Open(0, 1, 3);

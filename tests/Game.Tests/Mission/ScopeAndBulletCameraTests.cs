@@ -135,14 +135,14 @@ public class ScopeAndBulletCameraTests : IDisposable
         var bullet = shoot.Bullet!;
         Assert.NotNull(bullet.Transform.Find("Model"));
         host.StepSeconds(1f);
-        Assert.Equal(1, shoot.State);
+        Assert.Equal(BulletCameraState.WindUp, shoot.State);
         Assert.Equal(frozenAt, GameTime.Time, 4);
         var camAt = cam.Transform.Position;
         while (GameTime.TimeScale == 0f)
         {
             host.Step();
-            if (shoot.State == 2 && flightStarted == 0) flightStarted = host.World.Clock.UnscaledTimeExact;
-            if (shoot.State == 2 && Vector3.Distance(camAt, cam.Transform.Position) > 1e-5f) lastRide = host.World.Clock.UnscaledTimeExact;
+            if (shoot.State == BulletCameraState.Flight && flightStarted == 0) flightStarted = host.World.Clock.UnscaledTimeExact;
+            if (shoot.State == BulletCameraState.Flight && Vector3.Distance(camAt, cam.Transform.Position) > 1e-5f) lastRide = host.World.Clock.UnscaledTimeExact;
             camAt = cam.Transform.Position;
             Assert.Equal(frozenAt, GameTime.Time, 4);
         }
@@ -150,7 +150,7 @@ public class ScopeAndBulletCameraTests : IDisposable
         Assert.InRange(flightStarted - fired, 2.0, 2.04);
         Assert.InRange(lastRide - flightStarted, 2.26, 2.3);
         Assert.InRange(frozenFor, 4.5, 4.55);
-        Assert.Equal(3, shoot.State);
+        Assert.Equal(BulletCameraState.Finished, shoot.State);
         Assert.Equal(1f, GameTime.TimeScale);
         Assert.Equal(1, ended);
         Assert.Contains(host.Log.Entries, e => e.Text == "finaly bullet destroyed");

@@ -13,7 +13,7 @@ namespace Longshot.Game.Tests.Range;
 public class RangeSceneTests
 {
     [Fact]
-    public void TheRangeHoldsItsTargetsSoldiersAndHostage_AndEveryPlateCanBeSeenFromTheFiringPoint()
+    public void TheRangeHoldsItsTargetsSoldiersAndHostageAndEveryPlateCanBeSeenFromTheFiringPoint()
     {
         using var host = new EngineHost(throwOnLoggedException: true);
         GameSetup.Install(host.World);

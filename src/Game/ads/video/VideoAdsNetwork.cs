@@ -51,7 +51,7 @@ public sealed class VideoAdsNetwork
         IsInitialized = true;
         GameId = gameId ?? "";
         TestMode = testMode;
-        foreach (var placement in Placements) Load(placement);
+        foreach (string placement in Placements) Load(placement);
     }
 
     public bool IsReady(string placementId) => IsInitialized && fills.TryGetValue(placementId, out var fill) && fill != null;

@@ -2,9 +2,9 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
-using Longshot.Game.Content.Procedural.Meshes;
 using Longshot.Game.Content.Levels.Landmarks;
 using Longshot.Game.Content.Procedural;
+using Longshot.Game.Content.Procedural.Meshes;
 using Longshot.Game.Mission;
 
 namespace Longshot.Game.Content.Levels;

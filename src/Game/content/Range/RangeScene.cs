@@ -105,7 +105,8 @@ public static class RangeScene
     {
         var soldier = CharacterMeshes.Enemy(1);
         var look = new CharacterLook(soldier.Body, new Material("Soldier", Color.White), soldier.Head, new Material("Soldier Head", Color.White),
-            soldier.HeadPosition, soldier.HeadRadius) { Weapon = WeaponMeshes.Rifle(2).Mesh, WeaponMaterial = new Material("Soldier Rifle", Color.White) };
+            soldier.HeadPosition, soldier.HeadRadius)
+        { Weapon = WeaponMeshes.Rifle(2).Mesh, WeaponMaterial = new Material("Soldier Rifle", Color.White) };
         Patrol(props, "Soldier 1", look, [new(-18f, 0, -60f), new(-8f, 0, -85f), new(-20f, 0, -95f)]);
         Patrol(props, "Soldier 2", look, [new(18f, 0, -120f), new(32f, 0, -150f), new(14f, 0, -160f)]);
 

@@ -29,8 +29,8 @@ public static class LevelMeshes
             b.AddBox(new Vector3(0, height * 0.5f, 0), new Vector3(2.6f, height, 2.6f), frame);
         else
             foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
-            foreach (float z in (ReadOnlySpan<float>)[-1f, 1f])
-                b.AddBox(new Vector3(x * 1.0f, height * 0.5f, z * 1.0f), new Vector3(0.2f, height, 0.2f), frame);
+                foreach (float z in (ReadOnlySpan<float>)[-1f, 1f])
+                    b.AddBox(new Vector3(x * 1.0f, height * 0.5f, z * 1.0f), new Vector3(0.2f, height, 0.2f), frame);
         if (style != "desert")
             for (float y = 2f; y < height - 0.5f; y += 2.5f)
                 b.AddBox(new Vector3(0, y, 0), new Vector3(2.1f, 0.12f, 2.1f), frame * 0.85f);
@@ -63,8 +63,8 @@ public static class LevelMeshes
         b.AddBox(new Vector3(0, 1.6f, -2.5f), new Vector3(2.3f, 1.8f, 1.8f), body);
         b.AddBox(new Vector3(0, 2.1f, -3.41f), new Vector3(2.0f, 0.7f, 0.04f), new Color(0.12f, 0.15f, 0.18f));
         foreach (float x in (ReadOnlySpan<float>)[-1.1f, 1.1f])
-        foreach (float z in (ReadOnlySpan<float>)[-2.4f, 1.0f, 2.6f])
-            b.AddCylinder(new Vector3(x - 0.15f * MathF.Sign(x), 0.5f, z), new Vector3(x + 0.15f * MathF.Sign(x), 0.5f, z), 0.5f, 10, new Color(0.08f, 0.08f, 0.08f));
+            foreach (float z in (ReadOnlySpan<float>)[-2.4f, 1.0f, 2.6f])
+                b.AddCylinder(new Vector3(x - 0.15f * MathF.Sign(x), 0.5f, z), new Vector3(x + 0.15f * MathF.Sign(x), 0.5f, z), 0.5f, 10, new Color(0.08f, 0.08f, 0.08f));
         return b.Build("truck");
     });
 
@@ -73,8 +73,8 @@ public static class LevelMeshes
         var b = new MeshBuilder { UvTile = 0.5f };
         var bag = new Color(0.6f, 0.55f, 0.4f);
         for (int row = 0; row < 3; row++)
-        for (int i = 0; i < 4 - row % 2; i++)
-            b.AddSphere(new Vector3(-0.9f + i * 0.6f + (row % 2) * 0.3f, 0.17f + row * 0.3f, 0), new Vector3(0.32f, 0.16f, 0.25f), 3, 6, bag * (0.9f + 0.05f * (i % 3)));
+            for (int i = 0; i < 4 - row % 2; i++)
+                b.AddSphere(new Vector3(-0.9f + i * 0.6f + (row % 2) * 0.3f, 0.17f + row * 0.3f, 0), new Vector3(0.32f, 0.16f, 0.25f), 3, 6, bag * (0.9f + 0.05f * (i % 3)));
         return b.Build("sandbags");
     });
 

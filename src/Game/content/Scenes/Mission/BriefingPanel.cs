@@ -25,7 +25,7 @@ public static class BriefingPanel
         UiBuild.Label("txtRules", panel.Transform, rules, 19f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 150, 800, 30);
         missionTxt = UiBuild.Label("missionTxt", panel.Transform, "", 24f, UiBuild.TextColor, HorizontalAlignment.Left).At(0.5f, 0, 0, 205, 760, 170);
         missionTxt.VerticalAlignment = VerticalAlignment.Top;
-        string terms = $"TARGETS  {mission?.target ?? 1}" + (mission is { showTime: true }
+        string terms = $"TARGETS  {GameManager.TargetOf(mission)}" + (mission is { showTime: true }
             ? $"     TIME  {CountdownText.Format((int)(mission.time / 60), (int)(mission.time % 60))}" : "     NO TIME LIMIT");
         UiBuild.Label("Terms", panel.Transform, terms, 24f, Color.White, bold: true).At(0.5f, 1, 0, -120, 760, 36);
         var go = UiBuild.Button("btnStart", panel.Transform, "START", start).At(0.5f, 1, 0, -52, 260, 64);

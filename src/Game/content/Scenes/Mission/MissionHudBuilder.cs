@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.Ui;
@@ -7,7 +8,6 @@ using Longshot.Game.Content.Ui;
 using Longshot.Game.Mission;
 using Longshot.Kit.Hud;
 using Longshot.Kit.Weapons;
-using System.Numerics;
 
 namespace Longshot.Game.Content.Scenes.Mission;
 
@@ -35,7 +35,7 @@ public static class MissionHudBuilder
         var main = new SceneObject("winMain");
         var kitHud = HudBuilder.Build(MissionUi.HudOrder);
         kitHud.Transform.SetParent(main.Transform);
-        kitHud.KillCounter.Text = KillCounterText.Format(0, mission?.target ?? 1);
+        kitHud.KillCounter.Text = KillCounterText.Format(0, GameManager.TargetOf(mission));
         kitHud.Countdown.Text = mission is { showTime: true } ? CountdownText.Format((int)(mission.time / 60), (int)(mission.time % 60)) : "";
         var extras = UiBuild.Canvas("Mission HUD", MissionUi.HudOrder + 1);
         extras.Transform.SetParent(main.Transform);
