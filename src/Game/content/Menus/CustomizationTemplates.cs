@@ -33,21 +33,21 @@ public static class CustomizationTemplates
         view.customizationDetailParent = items.Transform;
 
         var row = MenuBuild.WindowPanel("Part Actions", t, 560, 142).At(0, 0, 340, 556, 560, 142).Transform;
-        view.txtCustomizationDetail = UiBuild.Label("txtCustomizationDetail", row, "", 20f, MenuStyle.Text).At(0.5f, 0, 0, 10, 530, 30);
-        var buy = MenuBuild.Button("btnBuyCustomization", row, "", () => { }, MenuStyle.Accent).At(0, 1, 14, -14, 360, 72);
+        view.txtCustomizationDetail = UiBuild.Label("txtCustomizationDetail", row, "", 20f, MenuStyle.Text).At(0.5f, 0, 0, 6, 530, 28);
+        var buy = MenuBuild.Button("btnBuyCustomization", row, "", () => { }, MenuStyle.Accent).At(0, 1, 14, -12, 360, 64);
         UiBuild.Label("Caption", buy.Transform, "BUY", 26f, Color.White, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 18, 0, 80, 44);
         var pill = UiBuild.Image("Price Pill", buy.Transform, new Color(0.05f, 0.06f, 0.07f, 0.85f), UiSprites.Button()).At(0, 0.5f, 90, 0, 260, 50);
         UiBuild.Image("Icon", pill.Transform, Color.White, MenuIcons.Coin()).At(0, 0.5f, 6, 0, 36, 36);
         view.txtCustomizationPrice = UiBuild.Label("txtCustomizationPrice", pill.Transform, "", 20f, WeaponStore.PriceColor, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 48, 0, 208, 44);
-        UiBuild.Label("Or Gold", row, "cash, or gold when the cash is short", 15f, MenuStyle.Muted).At(0, 0, 14, 40, 360, 20);
+        UiBuild.Label("Or Gold", row, "cash, or gold when the cash is short", 15f, MenuStyle.Muted).At(0, 0, 14, 32, 360, 18);
         view.btnBuyCustomization = buy.GameObject;
-        var fit = MenuBuild.Button("btnEquipCustomization", row, "FIT", () => { }, fontSize: 28f).At(0, 1, 14, -14, 360, 72);
-        var remove = MenuBuild.Button("btnUnEquipCustomization", row, "REMOVE", () => { }, MenuStyle.Danger, 28f).At(0, 1, 14, -14, 360, 72);
+        var fit = MenuBuild.Button("btnEquipCustomization", row, "FIT", () => { }, fontSize: 28f).At(0, 1, 14, -12, 360, 64);
+        var remove = MenuBuild.Button("btnUnEquipCustomization", row, "REMOVE", () => { }, MenuStyle.Danger, 28f).At(0, 1, 14, -12, 360, 64);
         // One of the three shows at a time; the keyboard's focus goes to it when the panel opens.
         buy.FocusFirst = fit.FocusFirst = remove.FocusFirst = true;
         view.btnEquipCustomization = fit.GameObject;
         view.btnUnEquipCustomization = remove.GameObject;
-        var done = MenuBuild.Button("btnCloseCustomization", row, "DONE", () => { }, MenuStyle.Secondary, 28f).At(1, 1, -14, -14, 160, 72);
+        var done = MenuBuild.Button("btnCloseCustomization", row, "DONE", () => { }, MenuStyle.Secondary, 28f).At(1, 1, -14, -12, 160, 64);
         view.btnCloseCustomization = done.GameObject;
         window.GameObject.SetActive(false);
     }
