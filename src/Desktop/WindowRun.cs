@@ -90,9 +90,9 @@ public static class WindowRun
         {
             host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Feed(host.Input);
-            // Fullscreen and screenshot are the player's bindings (F11 and F12 unless rebound), read before the frame uses them.
+            // The screenshot is the player's binding (F12 unless rebound), read before the frame uses it; the
+            // fullscreen binding is the game's own (it stores the choice) and reaches the window below next frame.
             bool screenshotAsked = host.Input.GetButtonDown(GameControls.Screenshot);
-            if (host.Input.GetButtonDown(GameControls.Fullscreen)) host.World.App.Fullscreen = !host.World.App.Fullscreen;
             if (host.World.App.Fullscreen != fullscreen)
             {
                 fullscreen = !fullscreen;

@@ -22,6 +22,18 @@ public class PlayerTests
         Assert.InRange(scene.Player.Transform.Position.Z, wallFace + radius - 0.01f, wallFace + radius + 0.05f);
     }
 
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(0.1f)]
+    [InlineData(0.25f)]
+    public void ALongFrameDoesNotCarryThePlayerThroughAThinWall(float frame)
+    {
+        using var scene = new KitScene(_ => KitScene.Box("Wall", new Vector3(0, 1, -1.5f), new Vector3(4, 2, 0.4f)));
+        scene.Hold(Key.W);
+        for (int i = 0; i < 4; i++) scene.Host.StepOnce(frame); // a stall, a dragged window
+        Assert.True(scene.Player.Transform.Position.Z > -1.3f, $"walked through to z = {scene.Player.Transform.Position.Z:0.00}");
+    }
+
     [Fact]
     public void FollowsTheHeightFieldAndStaysInsideTheBounds()
     {

@@ -55,6 +55,9 @@ public sealed class GameManager : Singleton<GameManager>
     public EventHandlerMaps? levelMngr;
     public SoundManager? soundManager;
 
+    /// <summary>The last kill of the attempt was a head shot (the success popup names its bonus after it).</summary>
+    public bool lastKillWasHeadShot;
+
     /// <summary>Why the attempt failed, recorded by <see cref="Fail"/> before it calls <see cref="GameOver"/>.</summary>
     public FailReason failReason;
 
@@ -106,6 +109,8 @@ public sealed class GameManager : Singleton<GameManager>
     protected override void Update()
     {
         if (mission is not { showTime: true } || m_leftTime <= 0f || isFinished) return;
+        // A full-window ad covers the mission (the loading window's may outlast the load): the clock waits for the player.
+        if (Ads.Display.AdScreen.Of(World.Current).Card != null) return;
         m_leftTime -= GameTime.DeltaTime;
         Minutes = (int)MathF.Floor(m_leftTime / 60f);
         Seconds = (int)MathF.Floor(m_leftTime % 60f);

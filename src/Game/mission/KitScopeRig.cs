@@ -8,7 +8,7 @@ namespace Longshot.Game.Mission;
 
 /// <summary>
 /// Connects the scope to the first-person kit: the held weapon's zoom and scope flag, the aiming component's
-/// reloading flag, weapon camera and raised state, and the kit's Zoom button and wheel. Sits beside the scope and updates before it.
+/// reloading flag, weapon camera and raised state, and the kit's Zoom button and wheel; a weapon switch lowers the scope. Sits beside the scope and updates before it.
 /// </summary>
 public sealed class KitScopeRig : KitBehaviour, IScopeAim, IZoomWeapon
 {
@@ -57,8 +57,14 @@ public sealed class KitScopeRig : KitBehaviour, IScopeAim, IZoomWeapon
         if (aiming != null) aiming.HandlesZoomButton = false;
     }
 
+    private Weapon? held;
+
     protected override void Update()
     {
-        if (scope != null) scope.showScope = aiming?.CurrentWeapon is { HasScope: true };
+        var weapon = aiming?.CurrentWeapon;
+        if (scope == null) return;
+        scope.showScope = weapon is { HasScope: true };
+        if (held != null && weapon != held) scope.WeaponSwitched();
+        held = weapon;
     }
 }

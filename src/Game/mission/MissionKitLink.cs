@@ -65,6 +65,7 @@ public sealed class MissionKitLink : KitBehaviour
     private void OnEnemyDied(CharacterHealth enemy, ShotHit? shot)
     {
         if (manager == null) return;
+        manager.lastKillWasHeadShot = enemy.LastHitWasHead;
         bool reachesTarget = GameManager.enemyDeadCount + killsInFlight + 1 == manager.Target;
         if (!reachesTarget || manager.isFinished || bulletCamera == null || bulletCamera.IsFlying || pendingFlight != null || shot == null)
         {

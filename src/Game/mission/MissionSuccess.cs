@@ -12,9 +12,9 @@ using Longshot.Game.State;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// The success popup: pays the mission's cash plus the head-shot bonus (and its gold on the first win), marks the
-/// mission completed (which may complete its group and region and open the next region) and saves, then offers the
-/// next mission or home.
+/// The success popup: pays the mission's cash plus the bonus (named a head-shot bonus after a head shot), and its
+/// gold on the first win, marks the mission completed (which may complete its group and region and open the next
+/// region) and saves, then offers the next mission or home.
 /// </summary>
 public sealed class MissionSuccess : Behaviour
 {
@@ -24,6 +24,12 @@ public sealed class MissionSuccess : Behaviour
     public Button? btnRate;
     public Button? btnNext;
     public Label? txtHeadshotScore;
+
+    /// <summary>The bonus row's caption: a head-shot bonus only when the kill shot was one.</summary>
+    public Label? txtBonusCaption;
+
+    public const string HeadShotCaption = "Head-shot bonus";
+    public const string BonusCaption = "Bonus";
     public Label? txtMissionScore;
     public Label? txtTotalScore;
     public CoinManager? CoinMngr;
@@ -74,6 +80,7 @@ public sealed class MissionSuccess : Behaviour
         int total = reward + bonus;
         if (txtMissionScore != null) txtMissionScore.Text = reward.ToString();
         if (txtHeadshotScore != null) txtHeadshotScore.Text = bonus.ToString();
+        if (txtBonusCaption != null) txtBonusCaption.Text = GameManager.Instance is { lastKillWasHeadShot: true } ? HeadShotCaption : BonusCaption;
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
         PayAndComplete(daily ? null : mission, total);
         if (txtStarNote != null) txtStarNote.Text = result == null ? "" : ResultText.StarNote(result, mission.target);

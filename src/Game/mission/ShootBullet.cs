@@ -9,7 +9,8 @@ namespace Longshot.Game.Mission;
 /// <summary>
 /// The bullet camera. A flight freezes the world, spawns the bullet "BulletNew2", lets it creep forward for two
 /// seconds of real time while it spins, then flies it to the target at 10 units per real second with the camera
-/// riding just behind, and finally restores time and the scope. Everything here runs on unscaled time.
+/// riding just behind, and finally restores time and the scope. Everything here runs on unscaled time. Half a
+/// second in, fire, Enter or the pad's A skips the rest: the round lands at once.
 /// </summary>
 public sealed class ShootBullet : Behaviour
 {
@@ -17,11 +18,19 @@ public sealed class ShootBullet : Behaviour
     public const float WindUpSeconds = 2f;
     public const float Speed = 10f;
 
+    /// <summary>Real seconds into a flight after which fire, Enter or the pad's A skips to the hit.</summary>
+    public const float SkipAfter = 0.5f;
+
+    private float firedAt;
+
     public static ShootBullet? ins;
 
     /// <summary>The last enemy of the scene died; cleared when the bullet camera is created.</summary>
     public static bool lastEnemy;
     public static bool isSkipLastBullet;
+
+    /// <summary>Made where the round strikes when the flight ends; none without it.</summary>
+    public ObjectTemplate? impactPuff;
 
     public SceneObject? Bullet;
     public Transform? Model;
@@ -60,6 +69,8 @@ public sealed class ShootBullet : Behaviour
     {
         GameTime.TimeScale = 0f;
         ScopeHandler.ins?.HideScope();
+        // The held weapon is not part of the round's picture; ShowScope brings it back with an unscoped view.
+        if (ScopeHandler.ins?.WeapCameraObj is { } weaponCamera) weaponCamera.Enabled = false;
         if (BulletCam != null)
         {
             BulletCam.GameObject.SetActive(true);
@@ -82,6 +93,7 @@ public sealed class ShootBullet : Behaviour
         PlaceCamera(-0.3f, -0.35f);
         IsFired = true;
         StartTime = GameTime.UnscaledTime;
+        firedAt = StartTime;
         TargetPos = TargetPosition;
         State = BulletCameraState.WindUp;
     }
@@ -91,6 +103,13 @@ public sealed class ShootBullet : Behaviour
         if (!IsFired || !Bullet) return;
         float t = GameTime.UnscaledTime - StartTime;
         var bullet = Bullet!.Transform;
+        if (State is BulletCameraState.WindUp or BulletCameraState.Flight && GameTime.UnscaledTime - firedAt >= SkipAfter && SkipPressed())
+        {
+            bullet.Position = TargetPos;
+            State = BulletCameraState.Finished;
+            Finished();
+            return;
+        }
         if (State == BulletCameraState.WindUp)
         {
             Face(bullet);
@@ -123,6 +142,13 @@ public sealed class ShootBullet : Behaviour
         }
     }
 
+    private static bool SkipPressed()
+    {
+        var input = World.Current.Input;
+        return input.GetPointerDown(Engine.Input.PointerButton.Left) || input.GetKeyDown(Engine.Input.Key.Enter) ||
+               input.GetGamepadDown(Engine.Input.GamepadButton.A);
+    }
+
     public void Finished()
     {
         GameTime.TimeScale = 1f;
@@ -131,6 +157,7 @@ public sealed class ShootBullet : Behaviour
         Invoke(nameof(BulletCamDeactivated), 0.5f);
         Log.Info("finaly bullet destroyed");
         if (Bullet) Objects.Destroy(Bullet);
+        if (impactPuff != null) Objects.Instantiate(impactPuff).Transform.Position = TargetPos;
         FlightEnded?.Invoke();
     }
 

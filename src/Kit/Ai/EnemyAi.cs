@@ -11,7 +11,8 @@ namespace Longshot.Kit.Ai;
 /// <summary>
 /// A character's mind: idle or patrolling, suspicious when it hears a shot (turns and goes to look), alerted when
 /// it sees the player (a view cone and a line of sight through level colliders) or is warned by a comrade, then
-/// attacking: shots whose accuracy falls with distance and rises while the player keeps still. Dead when its
+/// attacking after the game's reaction time: shots whose accuracy falls with distance, rises while the player keeps
+/// still and starts low over the first shots of each attack (<see cref="EnemySkill"/>). Dead when its
 /// health runs out: it falls, stays, and its colliders go off. An unarmed character (a civilian) never attacks.
 /// Sight is checked a few times a second, staggered between characters.
 /// </summary>
@@ -31,6 +32,7 @@ public sealed class EnemyAi : KitBehaviour
     private float fallen;
     private bool seesPlayer;
     private float noticing;
+    private int shotsThisAttack;
 
     public EnemyState State { get; private set; }
 
@@ -44,7 +46,6 @@ public sealed class EnemyAi : KitBehaviour
     public float EyeHeight { get; set; } = 1.6f;
     public float ViewDistance { get; set; } = 140f;
     public float ViewCone { get; set; } = 120f;
-    public float ReactionTime { get; set; } = 0.9f;
 
     /// <summary>Seconds of sight needed to notice the player: this much up close, one more per <see cref="NoticeDistance"/> metres, twice as long for a crouching player.</summary>
     public float NoticeTime { get; set; } = 0.3f;
@@ -118,7 +119,9 @@ public sealed class EnemyAi : KitBehaviour
     protected override void Update()
     {
         var kit = Kit;
-        if (Marker != null) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, GameTime.Time);
+        // Only armed characters show what they know: a civilian's fright is no threat to the player.
+        if (Marker != null && Armed) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, kit.Player?.ZoomScale ?? 1f, GameTime.Time);
+        else if (Marker != null) Marker.Enabled = false;
         if (State == EnemyState.Dead)
         {
             Fall();
@@ -167,7 +170,7 @@ public sealed class EnemyAi : KitBehaviour
                 break;
             case EnemyState.Alerted:
                 TurnToward(interest);
-                if (seesPlayer && stateTime >= ReactionTime * kit.Config.ReactionScale) Enter(EnemyState.Attack);
+                if (seesPlayer && stateTime >= kit.Config.Enemies.ReactionTime * kit.Config.ReactionScale) Enter(EnemyState.Attack);
                 else if (!seesPlayer && stateTime > 1f) MoveToward(interest, RunSpeed);
                 if (!seesPlayer && stateTime > 12f) Enter(EnemyState.Suspicious);
                 break;
@@ -184,7 +187,9 @@ public sealed class EnemyAi : KitBehaviour
         State = state;
         stateTime = 0f;
         if (state == EnemyState.Alerted) Kit.RaiseEnemyAlerted(this);
-        if (state == EnemyState.Attack) nextShot = GameTime.Time + FireInterval * 0.5f;
+        if (state != EnemyState.Attack) return;
+        nextShot = GameTime.Time + FireInterval * 0.5f;
+        shotsThisAttack = 0;
     }
 
     private void WalkPatrol(float now)
@@ -199,7 +204,7 @@ public sealed class EnemyAi : KitBehaviour
         }
     }
 
-    /// <summary>The chance that one shot hits the player, from distance and how long the player has kept still.</summary>
+    /// <summary>This enemy's own chance that one shot hits the player, from distance and how long the player has kept still (the game's <see cref="EnemySkill"/> scales it).</summary>
     public float HitChance(float distance, float stillSeconds) =>
         Math.Clamp(BaseAccuracy - distance * AccuracyFalloff + StillBonus * MathF.Min(1f, stillSeconds / 3f), 0.05f, 0.95f);
 
@@ -211,7 +216,9 @@ public sealed class EnemyAi : KitBehaviour
     {
         nextShot = now + FireInterval * (0.8f + 0.4f * (float)kit.World.Random.NextDouble());
         ShotsAtPlayer++;
-        if (EnemyFire.Shoot(this, kit, player)) HitsOnPlayer++;
+        float own = ScaledHitChance(Vector3.Distance(Eye, player.EyePosition), player.StillFor, kit.Config.AccuracyScale);
+        float chance = kit.Config.Enemies.Chance(own, shotsThisAttack++);
+        if (EnemyFire.Shoot(this, kit, player, chance)) HitsOnPlayer++;
     }
 
     private void TurnToward(Vector3 point) => EnemyMotion.TurnToward(Transform, point, TurnSpeed * GameTime.DeltaTime);

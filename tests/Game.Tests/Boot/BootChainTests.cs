@@ -63,7 +63,9 @@ public class BootChainTests : IDisposable
 
         host.Dispose();
         host = Launch();
-        host.Step(2);
+        host.Step();
+        Assert.False(Objects.FindFirst<PrivacyPolicyController>() is { GameObject.ActiveInHierarchy: true }, "the accepted panel is not drawn on the first frame");
+        host.Step();
         Assert.Equal(SplashSceneBuilder.Name, SceneManager.ActiveSceneName);
         StepUntilScene(MenuScene.Name, 5f);
         host.Step(2);

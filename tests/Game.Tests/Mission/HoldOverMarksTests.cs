@@ -43,6 +43,24 @@ public class HoldOverMarksTests
         Assert.True(marks.OffsetOf(200) > before, "zooming in spreads the marks");
     }
 
+    [Fact]
+    public void AtEveryZoomEveryRangeIsLabelledAndNoTwoLabelsOverlap()
+    {
+        var (scene, marks, _) = Scoped();
+        using var _ = scene;
+        var slider = ScopeHandler.ins!.zoomSlider!;
+        for (float fov = ScopeHandler.ResetFieldOfView - 1f; fov >= slider.MinValue; fov -= 4f)
+        {
+            slider.Value = fov;
+            scene.Host.Step(2);
+            var rects = marks.labels.Select(l => (l.Text, l.Enabled, Rect: l.Rect.ComputeScreenRect())).ToList();
+            Assert.All(rects, r => Assert.True(r.Enabled, $"{r.Text} hidden at {fov}"));
+            for (int i = 1; i < rects.Count; i++)
+                Assert.True(rects[i].Rect.Y >= rects[i - 1].Rect.Y + rects[i - 1].Rect.Height - 0.5f,
+                    $"{rects[i - 1].Text} and {rects[i].Text} overlap at a field of view of {fov}");
+        }
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]

@@ -63,6 +63,14 @@ public sealed class VideoAdsNetwork
             Fail(placementId, $"Placement {placementId} is not ready");
             return;
         }
+        // The skippable placement stands in for an interstitial and is capped like one.
+        bool interstitial = placementId == VideoAds.DefaultPlacement;
+        var pacing = Simulation.InterstitialPacing.Of(world);
+        if (interstitial && !pacing.Allows)
+        {
+            Fail(placementId, $"No fill for placement {placementId}");
+            return;
+        }
         if (Settings.FailToShow)
         {
             fills[placementId] = null;
@@ -79,6 +87,7 @@ public sealed class VideoAdsNetwork
             return;
         }
         fills[placementId] = null;
+        if (interstitial) pacing.Shown();
         Notify(l => l.OnVideoAdsDidStart(placementId));
     }
 

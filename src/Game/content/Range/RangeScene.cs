@@ -131,6 +131,11 @@ public static class RangeScene
     private static void Overlay(FirstPersonController player, int enemies)
     {
         var hud = HudBuilder.Build(sortOrder: 20);
+        // The missions' scope picture, marks and breath hint, under the HUD as in a mission.
+        hud.DrawsScope = false;
+        var aiming = player.Head!.GameObject.GetComponent<Kit.Weapons.Aiming>()!;
+        var scope = Scenes.Mission.MissionScope.Build(aiming, sortOrder: 19);
+        hud.GameObject.AddComponent<RangeScope>(r => { r.aiming = aiming; r.scope = scope.Scope; r.breathFill = scope.BreathFill; });
         var map = MinimapController.Build(hud.Transform);
         map.SetTarget(player.Transform);
 
