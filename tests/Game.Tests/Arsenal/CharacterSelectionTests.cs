@@ -43,7 +43,7 @@ public class CharacterSelectionTests : IDisposable
     [Fact]
     public void ABalanceEqualToThePriceBuysThroughTheCoinManagerSoTheTopPanelAndLaterChangesKeepIt()
     {
-        var price = Characters.weapons[1].price;
+        int price = Characters.weapons[1].price;
         var coins = Objects.FindFirst<CoinManager>()!;
         coins.Coin = price;
         OpenFromHub();

@@ -1,6 +1,6 @@
 using Longshot.Engine.Core;
-using Longshot.Game.Arsenal;
 using Longshot.Engine.Rendering;
+using Longshot.Game.Arsenal;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Guns;
 using Longshot.Game.Mission;

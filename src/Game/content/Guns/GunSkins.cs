@@ -28,15 +28,15 @@ public static class GunSkins
         var noise = new ValueNoise(4099 + skin * 131);
         var texture = new Texture($"gun-skin-{skin}", Size, Size);
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            float u = x / (float)Size * 4, v = y / (float)Size * 4;
-            int tone = 0;
-            if (noise.Fractal(u, v, 3, 4) > 0.52f) tone = 1;
-            if (noise.Fractal(u + 31, v + 17, 3, 4) > 0.58f) tone = 2;
-            if (noise.Fractal(u + 73, v + 41, 3, 4) > 0.63f) tone = 3;
-            texture.SetPixel(x, y, tones[tone]);
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                float u = x / (float)Size * 4, v = y / (float)Size * 4;
+                int tone = 0;
+                if (noise.Fractal(u, v, 3, 4) > 0.52f) tone = 1;
+                if (noise.Fractal(u + 31, v + 17, 3, 4) > 0.58f) tone = 2;
+                if (noise.Fractal(u + 73, v + 41, 3, 4) > 0.63f) tone = 3;
+                texture.SetPixel(x, y, tones[tone]);
+            }
         return texture;
     });
 
