@@ -16,6 +16,7 @@ using Raylib_cs;
 //   --scales     only the render-scale table: the busiest mission unscoped at 50, 75 and 100 % with each stretch
 //   --round-trips N   only N mission round trips (menu, busiest mission, menu), with the resident memory
 //   --size WxH   the window's size, such as 1920x1080 (the screen must be at least as large)
+//   --store      only the weapon store case
 //   --screenshot PATH   also save a picture of the level through the engine
 //   --densest      only the densest shipped level (by triangles) and the level case
 //   --gallery DIR  instead of timing, save the view from the nest of each mission group's first mission into DIR
@@ -23,7 +24,7 @@ const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
 
-bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, scalesOnly = false, densestOnly = false;
+bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, scalesOnly = false, densestOnly = false, storeOnly = false;
 int roundTrips = 0;
 (int Width, int Height)? size = null;
 string? screenshot = null, gallery = null;
@@ -39,10 +40,11 @@ for (int i = 0; i < args.Length; i++)
         case "--round-trips" when i + 1 < args.Length: roundTrips = int.Parse(args[++i]); break;
         case "--size" when i + 1 < args.Length && args[i + 1].Split('x') is [var w, var h]: size = (int.Parse(w), int.Parse(h)); i++; break;
         case "--densest": densestOnly = levelOnly = true; break;
+        case "--store": storeOnly = true; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         case "--gallery" when i + 1 < args.Length: gallery = args[++i]; break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --scales, --round-trips N, --size WxH, --screenshot PATH, --gallery DIR");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --scales, --round-trips N, --size WxH, --screenshot PATH, --gallery DIR");
             return 2;
     }
 }
@@ -95,6 +97,13 @@ if (gallery != null)
     return 0;
 }
 
+if (storeOnly)
+{
+    Compare("weapon store", StoreCase.Runs(scale));
+    Raylib.CloseWindow();
+    return 0;
+}
+
 if (!levelOnly)
 {
     RunScene(new EngineFrames(BackdropScene.Name, BackdropScene.Build, scale), "backdrop scene, engine");
@@ -104,6 +113,7 @@ if (!levelOnly)
         ("engine at 100 %", new EngineFrames(LitMeshScene.Name, LitMeshScene.Build, 100)),
         ("bare Raylib loop", new BareLoop()));
     Compare("shooting range", RangeCase.Runs(scale));
+    Compare("weapon store", StoreCase.Runs(scale));
 }
 
 var levelEngine = new EngineFrames(LevelScene.Name, LevelScene.Build, scale);

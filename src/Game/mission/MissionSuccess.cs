@@ -12,8 +12,9 @@ using Longshot.Game.State;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// The success popup: pays the mission's cash plus the bonus (named a head-shot bonus after a head shot), marks the mission completed (which may
-/// complete its group and region and open the next region) and saves, then offers the next mission or home.
+/// The success popup: pays the mission's cash plus the bonus (named a head-shot bonus after a head shot), and its
+/// gold on the first win, marks the mission completed (which may complete its group and region and open the next
+/// region) and saves, then offers the next mission or home.
 /// </summary>
 public sealed class MissionSuccess : Behaviour
 {
@@ -110,17 +111,26 @@ public sealed class MissionSuccess : Behaviour
     {
         var maps = levelMngr!.mapsData;
         int cashBefore = CoinMngr?.Coin ?? GlobalValue.TotalCash;
+        int goldBefore = DiamondMngr?.Diamond ?? GlobalValue.TotalGold;
+        // A campaign mission pays its gold on the first win only: replays and the daily challenge pay cash.
+        int gold = mission is { Completed: false } ? Math.Max(0, mission.rewardGold) : 0;
         string campaignBefore = maps.ToDocument();
         bool stored = StoredSettings.TryRunInTransaction(() =>
         {
             if (paidDay is { } day && Progress.DailyChallenge.Pay(day) == 0) total = 0;
             if (CoinMngr != null) CoinMngr.Coin += total;
             else GlobalValue.TotalCash += total;
+            if (gold > 0)
+            {
+                if (DiamondMngr != null) DiamondMngr.Diamond += gold;
+                else GlobalValue.TotalGold += gold;
+            }
             if (mission != null) maps.MarkMissionCompleted(mission);
         });
         if (stored) return;
         maps.ApplyDocument(campaignBefore);
         if (CoinMngr != null) CoinMngr.Coin = cashBefore;
+        if (DiamondMngr != null) DiamondMngr.Diamond = goldBefore;
     }
 
     public void OnNextClick()
