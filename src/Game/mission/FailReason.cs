@@ -9,4 +9,5 @@ public enum FailReason
     Killed = 2,
     HostageHit = 3,
     Fell = 4,
+    HealthEmpty = 5,
 }

@@ -9,6 +9,7 @@ public static class FailReasonText
         FailReason.Killed => "YOU WERE KILLED",
         FailReason.HostageHit => "YOU HIT A HOSTAGE",
         FailReason.Fell => "YOU FELL",
+        FailReason.HealthEmpty => "YOUR HEALTH RAN OUT",
         _ => "MISSION FAILED",
     };
 
@@ -18,6 +19,7 @@ public static class FailReasonText
         FailReason.Killed => "Enemies that spot you shoot back. Stay behind cover and keep your distance.",
         FailReason.HostageHit => "Hostages wear white. Check your target in the scope before you fire.",
         FailReason.Fell => "Watch your footing near edges.",
+        FailReason.HealthEmpty => "Keep out of fire and enemy sights; your health does not come back.",
         _ => "Try again.",
     };
 }

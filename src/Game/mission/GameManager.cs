@@ -58,6 +58,13 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Why the attempt failed, recorded by <see cref="Fail"/> before it calls <see cref="GameOver"/>.</summary>
     public FailReason failReason;
 
+    /// <summary>
+    /// A mission of the scene's own (a numbered level's record, built from its level number). When set before the
+    /// manager is created, the manager plays it instead of the campaign's active mission and creates no group
+    /// content: the scene brings its own level. Scene data.
+    /// </summary>
+    public Missions? missionRecord;
+
     /// <summary>The group content created for this mission (carries the level manager).</summary>
     public SceneObject? missionContent;
 
@@ -70,6 +77,9 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The mission being played.</summary>
     public Missions? ActiveMission => mission;
 
+    /// <summary>The attempt plays the campaign's active mission (not a mission record of the scene's own).</summary>
+    public bool PlaysCampaignMission => missionRecord == null;
+
     protected override void OnCreated()
     {
         if (IsDuplicate) return;
@@ -79,13 +89,14 @@ public sealed class GameManager : Singleton<GameManager>
         gamePlayMusic?.SetActive(GlobalValue.MusicHandler != 0);
         screenMngr = ScreenManager.Instance;
         levelMngr = screenMngr.GetComponent<EventHandlerMaps>() ?? EventHandlerMaps.Instance;
-        mission = levelMngr.ActiveMission;
+        mission = missionRecord ?? levelMngr.ActiveMission;
         levelIndex = mission?.Id ?? 0;
+        m_leftTime = mission?.time ?? 0f;
+        enemyDeadCount = 0;
+        if (missionRecord != null) return;
         var map = levelMngr.mapsData.maps[levelMngr.ActiveMap!.Id];
         var group = map.missionGroups[levelMngr.ActiveMissionGroup!.Id];
         if (group.prefabsMissions != null) missionContent = Objects.Instantiate(group.prefabsMissions);
-        m_leftTime = mission?.time ?? 0f;
-        enemyDeadCount = 0;
     }
 
     protected override void Start()
@@ -116,13 +127,16 @@ public sealed class GameManager : Singleton<GameManager>
         m_text.Text = CountdownText.Format(Minutes, Seconds);
     }
 
-    /// <summary>Counts one kill; reaching the target schedules the success 3 s later (scaled time).</summary>
+    /// <summary>
+    /// Counts one kill; reaching the target schedules the success 3 s later (scaled time). A target of 0 or less
+    /// is a mission won some other way (reaching a place): kills are counted and shown, and never end it.
+    /// </summary>
     public void OnDieEnemy()
     {
         enemyDeadCount += 1;
         int target = mission?.target ?? 1;
         if (txtTarget != null) txtTarget.Text = KillCounterText.Format(enemyDeadCount, target);
-        if (enemyDeadCount >= target) Invoke(nameof(LevelComplete), EndDelay);
+        if (target > 0 && enemyDeadCount >= target) Invoke(nameof(LevelComplete), EndDelay);
     }
 
     /// <summary>Records why the attempt fails (the first reason wins) and ends it.</summary>
