@@ -102,10 +102,10 @@ public static class GunSelectionScene
         var cashBox = UiBuild.Image("Cash", canvas, MenuStyle.Bar).At(1, 0, -170, 46, 300, 54);
         UiBuild.Image("Coin", cashBox.Transform, Color.White, MenuIcons.Coin()).At(0, 0.5f, 30, 0, 34, 34);
         screen.total_cash = UiBuild.Label("total_cash", cashBox.Transform, "0", 26f, MenuStyle.Gold, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 150, 0, 200, 40);
-        UiBuild.Label("CashNote", canvas, "LEVEL CASH (won in levels; not the campaign's cash)", 15f, MenuStyle.Muted).At(1, 0, -170, 86, 320, 22);
+        UiBuild.Label("CashNote", canvas, "LEVEL CASH: won in levels, apart from the campaign's cash", 15f, MenuStyle.Muted).At(1, 0, -220, 90, 420, 22);
 
         MenuBuild.IconButton("btnLeft", canvas, MenuIcons.Chevron(false), () => screen.Button_Click("left")).At(0, 0.5f, 70, 20, 72, 72);
-        MenuBuild.IconButton("btnRight", canvas, MenuIcons.Chevron(true), () => screen.Button_Click("right")).At(0.62f, 0.5f, 0, 20, 72, 72);
+        MenuBuild.IconButton("btnRight", canvas, MenuIcons.Chevron(true), () => screen.Button_Click("right")).At(0, 0.5f, 560, 20, 72, 72);
 
         var card = MenuBuild.Panel("Specs", canvas, 420, 470).At(1, 0.5f, -250, 40, 420, 470);
         var c = card.Transform;

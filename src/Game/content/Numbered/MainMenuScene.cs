@@ -51,10 +51,10 @@ public static class MainMenuScene
     {
         var panel = UiBuild.Group("dailMainMenu", canvas).Stretch().GameObject;
         var p = panel.Transform;
-        UiBuild.Label("Title Shadow", p, "LEVELS", 88f, new Color(0, 0, 0, 0.55f), bold: true).At(0.5f, 0, 4, 84, 900, 110);
-        UiBuild.Label("Title", p, "LEVELS", 88f, Color.White, bold: true).At(0.5f, 0, 0, 80, 900, 110);
+        UiBuild.Label("Title Shadow", p, "LEVELS", 88f, new Color(0, 0, 0, 0.55f), bold: true).At(0.5f, 0, 4, 44, 900, 110);
+        UiBuild.Label("Title", p, "LEVELS", 88f, Color.White, bold: true).At(0.5f, 0, 0, 40, 900, 110);
         UiBuild.Label("Subtitle", p, $"{NumberedLevels.Count} NUMBERED MISSIONS  ·  CITY, MOUNTAINS, FOREST", 24f, MenuStyle.Gold, bold: true)
-            .At(0.5f, 0, 0, 150, 900, 34);
+            .At(0.5f, 0, 0, 160, 900, 34);
 
         var column = MenuBuild.Panel("Buttons", p, 460, 460).At(0, 1, 50, -40, 460, 460).Transform;
         play = MenuBuild.Button("btnPlay", column, "PLAY", menu.BtnPlay, fontSize: 34f).At(0.5f, 0, 0, 30, 400, 84);
@@ -106,9 +106,9 @@ public static class MainMenuScene
                 selection.SelectMode(number);
                 modeCaption.Text = "MODE  " + name;
                 panel.GameObject.SetActive(false);
-            }, MenuStyle.Secondary, 26f).At(0, 0, 150 + i * 300, 190, 260, 120);
+            }, MenuStyle.Secondary, 26f).At(0, 0, 30 + i * 290, 140, 260, 120);
             if (i == 0) button.FocusFirst = true;
-            UiBuild.Label("Description", p, description, 17f, MenuStyle.Text).At(0, 0, 150 + i * 300, 300, 250, 70);
+            UiBuild.Label("Description", p, description, 17f, MenuStyle.Text).At(0, 0, 35 + i * 290, 270, 250, 70);
             modes[i] = new Modes { name = name, modeBtn = button };
         }
         handler.modes = modes;
@@ -135,7 +135,7 @@ public static class MainMenuScene
         {
             var plan = NumberedLevels.All[i];
             int number = plan.Number;
-            float x = 105 + i % columns * 182, y = 190 + i / columns * 170;
+            float x = 24 + i % columns * 182, y = 128 + i / columns * 166;
             var button = MenuBuild.Button("btnLevel" + number, p, "", () => selection.PressLevel(number), EnvironmentColour(plan.Environment)).At(0, 0, x, y, 162, 146);
             var b = button.Transform;
             UiBuild.Label("Number", b, number.ToString(CultureInfo.InvariantCulture), 48f, Color.White, bold: true).At(0.5f, 0, 0, 48, 150, 60);
@@ -148,9 +148,9 @@ public static class MainMenuScene
             buttons[i] = button;
         }
         selection.Levels = buttons;
-        UiBuild.Label("Rule", p, "Win a level to open the next one.", 18f, MenuStyle.Muted).At(0, 1, 230, -44, 360, 28);
+        UiBuild.Label("Rule", p, "Win a level to open the next one.", 18f, MenuStyle.Muted, HorizontalAlignment.Left).At(0, 1, 40, -58, 360, 28);
         CashLine(p, -44);
-        var back = MenuBuild.Button("btnLevelBack", p, "BACK", menu.LevelBack, MenuStyle.Quiet).At(1, 1, -140, -44, 200, 54);
+        var back = MenuBuild.Button("btnLevelBack", p, "BACK", menu.LevelBack, MenuStyle.Quiet).At(1, 1, -30, -30, 200, 54);
         back.IsCancel = true;
         return panel.GameObject;
     }

@@ -31,8 +31,8 @@ public static class NumberedBriefing
         };
         string time = record.showTime ? $"     TIME  {CountdownText.Format((int)(record.time / 60), (int)(record.time % 60))}" : "     NO TIME LIMIT";
         string rounds = Set_SniperMissions.RoundsFor(plan.Number) is int r and > 0 ? $"     RIFLE ONLY, {r} ROUNDS" : "";
-        UiBuild.Label("Terms", panel, goal + time + rounds, 24f, Color.White, bold: true).At(0.5f, 1, 0, -150, 760, 36);
-        UiBuild.Label("Reward", panel, $"REWARD  {record.rewardCash} LEVEL CASH", 20f, MissionUi.Good, bold: true).At(0.5f, 1, 0, -112, 760, 30);
+        UiBuild.Label("Terms", panel, goal + time + rounds, 24f, Color.White, bold: true).At(0.5f, 1, 0, -168, 760, 36);
+        UiBuild.Label("Reward", panel, $"REWARD  {record.rewardCash} LEVEL CASH", 20f, MissionUi.Good, bold: true).At(0.5f, 1, 0, -128, 760, 30);
         var go = UiBuild.Button("btnStart", panel, "START", start).At(0.5f, 1, 0, -52, 260, 64);
         go.IsDefault = true;
         return canvas.GameObject;
