@@ -58,17 +58,25 @@ public static class NumberedLayouts
     {
         var look = layout.Look with
         {
-            GroundLow = new Color(0.36f, 0.36f, 0.37f), GroundHigh = new Color(0.46f, 0.45f, 0.43f), HillHeight = 3f,
+            GroundLow = new Color(0.27f, 0.27f, 0.29f), GroundHigh = new Color(0.36f, 0.35f, 0.34f), HillHeight = 3f,
         };
+        // By day the city's air is grey, not the desert's sand.
+        if (plan.Time == DayTime.Day)
+            look = look with { Horizon = new Color(0.78f, 0.82f, 0.86f), Ambient = new Color(0.5f, 0.5f, 0.53f), Fog = new Color(0.74f, 0.77f, 0.8f), SunColor = new Color(1f, 0.97f, 0.92f) };
         var props = new List<PropSpot>(layout.Props);
         var rng = new Procedural.SeededRandom(Seed(plan.Number) + 5);
-        for (int i = 0; i < 14; i++)
+        // The skyline: tall blocks beyond the farthest enemy, so they stand behind every line of fire.
+        float beyond = layout.Enemies.Max(e => new Vector2(e.Position.X, e.Position.Z).Length()) + 40f;
+        for (float bearing = -70f; bearing <= 70f; bearing += rng.Range(9f, 14f))
+            props.Add(new PropSpot(PropKind.Building, LevelGenerator.AtBearing(bearing, beyond + rng.Range(0f, 60f)), bearing + rng.Range(-10f, 10f), rng.Range(4f, 9f), rng.Range(1, 9)));
+        // Side streets: blocks of a few floors to the left and right of the view, and behind the nest.
+        for (int i = 0; i < 16; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
-            float bearing = side * rng.Range(62f, 150f);
-            var at = LevelGenerator.AtBearing(bearing, rng.Range(55f, 150f));
+            float bearing = side * rng.Range(58f, 160f);
+            var at = LevelGenerator.AtBearing(bearing, rng.Range(40f, 140f));
             if (props.Exists(p => Vector3.Distance(p.Position, at) < 14f)) continue;
-            props.Add(new PropSpot(PropKind.Building, at, rng.Range(0f, 360f), rng.Range(3f, 6f), rng.Range(1, 9)));
+            props.Add(new PropSpot(PropKind.Building, at, bearing + 90f, rng.Range(2f, 5f), rng.Range(1, 9)));
         }
         return layout with { Look = look, Props = props };
     }

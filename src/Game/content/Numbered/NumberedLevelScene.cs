@@ -76,7 +76,9 @@ public static class NumberedLevelScene
         var levelHud = NumberedHud.Build(hud.WinMain.Transform, plan);
         var layout = NumberedLayouts.For(plan);
         var level = LevelBuilder.Build(plan.Name, layout, MissionGroupContent.Cast, sun);
-        if (plan.Environment == NumberedEnvironment.City) CityStreets.Build(level);
+        bool night = (MissionAI.Mission)((number - 1) % 10) == MissionAI.Mission.Mission3;
+        if (plan.Environment == NumberedEnvironment.City) CityStreets.Build(level, night);
+        if (night) NightDressing.Build(level);
         var levels = new SceneObject("Level Manager");
         var handler = new LevelsHandler { name = plan.Name, levelObj = level, showTime = record.showTime, time = record.time };
         levels.AddComponent<LevelManager>(m => m.levels = Enumerable.Repeat(handler, record.Id + 1).ToArray());
@@ -105,6 +107,7 @@ public static class NumberedLevelScene
             m.nightMode = NumberedLooks.NightSky();
         });
         NumberedModeItems.Build(level, layout.NestHeight);
+        levelHud.Minimap.SetTarget(player.Controller.Transform);
         var goal = new NumberedGoals(plan, level, manager, player, levelHud);
         goal.Build();
         relay.placeBomb = goal.PlaceBomb;
