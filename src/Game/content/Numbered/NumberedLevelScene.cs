@@ -97,6 +97,8 @@ public static class NumberedLevelScene
         var tally = scripts.AddComponent<GamePlay>(g => g.totalenemies = layout.Enemies.Count);
         NumberedLooks.AddAlternativeLook(scripts, level, plan.Environment);
         scripts.AddComponent<test>();
+        // The health bar is the HUD's own: its fill shows the hit points over the starting points plus one.
+        level.AddComponent<Player_Health>(h => h.health = hud.WinMain.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.GameObject.Name == "Health Fill"));
         if (plan.Environment == NumberedEnvironment.City) scripts.AddComponent<CityLevelManager>();
         var relay = scripts.AddComponent<NumberedKillRelay>(r => { r.levelComplete = complete; r.gamePlay = tally; });
 

@@ -23,7 +23,7 @@ public sealed class Player_Health : Behaviour
 
     protected override void Update()
     {
-        if (health == null || totalHealth <= 0f) return;
+        if (health == null || totalHealth <= 0f || FirstPersonKit.Current.Player == null) return;
         health.FillAmount = HitPoints() / totalHealth;
         if (health.FillAmount <= EmptyFill) Invoke(nameof(Level_Failed), FailDelay);
     }
