@@ -48,6 +48,9 @@ public static class NumberedLevelFlow
         Current.LoaderTarget = LevelScene;
     }
 
+    /// <summary>A numbered level is being played: its replay through the loader brings it back, however it was reached.</summary>
+    public static void Enter() => Current.LoaderTarget = LevelScene;
+
     /// <summary>The campaign's own way in: the loader brings in its mission scene again.</summary>
     public static void Leave() => Current.LoaderTarget = CampaignScene;
 }

@@ -15,7 +15,7 @@ public sealed class NumberedFlow : IDisposable
     {
         Store = store ?? new KeptStore();
         Host = new EngineHost(Store, fixedStep, throwOnLoggedException: true);
-        GameScenes.RegisterAll(Host.World.Scenes);
+        Longshot.Game.Content.GameSetup.Install(Host.World);
         Host.Boot(scene);
         Host.Step(3);
     }

@@ -60,7 +60,7 @@ public static class MainMenuScene
         play = MenuBuild.Button("btnPlay", column, "PLAY", menu.BtnPlay, fontSize: 34f).At(0.5f, 0, 0, 30, 400, 84);
         play.FocusFirst = true;
         play.IsDefault = true;
-        var hub = MenuBuild.Button("btnHub", column, "CAMPAIGN HUB", () => { menu.BtnSound(); NumberedLevelFlow.Leave(); SceneManager.LoadScene("Menu"); },
+        var hub = MenuBuild.Button("btnHub", column, "CAMPAIGN HUB", () => { menu.BtnSound(); NumberedLevelFlow.Leave(); SceneManager.LoadScene(MenuScene.Name); },
                                    MenuStyle.Secondary).At(0.5f, 0, 0, 132, 400, 62);
         hub.IsCancel = true;
         MenuBuild.Button("btnRateUs", column, "RATE US", menu.RateNow, MenuStyle.Quiet).At(0, 0, 30, 214, 190, 58);

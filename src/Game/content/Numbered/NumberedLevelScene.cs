@@ -38,6 +38,7 @@ public static class NumberedLevelScene
         // A store that never picked a level (a first start straight into this scene) plays the first one.
         if (Preferences.Instance.Level < 1 || Preferences.Instance.Level > NumberedLevels.Count) Preferences.Instance.Level = 1;
         int number = Preferences.Instance.Level;
+        NumberedLevelFlow.Enter();
         var plan = NumberedLevels.For(number);
         var record = NumberedMissionRecord.For(number);
 
