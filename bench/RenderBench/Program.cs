@@ -13,12 +13,13 @@ using Raylib_cs;
 //   --msaa 0|1   multisampling (the game's default when left out); it is fixed when the window opens
 //   --scale N    render scale in percent for the engine's scenes (the game's default when left out)
 //   --level      only the level case
+//   --numbered   only the busiest numbered level
 //   --screenshot PATH   also save a picture of the level through the engine
 const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
 
-bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false;
+bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, numberedOnly = false;
 string? screenshot = null;
 int scale = DisplaySettings.DefaultRenderScale;
 for (int i = 0; i < args.Length; i++)
@@ -28,9 +29,10 @@ for (int i = 0; i < args.Length; i++)
         case "--msaa" when i + 1 < args.Length: msaa = args[++i] != "0"; break;
         case "--scale" when i + 1 < args.Length: scale = Math.Clamp(int.Parse(args[++i]), DisplaySettings.MinRenderScale, DisplaySettings.MaxRenderScale); break;
         case "--level": levelOnly = true; break;
+        case "--numbered": numberedOnly = true; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --screenshot PATH");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --numbered, --screenshot PATH");
             return 2;
     }
 }
@@ -42,7 +44,7 @@ if (!WindowSetup.Open(new LaunchOptions { Fps = 0 }, msaa, "Longshot RenderBench
 }
 Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, multisampling {(msaa ? "4x" : "off")}, render scale {scale} %, {Frames} frames per run after {Warmup} warm-up frames, uncapped");
 
-if (!levelOnly)
+if (!levelOnly && !numberedOnly)
 {
     RunScene(new EngineFrames(BackdropScene.Name, BackdropScene.Build, scale), "backdrop scene, engine");
     RunScene(new EngineFrames(GameScenes.BootScene, r => GameScenes.RegisterAll(r), scale), "boot scene (backdrop and UI), engine");
@@ -53,28 +55,41 @@ if (!levelOnly)
     Compare("shooting range", RangeCase.Runs(scale));
 }
 
-var levelEngine = new EngineFrames(LevelScene.Name, LevelScene.Build, scale);
-var levelFull = new EngineFrames(LevelScene.Name, LevelScene.Build, 100);
-var levelUnculled = new EngineFrames(LevelScene.Name, LevelScene.Build, 100);
-levelUnculled.Drawer.Scene.DrawList.CullAndSort = false;
-levelEngine.Frame(screenshot);
-var kinds = LevelScene.Statics();
-Console.WriteLine($"level: {kinds.Count + LevelScene.FigureCount + 1} meshes, {kinds.Sum(k => k.Mesh.TriangleCount) + LevelScene.FigureCount * LevelScene.FigureMesh.TriangleCount} triangles in all");
-Compare("level",
-    ($"engine at {scale} %", levelEngine),
-    ($"bare Raylib loop at {scale} %", new BareLevelLoop(scale)),
-    ("engine at 100 %", levelFull),
-    ("engine at 100 %, no culling or sorting", levelUnculled));
+if (!numberedOnly) LevelAndMission();
 
-// The busiest mission (scope up and down), drawn straight into the window like the bare loop that draws the same
-// meshes from the same camera; once more without the mission's screens, to show the 3D world alone.
-foreach (bool screens in new[] { true, false })
+// The busiest numbered level at the game's default render scale and at full scale.
+foreach (int levelScale in new[] { DisplaySettings.DefaultRenderScale, 100 })
 {
-    var mission = new MissionFrames(screens, 100);
-    Compare(mission.Label, ("engine at 100 %", mission), ("bare Raylib loop, the same meshes", new BareWorldLoop(mission.World)));
+    var numbered = new NumberedLevelFrames(levelScale);
+    Compare(numbered.Label, ("engine", numbered), ("bare Raylib loop, the same meshes", new BareWorldLoop(numbered.World)));
 }
 Raylib.CloseWindow();
 return 0;
+
+// The generated level of 1,000 props against a bare loop, then the busiest mission with and without its screens.
+void LevelAndMission()
+{
+    var levelEngine = new EngineFrames(LevelScene.Name, LevelScene.Build, scale);
+    var levelFull = new EngineFrames(LevelScene.Name, LevelScene.Build, 100);
+    var levelUnculled = new EngineFrames(LevelScene.Name, LevelScene.Build, 100);
+    levelUnculled.Drawer.Scene.DrawList.CullAndSort = false;
+    levelEngine.Frame(screenshot);
+    var kinds = LevelScene.Statics();
+    Console.WriteLine($"level: {kinds.Count + LevelScene.FigureCount + 1} meshes, {kinds.Sum(k => k.Mesh.TriangleCount) + LevelScene.FigureCount * LevelScene.FigureMesh.TriangleCount} triangles in all");
+    Compare("level",
+        ($"engine at {scale} %", levelEngine),
+        ($"bare Raylib loop at {scale} %", new BareLevelLoop(scale)),
+        ("engine at 100 %", levelFull),
+        ("engine at 100 %, no culling or sorting", levelUnculled));
+
+    // The busiest mission (scope up and down), drawn straight into the window like the bare loop that draws the same
+    // meshes from the same camera; once more without the mission's screens, to show the 3D world alone.
+    foreach (bool screens in new[] { true, false })
+    {
+        var mission = new MissionFrames(screens, 100);
+        Compare(mission.Label, ("engine at 100 %", mission), ("bare Raylib loop, the same meshes", new BareWorldLoop(mission.World)));
+    }
+}
 
 static void Compare(string scene, params (string Label, IFrameSource Source)[] runs)
 {

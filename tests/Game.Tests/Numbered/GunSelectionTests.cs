@@ -39,9 +39,10 @@ public class GunSelectionTests
     }
 
     [Theory]
-    [InlineData(0, 900, true, 0)]
-    [InlineData(0, 899, false, 899)]
-    [InlineData(5000, 900, true, 0)]
+    [InlineData(0, 300, true, 0)]
+    [InlineData(0, 299, false, 299)]
+    [InlineData(0, 1000, true, 700)]
+    [InlineData(5000, 300, true, 0)]
     [InlineData(5000, 0, false, 0)]
     public void BuyingPaysFromTheLevelCashOrOpensTheDialogueWhenItIsShort(int campaignCash, int cash, bool bought, int left)
     {

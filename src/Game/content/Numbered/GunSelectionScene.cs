@@ -49,8 +49,8 @@ public static class GunSelectionScene
         look.AmbientColor = new Color(0.42f, 0.44f, 0.48f);
         look.FogEnabled = false;
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.Position = new Vector3(0.42f, 1.32f, 1.25f);
-        camera.Transform.LookAt(new Vector3(0.36f, 1.16f, 0f));
+        camera.Transform.Position = new Vector3(0.62f, 1.36f, 2.05f);
+        camera.Transform.LookAt(new Vector3(0.5f, 1.15f, 0f));
         camera.AddComponent<Camera>(c => { c.FieldOfView = 42f; c.FarClip = 60f; });
         var sun = new SceneObject("Key Light");
         sun.Transform.Rotation = Transform.LookRotation(new Vector3(-0.4f, -0.8f, -0.45f), Vector3.UnitY);
@@ -101,13 +101,13 @@ public static class GunSelectionScene
         UiBuild.Label("txtLevel", canvas, $"LEVEL {plan.Number}: {plan.Name.ToUpperInvariant()}", 30f, Color.White, bold: true).At(0.5f, 0, -150, 46, 700, 44);
         var cashBox = UiBuild.Image("Cash", canvas, MenuStyle.Bar).At(1, 0, -170, 46, 300, 54);
         UiBuild.Image("Coin", cashBox.Transform, Color.White, MenuIcons.Coin()).At(0, 0.5f, 30, 0, 34, 34);
-        screen.total_cash = UiBuild.Label("total_cash", cashBox.Transform, "0", 26f, MenuStyle.Gold, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 150, 0, 200, 40);
+        screen.total_cash = UiBuild.Label("total_cash", cashBox.Transform, "0", 26f, MenuStyle.Gold, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 80, 0, 200, 40);
         UiBuild.Label("CashNote", canvas, "LEVEL CASH: won in levels, apart from the campaign's cash", 15f, MenuStyle.Muted).At(1, 0, -220, 90, 420, 22);
 
         MenuBuild.IconButton("btnLeft", canvas, MenuIcons.Chevron(false), () => screen.Button_Click("left")).At(0, 0.5f, 70, 20, 72, 72);
-        MenuBuild.IconButton("btnRight", canvas, MenuIcons.Chevron(true), () => screen.Button_Click("right")).At(0, 0.5f, 560, 20, 72, 72);
+        MenuBuild.IconButton("btnRight", canvas, MenuIcons.Chevron(true), () => screen.Button_Click("right")).At(0, 0.5f, 690, 20, 72, 72);
 
-        var card = MenuBuild.Panel("Specs", canvas, 420, 470).At(1, 0.5f, -250, 40, 420, 470);
+        var card = MenuBuild.Panel("Specs", canvas, 420, 540).At(1, 0.5f, -60, 40, 420, 540);
         var c = card.Transform;
         var view = card.GameObject.AddComponent<GunSelectionView>(v => v.screen = screen);
         view.gunName = UiBuild.Label("txtGunName", c, "", 36f, Color.White, bold: true).At(0.5f, 0, 0, 40, 380, 46);
@@ -119,19 +119,19 @@ public static class GunSelectionScene
         screen.price = Row(c, "PRICE", 276);
         screen.price.FontSize = 26f;
         screen.price.Color = MenuStyle.Gold;
-        var buy = MenuBuild.Button("btnBuy", c, "BUY", screen.UnLock_Gun, MenuStyle.Secondary).At(0.5f, 1, 0, -120, 360, 58);
+        var buy = MenuBuild.Button("btnBuy", c, "BUY", screen.UnLock_Gun, MenuStyle.Secondary).At(0.5f, 1, 0, -150, 360, 56);
         view.buyButton = buy.GameObject;
-        view.lockedNote = UiBuild.Label("txtLocked", c, "Buy this gun to play with it.", 16f, MenuStyle.Muted).At(0.5f, 1, 0, -80, 380, 22).GameObject;
-        screen.nextBtn = MenuBuild.Button("nextBtn", c, $"PLAY LEVEL {plan.Number}", () => screen.Button_Click("next"), fontSize: 28f).At(0.5f, 1, 0, -40, 360, 62);
+        view.lockedNote = UiBuild.Label("txtLocked", c, "Buy this gun to play with it.", 16f, MenuStyle.Muted).At(0.5f, 1, 0, -116, 380, 22).GameObject;
+        screen.nextBtn = MenuBuild.Button("nextBtn", c, $"PLAY LEVEL {plan.Number}", () => screen.Button_Click("next"), fontSize: 28f).At(0.5f, 1, 0, -36, 360, 62);
         screen.nextBtn.IsDefault = true;
         screen.nextBtn.FocusFirst = true;
 
         var dialogue = MenuBuild.Window("noCashDialogue", MenuStyle.WindowOrder, modal: true);
         dialogue.Transform.SetParent(canvas);
-        var d = MenuBuild.WindowPanel("Panel", dialogue.Transform, 560, 270).Transform;
+        var d = MenuBuild.WindowPanel("Panel", dialogue.Transform, 560, 300).Transform;
         MenuBuild.Title(d, "NOT ENOUGH CASH", 40, 500);
-        UiBuild.Label("Explain", d, "Win numbered levels to earn level cash, then come back for this gun.", 20f, MenuStyle.Text).At(0.5f, 0, 0, 110, 500, 60);
-        var ok = MenuBuild.Button("btnNoCashOk", d, "OK", screen.noCashHide).At(0.5f, 1, 0, -50, 200, 58);
+        UiBuild.Label("Explain", d, "Win numbered levels to earn level cash,\nthen come back for this gun.", 20f, MenuStyle.Text).At(0.5f, 0, 0, 100, 500, 70);
+        var ok = MenuBuild.Button("btnNoCashOk", d, "OK", screen.noCashHide).At(0.5f, 1, 0, -36, 200, 58);
         ok.IsDefault = true;
         ok.IsCancel = true;
         ok.FocusFirst = true;

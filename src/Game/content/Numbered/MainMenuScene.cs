@@ -124,7 +124,7 @@ public static class MainMenuScene
 
     private static SceneObject LevelPanel(Transform canvas, CanvasMenu menu, out Label modeCaption)
     {
-        var panel = MenuBuild.WindowPanel("dailLevelSelection", canvas, 1120, 600);
+        var panel = MenuBuild.WindowPanel("dailLevelSelection", canvas, 1120, 580);
         var p = panel.Transform;
         var selection = panel.GameObject.AddComponent<LevelSelection>(s => s.dailLevelSelection = panel.GameObject);
         MenuBuild.Title(p, "CHOOSE A LEVEL", 40);
@@ -135,12 +135,12 @@ public static class MainMenuScene
         {
             var plan = NumberedLevels.All[i];
             int number = plan.Number;
-            float x = 24 + i % columns * 182, y = 128 + i / columns * 166;
+            float x = 24 + i % columns * 182, y = 160 + i / columns * 166;
             var button = MenuBuild.Button("btnLevel" + number, p, "", () => selection.PressLevel(number), EnvironmentColour(plan.Environment)).At(0, 0, x, y, 162, 146);
             var b = button.Transform;
-            UiBuild.Label("Number", b, number.ToString(CultureInfo.InvariantCulture), 48f, Color.White, bold: true).At(0.5f, 0, 0, 48, 150, 60);
-            UiBuild.Label("Name", b, plan.Name.ToUpperInvariant(), 15f, Color.White, bold: true).At(0.5f, 1, 0, -40, 154, 22);
-            UiBuild.Label("Place", b, plan.Environment.ToString().ToUpperInvariant(), 13f, new Color(1, 1, 1, 0.75f)).At(0.5f, 1, 0, -18, 154, 20);
+            UiBuild.Label("Number", b, number.ToString(CultureInfo.InvariantCulture), 46f, Color.White, bold: true).At(0.5f, 0, 0, 12, 150, 60);
+            UiBuild.Label("Name", b, plan.Name.ToUpperInvariant(), 15f, Color.White, bold: true).At(0.5f, 1, 0, -36, 154, 22);
+            UiBuild.Label("Place", b, plan.Environment.ToString().ToUpperInvariant(), 13f, new Color(1, 1, 1, 0.75f)).At(0.5f, 1, 0, -14, 154, 20);
             var lockCover = UiBuild.Image(LevelSelection.LockName, b, new Color(0.05f, 0.06f, 0.08f, 0.78f)).Fill(4f);
             UiBuild.Image("Padlock", lockCover.Transform, Color.White, UiSprites.Lock()).At(0.5f, 0.5f, 0, -6, 54, 54);
             lockCover.GameObject.SetActive(false);
@@ -148,7 +148,7 @@ public static class MainMenuScene
             buttons[i] = button;
         }
         selection.Levels = buttons;
-        UiBuild.Label("Rule", p, "Win a level to open the next one.", 18f, MenuStyle.Muted, HorizontalAlignment.Left).At(0, 1, 40, -58, 360, 28);
+        UiBuild.Label("Rule", p, "Win a level to open the next one.", 18f, MenuStyle.Muted).At(0.5f, 0, 0, 112, 600, 26);
         CashLine(p, -44);
         var back = MenuBuild.Button("btnLevelBack", p, "BACK", menu.LevelBack, MenuStyle.Quiet).At(1, 1, -30, -30, 200, 54);
         back.IsCancel = true;

@@ -9,10 +9,10 @@ public static class NumberedGuns
     public static readonly NumberedGun[] All =
     [
         new("SCOUT", NumberedGunKind.Sniper, 5, 2.5f, 110, 0, 1),
-        new("RANGER", NumberedGunKind.Sniper, 7, 2.2f, 140, 900, 3),
-        new("STORM AR", NumberedGunKind.Assault, 30, 1.8f, 34, 1500, 2),
-        new("BREACHER", NumberedGunKind.Shotgun, 8, 2.8f, 20, 1800, 1),
-        new("LONGBOW", NumberedGunKind.Sniper, 5, 3f, 200, 3200, 6),
+        new("RANGER", NumberedGunKind.Sniper, 7, 2.2f, 140, 300, 3),
+        new("STORM AR", NumberedGunKind.Assault, 30, 1.8f, 34, 900, 2),
+        new("BREACHER", NumberedGunKind.Shotgun, 8, 2.8f, 20, 1400, 1),
+        new("LONGBOW", NumberedGunKind.Sniper, 5, 3f, 200, 2800, 6),
     ];
 
     /// <summary>The gun at an index of the row; anything outside it is the free first gun.</summary>

@@ -19,7 +19,7 @@ public sealed class NumberedHud
         canvas.Transform.SetParent(winMain);
         UiBuild.Label("txtObjective", canvas.Transform, Short(plan), 17f, new Color(1, 1, 1, 0.85f), HorizontalAlignment.Left).At(0, 0, 28, 56, 520, 24);
         var map = MinimapController.Build(canvas.Transform);
-        map.GetComponent<Image>()!.At(1, 0, -24, 112, 194, 194);
+        map.GetComponent<Image>()!.At(0, 0, 24, 96, 194, 194);
         return new NumberedHud { Canvas = canvas.Transform, Minimap = map };
     }
 

@@ -80,6 +80,7 @@ public static class NumberedLevelScene
         bool night = (MissionAI.Mission)((number - 1) % 10) == MissionAI.Mission.Mission3;
         if (plan.Environment == NumberedEnvironment.City) CityStreets.Build(level, night);
         if (night) NightDressing.Build(level);
+        EnemyAim.Scale(level, number);
         var levels = new SceneObject("Level Manager");
         var handler = new LevelsHandler { name = plan.Name, levelObj = level, showTime = record.showTime, time = record.time };
         levels.AddComponent<LevelManager>(m => m.levels = Enumerable.Repeat(handler, record.Id + 1).ToArray());

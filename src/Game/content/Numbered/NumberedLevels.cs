@@ -44,6 +44,9 @@ public static class NumberedLevels
     /// <summary>The plan of a level number; numbers outside the list fall back to the nearest level.</summary>
     public static NumberedLevelPlan For(int level) => All[Math.Clamp(level, 1, All.Length) - 1];
 
+    /// <summary>The level with the most people in it (the later one of a tie): the one to measure frame times on.</summary>
+    public static NumberedLevelPlan Busiest() => All.OrderBy(l => l.Enemies + (l.Features.HasFlag(Levels.LevelFeature.Hostage) ? 1 : 0)).ThenBy(l => l.Number).Last();
+
     /// <summary>The kill target of each level, entry n - 1 for level n (0 for a level won by a place).</summary>
     public static int[] KillTargets() => All.Select(l => l.Kills).ToArray();
 }

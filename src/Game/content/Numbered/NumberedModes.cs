@@ -7,6 +7,6 @@ public static class NumberedModes
     [
         ("SUPPLY", "Ammunition crates and a spare barrel by your nest."),
         ("RANGE FLAGS", "Orange flags at 50, 100 and 150 m in front of the nest, to judge the drop."),
-        ("FORTIFIED", "A ring of sandbags around your nest to duck behind."),
+        ("FORTIFIED", "Sandbags on the corners of your nest to duck behind."),
     ];
 }

@@ -30,12 +30,12 @@ public static class NumberedPopups
 
     public static ObjectTemplate LevelUp(int lastLevel) => new("winLevelComplete", () =>
     {
-        var (root, panel, popup) = Frame("winLevelComplete", "LEVEL COMPLETE", MissionUi.Good, 440, Popup.LevelUp, WindowType.LevelUp);
+        var (root, panel, popup) = Frame("winLevelComplete", "LEVEL COMPLETE", MissionUi.Good, 480, Popup.LevelUp, WindowType.LevelUp);
         var reward = root.AddComponent<NumberedLevelReward>(r => r.lastLevel = lastLevel);
         reward.txtReward = Row(panel, "Level cash won", 120);
         reward.txtTotal = Row(panel, "Level cash now", 165);
         UiBuild.Label("CashNote", panel, "Level cash buys guns in the gun selection; the campaign keeps its own.", 16f, MissionUi.Muted).At(0.5f, 0, 0, 205, 470, 24);
-        reward.txtNext = UiBuild.Label("txtNext", panel, "", 26f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 250, 470, 36);
+        reward.txtNext = UiBuild.Label("txtNext", panel, "", 26f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 240, 470, 36);
         var next = UiBuild.Button("btnNext", panel, "NEXT", popup.BtnNext).At(0.5f, 1, 0, -110, 320, 58);
         next.IsDefault = true;
         UiBuild.Button("btnReplay", panel, "REPLAY", popup.BtnReplay, new Color(0.35f, 0.37f, 0.4f)).At(0.5f, 1, -85, -40, 150, 50);
@@ -45,7 +45,7 @@ public static class NumberedPopups
 
     public static ObjectTemplate LevelFail() => new("winLevelFail", () =>
     {
-        var (root, panel, popup) = Frame("winLevelFail", "LEVEL FAILED", MissionUi.Bad, 440, Popup.LevelFail, WindowType.LevelFail);
+        var (root, panel, popup) = Frame("winLevelFail", "LEVEL FAILED", MissionUi.Bad, 480, Popup.LevelFail, WindowType.LevelFail);
         root.AddComponent<FailReasonLabels>(f =>
         {
             f.txtReason = UiBuild.Label("txtReason", panel, "", 30f, Color.White, bold: true).At(0.5f, 0, 0, 125, 460, 44);
