@@ -40,7 +40,7 @@ public class LevelScriptTests
         var rifle = Assert.Single(carried);
         Assert.True(rifle.HasScope);
         Assert.Same(rifle, weapons.Current);
-        Assert.Equal(rounds, rifle.LoadedRounds);
+        Assert.Equal((rounds, 0), (rifle.LoadedRounds, rifle.ReserveRounds));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ namespace Longshot.Game.Content.Numbered;
 /// the bomb place and the safe point, the ridge's walkway with its fall volume, fire and mast, the truck with its
 /// switch, camera and depot, the camp that wakes, and the commander's reward banner.
 /// </summary>
-public sealed class NumberedGoals(NumberedLevelPlan plan, SceneObject level, GameManager manager, NumberedPlayer.Parts player, NumberedHud hud)
+public sealed class NumberedGoals(NumberedLevelPlan plan, SceneObject level, GameManager manager, NumberedPlayer.Parts player, NumberedHud hud, Scenes.Mission.MissionHudBuilder.Parts missionHud)
 {
     private static readonly Color Green = new(0.25f, 1f, 0.35f);
     private static readonly Color Orange = new(1f, 0.55f, 0.1f);
@@ -181,7 +181,7 @@ public sealed class NumberedGoals(NumberedLevelPlan plan, SceneObject level, Gam
         button.Interactable = false;
         controller = level.AddComponent<ChangeController>(c =>
         {
-            c.fpsControls = [player.Controller.GameObject, walkHint];
+            c.fpsControls = [player.Controller.GameObject, walkHint, missionHud.WinControls, .. OnFootHud()];
             c.rccControls = rcc;
             c.truck = truck;
             c.fpsPlayer = player.Controller.GameObject;
@@ -191,6 +191,11 @@ public sealed class NumberedGoals(NumberedLevelPlan plan, SceneObject level, Gam
         });
         Finish("Depot", NumberedLayouts.Depot, SoundEffects.HeadShot(2), Flare(NumberedLayouts.Depot), new Vector3(14f, 6f, 14f));
     }
+
+    /// <summary>The rounds panel of the kit's HUD, put away while driving (the HUD keeps its crosshair and readout in step itself).</summary>
+    private SceneObject[] OnFootHud() =>
+        missionHud.WinMain.GetComponentsInChildren<Engine.Core.Transform>(true)
+            .Where(t => t.GameObject.Name == "Ammo").Select(t => t.GameObject).ToArray();
 
     /// <summary>The camp that wakes when the walking guard tagged "Flesh" reaches the end of his round.</summary>
     private void Camp()
@@ -224,6 +229,8 @@ public sealed class NumberedGoals(NumberedLevelPlan plan, SceneObject level, Gam
             t.scene1 = quiet;
             t.scene2 = awake;
         });
+        // The guard walks his round again and again; the camp wakes the first time he gets back.
+        volume.AddComponent<DisarmAfterEntry>(d => d.tag = triggerEnemy.FleshTag);
     }
 
     /// <summary>The commander: the first enemy; when he is down a banner says his rifle was found.</summary>

@@ -63,7 +63,7 @@ public static class NumberedLevelScene
         manager.winControls = hud.WinControls;
         manager.txtTarget = hud.KillCounter;
         manager.m_text = hud.Countdown;
-        manager.pnWait = FadePanel.Build();
+        manager.pnWait = NumberedFadePanel.Build(manager);
         manager.msnPanel = NumberedBriefing.Build(plan, record, manager.StartGame, out var missionTxt);
         manager.missionTxt = missionTxt;
         manager.ratePanel = RatePanel.Build(manager);
@@ -112,7 +112,7 @@ public static class NumberedLevelScene
         });
         NumberedModeItems.Build(level, layout.NestHeight);
         levelHud.Minimap.SetTarget(player.Controller.Transform);
-        var goal = new NumberedGoals(plan, level, manager, player, levelHud);
+        var goal = new NumberedGoals(plan, level, manager, player, levelHud, hud);
         goal.Build();
         relay.placeBomb = goal.PlaceBomb;
     }

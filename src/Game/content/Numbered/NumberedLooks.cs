@@ -20,7 +20,7 @@ public static class NumberedLooks
             t.roads1 = roads.Where((_, i) => i % 3 == 0).ToArray();
             t.roads2 = roads.Where((_, i) => i % 3 == 1).ToArray();
             t.roads3 = roads.Where((_, i) => i % 3 == 2).ToArray();
-            t.ground = new Material("ground, dry", environment == NumberedEnvironment.City ? new Color(0.85f, 0.8f, 0.72f) : new Color(1.05f, 0.88f, 0.62f));
+            t.ground = new Material("ground, dry", environment == NumberedEnvironment.City ? new Color(0.85f, 0.8f, 0.72f) : new Color(0.93f, 0.87f, 0.75f));
             t.cliff = new Material("rock, dark", new Color(0.62f, 0.58f, 0.55f));
             t.tree = new Material("tree, autumn", new Color(1.15f, 0.72f, 0.38f));
             t.road = new Material("road, worn", new Color(0.75f, 0.72f, 0.68f));

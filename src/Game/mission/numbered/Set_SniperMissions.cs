@@ -4,7 +4,7 @@ using Longshot.Kit.Weapons;
 
 namespace Longshot.Game.Mission;
 
-/// <summary>Levels 3 and 6 are for the sniper rifle alone, with 6 and 8 rounds in it.</summary>
+/// <summary>Levels 3 and 6 are for the sniper rifle alone, with 6 and 8 rounds in it and none to reload with.</summary>
 public sealed class Set_SniperMissions : Behaviour
 {
     public SceneObject[] guns = Array.Empty<SceneObject>();
@@ -22,5 +22,7 @@ public sealed class Set_SniperMissions : Behaviour
         if (sniper?.GetComponent<Weapon>() is not { } rifle) return;
         rifle.Carried = true;
         rifle.LoadedRounds = rounds;
+        // The rounds in the rifle are all the level gives: a reserve would let a reload undo the limit.
+        rifle.ReserveRounds = 0;
     }
 }

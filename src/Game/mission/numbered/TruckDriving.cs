@@ -43,13 +43,17 @@ public sealed class TruckDriving : Behaviour
         float wanted = move.Y * MaxSpeed;
         float step = Acceleration * dt * (MathF.Sign(wanted) != MathF.Sign(Speed) && Speed != 0f ? 2f : 1f);
         Speed = MathF.Abs(wanted - Speed) <= step ? wanted : Speed + MathF.Sign(wanted - Speed) * step;
-        Heading += move.X * TurnRate * dt * Math.Clamp(Speed / 4f, -1f, 1f);
+        // Steering needs the wheels to roll; a truck held against a wall can still be turned a little to get free.
+        float rolling = MathF.Abs(Speed) < 0.5f && move.Y != 0f ? 0.3f * MathF.Sign(move.Y) : Math.Clamp(Speed / 4f, -1f, 1f);
+        Heading += move.X * TurnRate * dt * rolling;
         var forward = new Vector3(MathF.Sin(Heading * MathF.PI / 180f), 0, -MathF.Cos(Heading * MathF.PI / 180f));
         var from = Transform.Position;
         var travel = forward * (Speed * dt);
         int solid = ~((1 << kit.Config.PlayerLayer) | (1 << kit.Config.WeaponLayer));
         var eye = from + new Vector3(0, 1.2f, 0);
-        if (travel != Vector3.Zero && Physics.Raycast(eye, Vector3.Normalize(travel), out var hit, HalfLength + travel.Length(), solid) && !Owns(hit.Collider))
+        // The ground rises and falls under the wheels; only something standing on it stops the truck.
+        if (travel != Vector3.Zero && Physics.Raycast(eye, Vector3.Normalize(travel), out var hit, HalfLength + travel.Length(), solid)
+            && !Owns(hit.Collider) && hit.Collider is not HeightFieldCollider)
         {
             travel = Vector3.Zero;
             Speed = 0f;
