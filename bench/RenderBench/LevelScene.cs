@@ -8,13 +8,17 @@ namespace Longshot.Bench.RenderBench;
 /// <summary>
 /// A mission-sized level as a sniper sees it: 300 m of terrain under the sky and fog, 1,000 static props of 8 kinds
 /// and 30 figures walking circles, seen from a rise at the south edge, with the held rifle drawn over it by a second
-/// camera. The engine and the bare loop draw the same list, placed by the same functions.
+/// camera. The engine and the bare loop draw the same list, placed by the same functions; the engine merges the
+/// static props as the game's levels do, the bare loop draws them one by one.
 /// </summary>
 public static class LevelScene
 {
     public const string Name = "Level";
     public const int PropCount = 1000, FigureCount = 30;
     public const float FieldOfView = 60f, FarClip = 1000f, WeaponFieldOfView = 50f;
+
+    /// <summary>Beyond this distance from the camera a patch of props is drawn as boxes (fog is thick there).</summary>
+    public const float FarDistance = 130f;
     public const int WeaponLayer = 9;
 
     public static readonly Vector3 CameraPosition = new(0, 14, 140);
@@ -105,12 +109,17 @@ public static class LevelScene
         sun.Transform.Rotation = Transform.LookRotation(SunForward, Vector3.UnitY);
         sun.AddComponent<Light>();
         int n = 0;
+        var statics = new SceneObject("Statics");
         foreach (var (mesh, color, world) in Statics())
         {
             var obj = new SceneObject($"Static {++n}");
+            obj.Transform.SetParent(statics.Transform);
             Place(obj.Transform, world);
             obj.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material("Prop", color); });
         }
+        // As the game's levels do: the props that never move are merged per material and per patch of ground;
+        // patches deep in the fog are drawn as boxes.
+        StaticBatching.Combine(statics.Transform.GameObject, far: new StaticBatching.Lod(StaticBatching.BoundingBox, FarDistance));
         for (int i = 0; i < FigureCount; i++)
         {
             var figure = new SceneObject($"Figure {i}");

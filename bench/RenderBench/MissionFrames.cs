@@ -21,25 +21,29 @@ public sealed class MissionFrames : IFrameSource
     private readonly FrameDrawer drawer;
     private int frame;
 
+    private readonly bool scoping;
+
     /// <param name="screens">false switches every canvas off, to see the 3D world alone.</param>
-    public MissionFrames(bool screens, int renderScale)
+    /// <param name="mission">The mission to play (map, group, mission); the busiest when left out, which also scopes up and down.</param>
+    public MissionFrames(bool screens, int renderScale, (int Map, int Group, int Mission)? mission = null)
     {
+        scoping = mission == null;
         host.Settings.SetInt(DisplaySettings.RenderScaleKey, renderScale);
         GameScenes.RegisterAll(host.World.Scenes);
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.World.Settings.SetInt("GameRated", 1);
         host.Boot(GamePlayScene.Name);
         host.Step();
-        var (map, group, mission) = ShippedCampaign.Busiest();
+        var (map, group, index) = mission ?? ShippedCampaign.Busiest();
         var maps = EventHandlerMaps.Instance;
         maps.ActiveMap = maps.mapsData.maps[map];
         maps.ActiveMissionGroup = maps.ActiveMap.missionGroups[group];
-        maps.ActiveMission = maps.ActiveMissionGroup.missions[mission];
+        maps.ActiveMission = maps.ActiveMissionGroup.missions[index];
         SceneManager.LoadScene(GamePlayScene.Name);
         host.Step(2);
         UiTestInput.Click(host, Objects.FindAll<Button>().First(b => b.Name == "btnStart"));
         host.Step(2);
-        Label = $"mission '{maps.ActiveMission.missionHeader}' ({maps.ActiveMission.target} targets, scope up and down{(screens ? "" : ", no screens")})";
+        Label = $"mission '{maps.ActiveMission.missionHeader}' ({maps.ActiveMission.target} targets{(scoping ? ", scope up and down" : ", from the nest")}{(screens ? "" : ", no screens")})";
         if (!screens)
             foreach (var canvas in Objects.FindAll<Canvas>()) canvas.GameObject.SetActive(false);
         drawer = new FrameDrawer(host);
@@ -48,13 +52,17 @@ public sealed class MissionFrames : IFrameSource
     public string Label { get; }
     public World World => host.World;
 
-    public void Frame()
+    public void Frame() => Frame(null);
+
+    /// <summary>One frame; with a path, the picture is also saved there as a PNG.</summary>
+    public void Frame(string? screenshotPath)
     {
         host.MakeCurrent();
-        host.Input.SetKey(Key.Z, frame++ % 120 < 2);
+        host.Input.SetKey(Key.Z, scoping && frame++ % 120 < 2);
         host.StepOnce(1f / 60f);
         Raylib.BeginDrawing();
         drawer.Draw();
+        if (screenshotPath != null) Longshot.Desktop.Platform.ScreenshotWriter.SaveScreen(screenshotPath);
         Raylib.EndDrawing();
     }
 

@@ -13,14 +13,16 @@ using Raylib_cs;
 //   --msaa 0|1   multisampling (the game's default when left out); it is fixed when the window opens
 //   --scale N    render scale in percent for the engine's scenes (the game's default when left out)
 //   --level      only the level case
-//   --numbered   only the busiest numbered level
 //   --screenshot PATH   also save a picture of the level through the engine
+//   --densest      only the densest shipped level (by triangles) and the level case
+//   --gallery DIR  instead of timing, save the view from the nest of each mission group's first mission into DIR
+//   --numbered     only the busiest numbered level
 const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
 
-bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, numberedOnly = false;
-string? screenshot = null;
+bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, densestOnly = false, numberedOnly = false;
+string? screenshot = null, gallery = null;
 int scale = DisplaySettings.DefaultRenderScale;
 for (int i = 0; i < args.Length; i++)
 {
@@ -29,10 +31,12 @@ for (int i = 0; i < args.Length; i++)
         case "--msaa" when i + 1 < args.Length: msaa = args[++i] != "0"; break;
         case "--scale" when i + 1 < args.Length: scale = Math.Clamp(int.Parse(args[++i]), DisplaySettings.MinRenderScale, DisplaySettings.MaxRenderScale); break;
         case "--level": levelOnly = true; break;
+        case "--densest": densestOnly = levelOnly = true; break;
         case "--numbered": numberedOnly = true; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
+        case "--gallery" when i + 1 < args.Length: gallery = args[++i]; break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --numbered, --screenshot PATH");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --numbered, --screenshot PATH, --gallery DIR");
             return 2;
     }
 }
@@ -44,7 +48,21 @@ if (!WindowSetup.Open(new LaunchOptions { Fps = 0 }, msaa, "Longshot RenderBench
 }
 Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, multisampling {(msaa ? "4x" : "off")}, render scale {scale} %, {Frames} frames per run after {Warmup} warm-up frames, uncapped");
 
-if (!levelOnly && !numberedOnly)
+if (gallery != null)
+{
+    Gallery.Save(gallery, scale);
+    Raylib.CloseWindow();
+    return 0;
+}
+
+if (numberedOnly)
+{
+    NumberedLevel();
+    Raylib.CloseWindow();
+    return 0;
+}
+
+if (!levelOnly)
 {
     RunScene(new EngineFrames(BackdropScene.Name, BackdropScene.Build, scale), "backdrop scene, engine");
     RunScene(new EngineFrames(GameScenes.BootScene, r => GameScenes.RegisterAll(r), scale), "boot scene (backdrop and UI), engine");
@@ -55,39 +73,54 @@ if (!levelOnly && !numberedOnly)
     Compare("shooting range", RangeCase.Runs(scale));
 }
 
-if (!numberedOnly) LevelAndMission();
+var levelEngine = new EngineFrames(LevelScene.Name, LevelScene.Build, scale);
+var levelFull = new EngineFrames(LevelScene.Name, LevelScene.Build, 100);
+var levelUnculled = new EngineFrames(LevelScene.Name, LevelScene.Build, 100);
+levelUnculled.Drawer.Scene.DrawList.CullAndSort = false;
+levelEngine.Frame(screenshot);
+var kinds = LevelScene.Statics();
+Console.WriteLine($"level: {kinds.Count + LevelScene.FigureCount + 1} meshes, {kinds.Sum(k => k.Mesh.TriangleCount) + LevelScene.FigureCount * LevelScene.FigureMesh.TriangleCount} triangles in all");
+Compare("level",
+    ($"engine at {scale} %", levelEngine),
+    ($"bare Raylib loop at {scale} %", new BareLevelLoop(scale)),
+    ("engine at 100 %", levelFull),
+    ("engine at 100 %, no culling or sorting", levelUnculled));
 
-// The busiest numbered level at the game's default render scale and at full scale.
-foreach (int levelScale in new[] { DisplaySettings.DefaultRenderScale, 100 })
+// The densest shipped level (the most triangles drawn), from its nest at the game's render scale and at 100 %,
+// beside the bare loop drawing the same meshes.
+var (densest, triangles, draws) = DensestLevel.Find();
+var denseScaled = new MissionFrames(true, scale, densest);
+var denseFull = new MissionFrames(true, 100, densest);
+Console.WriteLine($"densest level: '{denseFull.Label}', {triangles} triangles in {draws} draws");
+Compare("densest level",
+    ($"engine at {scale} %", denseScaled),
+    ("bare Raylib loop, the same meshes", new BareWorldLoop(denseFull.World)),
+    ("engine at 100 %", denseFull));
+if (densestOnly)
 {
-    var numbered = new NumberedLevelFrames(levelScale);
-    Compare(numbered.Label, ("engine", numbered), ("bare Raylib loop, the same meshes", new BareWorldLoop(numbered.World)));
+    Raylib.CloseWindow();
+    return 0;
 }
+
+// The busiest mission (scope up and down), drawn straight into the window like the bare loop that draws the same
+// meshes from the same camera; once more without the mission's screens, to show the 3D world alone.
+foreach (bool screens in new[] { true, false })
+{
+    var mission = new MissionFrames(screens, 100);
+    Compare(mission.Label, ("engine at 100 %", mission), ("bare Raylib loop, the same meshes", new BareWorldLoop(mission.World)));
+}
+NumberedLevel();
 Raylib.CloseWindow();
 return 0;
 
-// The generated level of 1,000 props against a bare loop, then the busiest mission with and without its screens.
-void LevelAndMission()
+// The busiest numbered level (scope up and down) at the game's default render scale and at 100 %, each beside the
+// bare loop drawing the same meshes.
+static void NumberedLevel()
 {
-    var levelEngine = new EngineFrames(LevelScene.Name, LevelScene.Build, scale);
-    var levelFull = new EngineFrames(LevelScene.Name, LevelScene.Build, 100);
-    var levelUnculled = new EngineFrames(LevelScene.Name, LevelScene.Build, 100);
-    levelUnculled.Drawer.Scene.DrawList.CullAndSort = false;
-    levelEngine.Frame(screenshot);
-    var kinds = LevelScene.Statics();
-    Console.WriteLine($"level: {kinds.Count + LevelScene.FigureCount + 1} meshes, {kinds.Sum(k => k.Mesh.TriangleCount) + LevelScene.FigureCount * LevelScene.FigureMesh.TriangleCount} triangles in all");
-    Compare("level",
-        ($"engine at {scale} %", levelEngine),
-        ($"bare Raylib loop at {scale} %", new BareLevelLoop(scale)),
-        ("engine at 100 %", levelFull),
-        ("engine at 100 %, no culling or sorting", levelUnculled));
-
-    // The busiest mission (scope up and down), drawn straight into the window like the bare loop that draws the same
-    // meshes from the same camera; once more without the mission's screens, to show the 3D world alone.
-    foreach (bool screens in new[] { true, false })
+    foreach (int levelScale in new[] { DisplaySettings.DefaultRenderScale, 100 })
     {
-        var mission = new MissionFrames(screens, 100);
-        Compare(mission.Label, ("engine at 100 %", mission), ("bare Raylib loop, the same meshes", new BareWorldLoop(mission.World)));
+        var numbered = new NumberedLevelFrames(levelScale);
+        Compare(numbered.Label, ("engine", numbered), ("bare Raylib loop, the same meshes", new BareWorldLoop(numbered.World)));
     }
 }
 

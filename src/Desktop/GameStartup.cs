@@ -19,7 +19,7 @@ public static class GameStartup
     public const string BootScene = GameScenes.BootScene;
 
     /// <summary>Starts a session over the SQLite store in the data folder, with the log also written to a file there.</summary>
-    /// <exception cref="StartupError">No data folder can be found, another copy uses it, or the store file is unusable.</exception>
+    /// <exception cref="StartupError">No data folder can be found, it cannot be made, another copy uses it, or the store file is unusable.</exception>
     public static GameSession Start(LaunchOptions options)
     {
         string dataFolder;
@@ -31,14 +31,7 @@ public static class GameStartup
         {
             throw new StartupError(e.Message, Program.ExitUsage);
         }
-        try
-        {
-            Directory.CreateDirectory(dataFolder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupError($"cannot make the data folder '{dataFolder}': {e.Message}", Program.ExitUsage);
-        }
+        DataFolderMaking.Make(dataFolder, DataFolder.SettingsFilePath(dataFolder));
         var folderLock = DataFolderLock.Take(dataFolder);
         try
         {

@@ -34,6 +34,14 @@ public static class Program
             return ExitOk;
         }
 
+        foreach (var (option, value) in (ReadOnlySpan<(string, string?)>)[("--data-dir", options.DataDir), ("--screenshot", options.ScreenshotPath)])
+        {
+            if (value == null || !ArgumentBytes.CameFromInvalidUtf8(value)) continue;
+            // The runtime cannot name such a path byte for byte: using what it read would mean another folder or file.
+            Console.Error.WriteLine($"Longshot: the path given to {option} is not valid UTF-8 (it reads as '{value}'); rename it or give another path");
+            return ExitUsage;
+        }
+
         if (options.ScreenshotPath != null && ScreenshotTarget.Problem(options.ScreenshotPath) is { } screenshotProblem)
         {
             Console.Error.WriteLine($"Longshot: {screenshotProblem}");
@@ -43,12 +51,12 @@ public static class Program
         try
         {
             if (options.Headless) return HeadlessRun.Run(options);
-            if (DisplayCheck.Problem() is { } displayProblem)
+            if (DisplayCheck.Problem(out var connection) is { } displayProblem)
             {
                 Console.Error.WriteLine(displayProblem);
                 return ExitUsage;
             }
-            return WindowRun.Run(options);
+            return WindowRun.Run(options, connection);
         }
         catch (StartupError e)
         {

@@ -5,6 +5,7 @@ using Longshot.Desktop.Rendering;
 using Longshot.Desktop.Audio;
 using Longshot.Desktop.Ui;
 using Longshot.Engine.Hosting;
+using Longshot.Game.Content;
 using Raylib_cs;
 
 namespace Longshot.Desktop;
@@ -20,8 +21,13 @@ public static class WindowRun
     public const int DefaultHeight = 720;
     public const string Title = "Longshot";
 
-    public static int Run(LaunchOptions options)
+    /// <param name="displayConnection">
+    /// The display check's connection, closed once the window is open: the X server stays up meanwhile (one
+    /// whose last client leaves resets itself and refuses the window library's connection for a moment).
+    /// </param>
+    public static int Run(LaunchOptions options, IDisposable? displayConnection = null)
     {
+        using var connection = displayConnection;
         using var session = GameStartup.Start(options);
         var host = session.Host;
         string dataFolder = session.DataFolder;
@@ -40,11 +46,13 @@ public static class WindowRun
         // context come up, which takes a good part of the start-up; the window's real size follows on the first frame.
         host.World.ScreenSize = new(DefaultWidth, DefaultHeight);
         var boot = Task.Run(() => host.Boot(firstScene));
-        if (!WindowSetup.Open(options, msaa))
+        bool opened = WindowSetup.Open(options, msaa);
+        connection?.Dispose();
+        if (!opened)
         {
-            // The host is disposed only once the build is over; the missing display is the error to report.
+            // The host is disposed only once the build is over; the missing window is the error to report.
             try { boot.Wait(); } catch (AggregateException) { }
-            throw new StartupError(DisplayCheck.NoDisplayMessage["Longshot: ".Length..], Program.ExitUsage);
+            throw new StartupError(DisplayCheck.WindowFailedMessage()["Longshot: ".Length..], Program.ExitUsage);
         }
         try
         {
@@ -79,21 +87,23 @@ public static class WindowRun
         string? screenshotProblem = null;
         while (!Raylib.WindowShouldClose() && !host.World.App.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) host.World.App.Fullscreen = !host.World.App.Fullscreen;
+            host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Feed(host.Input);
+            // Fullscreen and screenshot are the player's bindings (F11 and F12 unless rebound), read before the frame uses them.
+            bool screenshotAsked = host.Input.GetButtonDown(GameControls.Screenshot);
+            if (host.Input.GetButtonDown(GameControls.Fullscreen)) host.World.App.Fullscreen = !host.World.App.Fullscreen;
             if (host.World.App.Fullscreen != fullscreen)
             {
                 fullscreen = !fullscreen;
                 Raylib.ToggleBorderlessWindowed();
             }
-            host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Feed(host.Input);
             host.StepOnce(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
             audio.Update(host.World);
             frames++;
             bool last = options.Frames is int n && frames >= n;
 
             bool finalShot = last && options.ScreenshotPath != null;
-            bool captured = !finalShot && Raylib.IsKeyPressed(KeyboardKey.F12);
+            bool captured = !finalShot && screenshotAsked;
             Raylib.BeginDrawing();
             frame.Draw();
             notice.Draw();

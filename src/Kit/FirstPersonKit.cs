@@ -43,6 +43,9 @@ public sealed class FirstPersonKit
     /// <summary>An armed enemy died: raised once per enemy, after the enemy's own death event.</summary>
     public event Action<CharacterHealth>? EnemyDied;
 
+    /// <summary>An armed enemy became alerted to the player (it saw the player or was warned by a comrade).</summary>
+    public event Action<EnemyAi>? EnemyAlerted;
+
     /// <summary>The player's shot hit a civilian (raised for every hit, not only a fatal one).</summary>
     public event Action<CharacterHealth>? HostageShot;
 
@@ -71,7 +74,8 @@ public sealed class FirstPersonKit
     /// <summary>A sound that enemies within <paramref name="radius"/> metres hear (a shot, an impact).</summary>
     public void MakeNoise(Vector3 position, float radius)
     {
-        float r2 = radius * radius;
+        float heard = radius * Config.HearingScale;
+        float r2 = heard * heard;
         for (int i = 0; i < enemies.Count; i++)
         {
             var e = enemies[i];
@@ -100,5 +104,6 @@ public sealed class FirstPersonKit
     internal void RaiseShotFired(Weapons.Weapon weapon, Weapons.ShotOutcome outcome) => ShotFired?.Invoke(weapon, outcome);
     internal void RaisePlayerDied() => PlayerDied?.Invoke();
     internal void RaiseEnemyDied(CharacterHealth health) => EnemyDied?.Invoke(health);
+    internal void RaiseEnemyAlerted(EnemyAi enemy) => EnemyAlerted?.Invoke(enemy);
     internal void RaiseHostageShot(CharacterHealth health) => HostageShot?.Invoke(health);
 }

@@ -18,6 +18,14 @@ public sealed class KitConfig
     /// <summary>The held weapon model: drawn only by the weapon camera.</summary>
     public int WeaponLayer { get; init; } = 3;
 
+    /// <summary>
+    /// Multipliers on every enemy's own numbers, for the game's difficulty: the time an alerted enemy takes before
+    /// it shoots, its chance to hit, and how far it hears a shot. 1 keeps the enemy's values.
+    /// </summary>
+    public float ReactionScale { get; init; } = 1f;
+    public float AccuracyScale { get; init; } = 1f;
+    public float HearingScale { get; init; } = 1f;
+
     /// <summary>Layers a player's shot can hit: everything but the player and the held weapon.</summary>
     public int ShotMask => ~((1 << PlayerLayer) | (1 << WeaponLayer));
 

@@ -38,18 +38,33 @@ internal static class SqliteRowReader
         return (BitConverter.Int32BitsToSingle(bits), problem);
     }
 
-    public static (string? Value, string? Problem) ReadText(SqliteDataReader row, int column)
+    /// <summary>The strict decoder of the text a database of this <c>PRAGMA encoding</c> holds.</summary>
+    public static Encoding TextEncoding(string? pragmaEncoding) => pragmaEncoding?.ToUpperInvariant() switch
+    {
+        "UTF-16LE" => new UnicodeEncoding(bigEndian: false, byteOrderMark: false, throwOnInvalidBytes: true),
+        "UTF-16BE" => new UnicodeEncoding(bigEndian: true, byteOrderMark: false, throwOnInvalidBytes: true),
+        _ => StrictUtf8,
+    };
+
+    /// <summary>
+    /// Reads a text value. Text comes back as the bytes the database holds, in its own encoding
+    /// (<paramref name="textEncoding"/>: UTF-8, or UTF-16 in a database another tool made so); a blob is read as UTF-8.
+    /// </summary>
+    public static (string? Value, string? Problem) ReadText(SqliteDataReader row, int column, Encoding textEncoding)
     {
         if (row.IsDBNull(column)) return ("", "holds no text (NULL; read as empty)");
         // The text column's affinity turns numbers into text, so what is there is text or a blob: both are bytes.
+        var encoding = row.GetFieldType(column) == typeof(string) ? textEncoding : StrictUtf8;
         var bytes = row.GetFieldValue<byte[]>(column);
         try
         {
-            return (StrictUtf8.GetString(bytes), null);
+            return (encoding.GetString(bytes), null);
         }
         catch (DecoderFallbackException)
         {
-            return (Encoding.UTF8.GetString(bytes), "holds text that is not valid UTF-8 (the invalid bytes read as U+FFFD)");
+            string name = encoding is UnicodeEncoding ? "UTF-16" : "UTF-8";
+            var lenient = encoding is UnicodeEncoding utf16 ? Encoding.GetEncoding(utf16.CodePage) : Encoding.UTF8;
+            return (lenient.GetString(bytes), $"holds text that is not valid {name} (the invalid bytes read as U+FFFD)");
         }
     }
 

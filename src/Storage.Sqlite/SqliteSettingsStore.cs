@@ -35,6 +35,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private readonly SqliteCommand begin;
     private readonly SqliteCommand commit;
     private bool inTransaction;
+    private readonly System.Text.Encoding textEncoding;
 
     private bool disposed;
 
@@ -55,10 +56,27 @@ public sealed class SqliteSettingsStore : ISettingsStore
         deleteAll.Prepare();
         begin = Plain("BEGIN IMMEDIATE");
         commit = Plain("COMMIT");
+        // Another tool may have made the file with UTF-16 text; SQLite converts what is written, reads must decode it.
+        textEncoding = SqliteRowReader.TextEncoding(Scalar(connection, "PRAGMA encoding"));
     }
 
     /// <summary>Seconds a read or write waits for a lock held by another program before it fails.</summary>
     public const int LockWaitSeconds = 5;
+
+    /// <summary>
+    /// The longest path, in UTF-8 bytes, SQLite opens a store at outside Windows: its file names are limited to 512
+    /// bytes, and the rollback journal beside the file adds "-journal" to the name.
+    /// </summary>
+    public const int MaxPathBytes = 504;
+
+    /// <summary>Null when SQLite can open a store at <paramref name="fullPath"/>, else why not (its path is too long).</summary>
+    public static string? PathProblem(string fullPath)
+    {
+        int bytes = System.Text.Encoding.UTF8.GetByteCount(fullPath);
+        return OperatingSystem.IsWindows() || bytes <= MaxPathBytes
+            ? null
+            : $"the path of the settings store '{fullPath}' is {bytes} bytes long, and SQLite opens a store only at a path of at most {MaxPathBytes} bytes; choose a data folder with a shorter path";
+    }
 
     /// <summary>Full path of the database file.</summary>
     public string FilePath { get; }
@@ -78,7 +96,15 @@ public sealed class SqliteSettingsStore : ISettingsStore
             throw new SettingsStoreException(fullPath, $"Settings store '{fullPath}' is a directory, not a database file.");
         }
 
+        if (PathProblem(fullPath) is { } tooLong)
+        {
+            throw new SettingsStoreException(fullPath, $"The settings store cannot be opened: {tooLong}.");
+        }
+
         CreateFolder(fullPath);
+        // A store this open makes and cannot finish (a full disk) is removed again: the next launch then finds no
+        // store rather than an empty or half-made file.
+        bool isNew = !File.Exists(fullPath);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = fullPath,
@@ -96,13 +122,30 @@ public sealed class SqliteSettingsStore : ISettingsStore
         catch (SqliteException error)
         {
             connection.Dispose();
+            if (isNew) RemoveUnfinished(fullPath);
             var what = SqliteFailure.Describe(error, fullPath);
             throw new SettingsStoreException(fullPath, $"Settings store '{fullPath}' {what}: {error.Message}", error, what);
         }
         catch
         {
             connection.Dispose();
+            if (isNew) RemoveUnfinished(fullPath);
             throw;
+        }
+    }
+
+    private static void RemoveUnfinished(string fullPath)
+    {
+        foreach (var suffix in (string[])["", "-wal", "-shm", "-journal"])
+        {
+            try
+            {
+                File.Delete(fullPath + suffix);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // What cannot be removed stays; the error that stopped the open is the one to report.
+            }
         }
     }
 
@@ -112,7 +155,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public float GetFloat(string key) => Read(key, SettingKind.Float, SqliteRowReader.ReadFloat);
 
-    public string GetString(string key) => Read(key, SettingKind.String, SqliteRowReader.ReadText) ?? "";
+    public string GetString(string key) => Read(key, SettingKind.String, (row, column) => SqliteRowReader.ReadText(row, column, textEncoding)) ?? "";
 
     public void SetInt(string key, int value) => Write(key, SettingKind.Int, value, DBNull.Value, DBNull.Value);
 

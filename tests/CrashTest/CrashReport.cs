@@ -10,11 +10,16 @@ public sealed class CrashReport(CrashSettings settings)
     public int FoundFirstRunAbsent { get; set; }
     public int ExitedBeforeKill { get; set; }
     public int EmptyFolders { get; set; }
+    public int WinKills { get; set; }
+    public int WinsKept { get; set; }
+    public int WinsAbsent { get; set; }
+    public int ReplaysPaid { get; set; }
     public TimeSpan Elapsed { get; set; }
 
     public string Summary =>
         $"CrashTest: {Kills} kills (seed {settings.Seed}) in {Elapsed.TotalSeconds:F0} s: {AimedAtFirstWrite} aimed at the first write, " +
         $"{EmptyFolders} folders started empty, " +
         $"first run found whole {FoundFirstRunDone} times and absent {FoundFirstRunAbsent} times, {ExitedBeforeKill} runs ended before their kill; " +
+        $"{WinKills} kills around a win: the win found whole {WinsKept} times ({ReplaysPaid} of them replays) and absent {WinsAbsent} times; " +
         (Failures.Count == 0 ? "every check passed" : $"{Failures.Count} checks FAILED:\n  " + string.Join("\n  ", Failures));
 }

@@ -5,7 +5,7 @@ namespace Longshot.CrashTest;
 /// <summary>
 /// The crash run: on each fresh data folder the first kill aims at the first write (the first run's, or the new
 /// store's) or falls at a random early moment, the next ones at random moments of steady play; after every kill the
-/// store is checked and a short launch must end cleanly.
+/// store is checked and a short launch must end cleanly. The kills around a won mission follow (<see cref="WinKills"/>).
 /// </summary>
 public static class CrashRun
 {
@@ -59,6 +59,7 @@ public static class CrashRun
                 }
                 if (kill % 10 == 9) progress($"CrashTest: {kill + 1} kills, {report.Failures.Count} failures, {clock.Elapsed.TotalSeconds:F0} s");
             }
+            WinKills.Run(settings, report, random, root, progress);
         }
         finally
         {
@@ -96,7 +97,7 @@ public static class CrashRun
     }
 
     /// <summary>Checks the store left by the kill and the launch after it; returns the keys now committed.</summary>
-    private static Dictionary<string, string> Check(
+    internal static Dictionary<string, string> Check(
         string store, string folder, Dictionary<string, string> committed, string where, bool fresh, CrashReport report)
     {
         string integrity = StoreCheck.Integrity(store);

@@ -5,10 +5,18 @@ public sealed record CrashSettings(int Kills, int Seed)
 {
     public const int DefaultKills = 50;
     public const string KillsVariable = "LONGSHOT_CRASH_KILLS";
+    public const int DefaultWinKills = 20;
+    public const string WinKillsVariable = "LONGSHOT_CRASH_WIN_KILLS";
+
+    /// <summary>Kills made around a won mission, after the others.</summary>
+    public int WinKills { get; init; } = DefaultWinKills;
 
     /// <summary>Kills made on one data folder before the next fresh one: the first aims at the first run, the rest at steady play.</summary>
     public int KillsPerFolder { get; init; } = 3;
 
     /// <summary>The latest moment of a random kill after the game starts.</summary>
     public TimeSpan LatestKill { get; init; } = TimeSpan.FromMilliseconds(1500);
+
+    public static int WinKillsFromEnvironment() =>
+        int.TryParse(Environment.GetEnvironmentVariable(WinKillsVariable), out var n) && n >= 0 ? n : DefaultWinKills;
 }

@@ -18,11 +18,11 @@ public sealed class KitScene : IDisposable
 {
     public const int EnemyLayer = 13;
 
-    public KitScene(Action<KitScene>? build = null, IReadOnlyList<WeaponSetup>? weapons = null, bool player = true, int startingWeapon = 0)
+    public KitScene(Action<KitScene>? build = null, IReadOnlyList<WeaponSetup>? weapons = null, bool player = true, int startingWeapon = 0, KitConfig? config = null)
     {
         Host = new EngineHost(throwOnLoggedException: true);
         Host.World.Random = new System.Random(7); // recoil, spread and enemy aim are random: keep every run the same
-        Kit = FirstPersonKit.Install(Host.World, new KitConfig { EnemyLayer = EnemyLayer, AutoFire = () => AutoFire });
+        Kit = FirstPersonKit.Install(Host.World, config ?? new KitConfig { EnemyLayer = EnemyLayer, AutoFire = () => AutoFire });
         Host.World.Scenes.Register("Test", () =>
         {
             var floor = new SceneObject("Floor");

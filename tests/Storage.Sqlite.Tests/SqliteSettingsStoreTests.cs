@@ -180,6 +180,34 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("UTF-16le")]
+    [InlineData("UTF-16be")]
+    public void A_store_another_tool_made_with_UTF16_text_reads_and_writes_its_texts_exactly(string encoding)
+    {
+        var path = folder.File(DataFolder.SettingsFileName);
+        const string Stored = "{\"Maps\":[ {\"Completed\":\"true\", \"name\":\"Fjörð € 😀\"} ]}";
+        ExecuteForeign(path, $"PRAGMA encoding = '{encoding}'; {SqliteSettingsSchema.CreateTable}; " +
+            $"INSERT INTO settings VALUES ('SaveMapData', 2, NULL, NULL, '{Stored}')");
+        var problems = new List<StoredValueProblem>();
+
+        using (var store = SqliteSettingsStore.Open(path))
+        {
+            store.ProblemFound += problems.Add;
+            Assert.Equal(Stored, store.GetString("SaveMapData"));
+            store.SetString("SaveWeaponsData", "Dragunov № 7");
+        }
+        using (var reopened = SqliteSettingsStore.Open(path))
+        {
+            reopened.ProblemFound += problems.Add;
+            Assert.Equal("Dragunov № 7", reopened.GetString("SaveWeaponsData"));
+            Assert.Equal(Stored, reopened.GetString("SaveMapData"));
+        }
+
+        Assert.Empty(problems);
+        Assert.Equal(encoding, QueryForeign(path, "PRAGMA encoding"));
+    }
+
+    [Theory]
     [InlineData(13, 778, 1L << 40, "cannot be written because the disk is full")]
     [InlineData(10, 778, 0L, "cannot be written because the disk is full")]
     [InlineData(10, 1034, 4096L, "cannot be written because the disk is full")]
@@ -189,6 +217,36 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         var error = new SqliteException("disk I/O error", code, extended);
 
         Assert.Equal(expected, SqliteFailure.Describe(error, "/data/settings.db", _ => free));
+    }
+
+    [Theory]
+    [InlineData(SqliteSettingsStore.MaxPathBytes, true)]
+    [InlineData(SqliteSettingsStore.MaxPathBytes + 1, false)]
+    public void A_path_longer_than_SQLite_opens_is_named_as_too_long_before_anything_is_made(int bytes, bool opens)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        // Folders of at most 100 bytes each (a name may not pass 255), then the file name.
+        var path = folder.Path;
+        int rest = bytes - path.Length - 1 - DataFolder.SettingsFileName.Length;
+        while (rest > 0)
+        {
+            int take = Math.Min(100, rest - 1);
+            path = Path.Combine(path, new string('d', take));
+            rest -= take + 1;
+        }
+        path = Path.Combine(path, DataFolder.SettingsFileName);
+        Assert.Equal(bytes, path.Length);
+
+        if (opens)
+        {
+            using var store = SqliteSettingsStore.Open(path);
+            store.SetInt("FirstRun", 1);
+            return;
+        }
+        var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(path));
+        Assert.Contains($"is {bytes} bytes long", error.Message);
+        Assert.Contains($"at most {SqliteSettingsStore.MaxPathBytes} bytes", error.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
     }
 
     [Fact]

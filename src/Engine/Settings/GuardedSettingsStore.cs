@@ -33,7 +33,9 @@ public sealed class GuardedSettingsStore(ISettingsStore inner) : ISettingsStore
     public void DeleteAll() => Guard(inner.DeleteAll);
     public void Save() => Guard(inner.Save);
 
-    public void RunInTransaction(Action work) => Guard(() => inner.RunInTransaction(() =>
+    public void RunInTransaction(Action work) => TryRunInTransaction(work);
+
+    public bool TryRunInTransaction(Action work) => Guard(() => inner.RunInTransaction(() =>
     {
         transactionDepth++;
         try
@@ -48,21 +50,24 @@ public sealed class GuardedSettingsStore(ISettingsStore inner) : ISettingsStore
 
     public void Dispose() => inner.Dispose();
 
-    private void Guard(Action write)
+    /// <summary>True when the write was stored; false when it was refused and reported.</summary>
+    private bool Guard(Action write)
     {
         if (transactionDepth > 0)
         {
             write();
-            return;
+            return true;
         }
 
         try
         {
             write();
+            return true;
         }
         catch (SettingsStoreException error)
         {
             if (causes.Add(error.Cause)) WriteFailed?.Invoke(error);
+            return false;
         }
     }
 }

@@ -40,6 +40,16 @@ public interface ISettingsStore : IDisposable
     /// </summary>
     void RunInTransaction(Action work);
 
+    /// <summary>
+    /// <see cref="RunInTransaction"/> for a caller that must know the outcome: true when the work was stored,
+    /// false when a store that reports refused writes instead of throwing them refused it (nothing of it is kept).
+    /// </summary>
+    bool TryRunInTransaction(Action work)
+    {
+        RunInTransaction(work);
+        return true;
+    }
+
     /// <summary>Flushes anything not yet on disk. Stores that commit every set make this a no-op.</summary>
     void Save();
 }

@@ -20,4 +20,7 @@ public static class StoredSettings
 
     /// <summary>Stores every set and delete made by <paramref name="work"/> together, or none of them.</summary>
     public static void RunInTransaction(Action work) => Store.RunInTransaction(work);
+
+    /// <summary>As <see cref="RunInTransaction"/>; false when the store refused the work, so that none of it is stored.</summary>
+    public static bool TryRunInTransaction(Action work) => Store.TryRunInTransaction(work);
 }

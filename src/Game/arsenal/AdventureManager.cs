@@ -8,7 +8,8 @@ using Longshot.Game.State;
 namespace Longshot.Game.Arsenal;
 
 /// <summary>
-/// The adventure screen, the menu's hub: on to the map selection, to the weapon store, or rate the game. Created
+/// The adventure screen, the menu's hub: on to the map selection, today's challenge, the career record, the weapon
+/// store, or rate the game. Created
 /// each time the screen opens (which makes <see cref="Screens.Adventure"/> current and restarts the menu music)
 /// and destroyed when the player leaves it; the next screen is always created first.
 /// </summary>
@@ -19,6 +20,9 @@ public sealed class AdventureManager : Singleton<AdventureManager>
     public Label? txtWeaponNameInWeaponScreen;
     public Label? DamageSlider, FireRateSlider, ReloadTimeSlider, RangeSlider, AccuracySlider, WeightSlider, ClipSideSlider;
     public ScreenManager? screenManager;
+
+    /// <summary>The career record window.</summary>
+    public ObjectTemplate? winCareer;
     public SoundManager? soundManager;
 
     protected override void OnCreated()
@@ -41,6 +45,22 @@ public sealed class AdventureManager : Singleton<AdventureManager>
         soundManager?.PlayDefaultSound(soundManager.defaultSounds.buttonClickSound);
         UIManager.Instance.InitWeaponStore();
         Dispose();
+    }
+
+    /// <summary>Starts today's challenge: the mission made from the date, loaded like a campaign mission.</summary>
+    public void OnDailyClick()
+    {
+        soundManager?.PlayDefaultSound(soundManager.defaultSounds.buttonClickSound);
+        Progress.DailyChallenge.Playing = Content.DailyContent.Session(Progress.DailyChallenge.PlanFor(Progress.DailyChallenge.Today));
+        Objects.FindFirst<TopPanelController>()?.Dispose();
+        UIManager.Instance.InitLoading();
+        Dispose();
+    }
+
+    public void OnCareerClick()
+    {
+        soundManager?.PlayDefaultSound(soundManager.defaultSounds.buttonClickSound);
+        if (winCareer is not null) Objects.Instantiate(winCareer);
     }
 
     public void OnRateUs() => GameLinks.Open(GameLinks.StorePage);

@@ -39,12 +39,12 @@ public sealed class CharactersData
 
     /// <summary>
     /// Applies the stored characters document, entry by position; entries beyond the list are skipped and
-    /// reported once. An empty or unreadable text changes nothing.
+    /// reported once. An empty or unreadable text, or a document without character entries, changes nothing.
     /// </summary>
     public void ParseAllCharacters()
     {
         if (!SaveDocumentReader.TryOpen(GlobalValue.SaveCharactersData, DocumentKey, out var root)) return;
-        var stored = root.Array("Characters");
+        if (SaveDocumentReader.TopEntries(root, DocumentKey, "Characters", weapons.Length) is not { } stored) return;
         for (int i = 0; i < stored.Count && i < weapons.Length; i++)
         {
             weapons[i].unlock = stored[i].Bool("unlock");

@@ -55,7 +55,7 @@ public sealed class WeaponsAsset
     /// reports the last selected category and weapon met; where the document names none, the positions of
     /// <paramref name="previous"/> are kept. <paramref name="weaponRead"/> runs after each weapon's flags are copied,
     /// with its category index, weapon index and record. Entries beyond the target are skipped and reported once;
-    /// an empty or unreadable text changes nothing.
+    /// an empty or unreadable text, or a document without category entries, changes nothing.
     /// </summary>
     public static WeaponSelection ParseAllWeapons(
         string text,
@@ -65,8 +65,8 @@ public sealed class WeaponsAsset
     {
         int selectedCategory = previous.CategoryIndex, selectedWeapon = previous.WeaponIndex;
         if (!SaveDocumentReader.TryOpen(text, DocumentKey, out var root)) return previous;
+        if (SaveDocumentReader.TopEntries(root, DocumentKey, "Weapons", target.Count) is not { } storedCategories) return previous;
         bool skipped = false;
-        var storedCategories = root.Array("Weapons");
         for (int i = 0; i < storedCategories.Count; i++)
         {
             if (i >= target.Count) { skipped = true; break; }

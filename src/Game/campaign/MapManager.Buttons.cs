@@ -70,6 +70,9 @@ public sealed partial class MapManager
             var card = cardObject.GetComponent<MissionGroupController>()!;
             if (card.txtName != null) card.txtName.Text = group.name;
             if (card.imgMissionGroup != null) card.imgMissionGroup.Sprite = group.spriteMissionGroup;
+            if (card.txtStars != null)
+                card.txtStars.Text = Progress.StarRecord.InGroup(ActiveMap_.Id, a, group.missions.Count).ToString(System.Globalization.CultureInfo.InvariantCulture) +
+                                     " / " + (group.missions.Count * 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
             int id = a;
             cardObject.GetComponent<Engine.Ui.Button>()?.OnClick.AddListener(() => controller.ChangeMissionGroup(id));
             obj[a] = card;
@@ -90,6 +93,22 @@ public sealed partial class MapManager
         if (!mission.showTime) return text;
         int seconds = (int)MathF.Round(mission.time);
         return text + $"   Time {(seconds / 60).ToString(inv)}:{(seconds % 60).ToString("00", inv)}";
+    }
+
+    /// <summary>The active mission's stars, what the par and clean stars ask for, and its personal bests.</summary>
+    private void ShowRecords(Missions mission)
+    {
+        if (ActiveMap_ == null || ActiveMissionGroup_ == null) return;
+        int map = ActiveMap_.Id, group = ActiveMissionGroup_.Id;
+        missionStars?.Show(Progress.StarRecord.Count(Progress.StarRecord.Of(map, group, mission.Id)));
+        var rating = Content.ShippedRatings.For(map, group, mission.Id, mission.target);
+        if (txtMissionStars != null)
+            txtMissionStars.Text = "Win  ·  par " + Mission.ResultText.Clock(rating.ParSeconds) + "  ·  " + rating.CleanText(mission.target);
+        if (txtMissionBests == null) return;
+        var best = Progress.BestRecord.Of(map, group, mission.Id);
+        txtMissionBests.Text = best == null ? "No best yet" :
+            "Best  " + Mission.ResultText.Clock(best.Seconds) + "   " + best.Shots.ToString(System.Globalization.CultureInfo.InvariantCulture) + (best.Shots == 1 ? " shot   " : " shots   ") +
+            Mission.ResultText.Metres(best.LongestKill);
     }
 
     private void ShowMissionState()

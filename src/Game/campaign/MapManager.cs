@@ -34,6 +34,10 @@ public sealed partial class MapManager : Singleton<MapManager>
     /// <summary>The active mission's own name, and its kill target, reward and time limit.</summary>
     public Label? txtMissionName, txtMissionDetails;
 
+    /// <summary>The active mission's stars won, what each star asks for, and its personal bests.</summary>
+    public Progress.StarRow? missionStars;
+    public Label? txtMissionStars, txtMissionBests;
+
     public MissionGroupController[] obj = Array.Empty<MissionGroupController>();
     public Maps? ActiveMap_;
     public MissionGroups? ActiveMissionGroup_;
@@ -93,7 +97,7 @@ public sealed partial class MapManager : Singleton<MapManager>
     {
         ActiveMission_ = mission;
         if (mission == null || ActiveMissionGroup_ == null || ActiveMap_ == null || eventHandlerMaps == null) return;
-        if (txtMissionObjective != null) txtMissionObjective.Text = mission.missionObjective;
+        if (txtMissionObjective != null) txtMissionObjective.Text = Controls.BoundKeys.Fill(mission.missionObjective);
         if (txtMissionName != null) txtMissionName.Text = mission.missionHeader;
         if (txtMissionDetails != null) txtMissionDetails.Text = Details(mission);
         if (LevelNumberText != null)
@@ -104,6 +108,7 @@ public sealed partial class MapManager : Singleton<MapManager>
         SetInteractable(btnLevelBack, mission.Id > 0);
         SetInteractable(btnLevelNext, mission.Id + 1 < ActiveMissionGroup_.missions.Count);
         ShowMissionState();
+        ShowRecords(mission);
     }
 
     /// <summary>Hides every card's highlight, then shows card <paramref name="val"/>'s.</summary>

@@ -81,13 +81,13 @@ public sealed class MapsData
     /// <summary>
     /// Applies a stored campaign document to the tree, entry i onto node i at every level. Stored arrays shorter
     /// than the tree leave the remaining nodes as they are; entries beyond the tree are skipped and reported once.
-    /// An empty or unreadable text changes nothing.
+    /// An empty or unreadable text, or a document without map entries, changes nothing.
     /// </summary>
     public void ApplyDocument(string text)
     {
         if (!SaveDocumentReader.TryOpen(text, DocumentKey, out var root)) return;
+        if (SaveDocumentReader.TopEntries(root, DocumentKey, "Maps", maps.Count) is not { } storedMaps) return;
         bool skipped = false;
-        var storedMaps = root.Array("Maps");
         for (int i = 0; i < storedMaps.Count; i++)
         {
             if (i >= maps.Count) { skipped = true; break; }

@@ -38,6 +38,22 @@ public static class SaveDocumentReader
         }
     }
 
+    /// <summary>
+    /// The entries of the document's top list <paramref name="member"/>, or null when the game has content for them
+    /// (<paramref name="contentCount"/> above 0) but the document holds none: no such member (a name in other
+    /// letters counts as none), an empty list, or a list of nulls. Applied, such a document would read as a game
+    /// without progress; it is reported once as unreadable and left stored, as a text that is not a document is.
+    /// A member of another type is reported by the shape report and gives no entries.
+    /// </summary>
+    public static IReadOnlyList<SavedValue>? TopEntries(SavedValue root, string key, string member, int contentCount)
+    {
+        var entries = root.Array(member);
+        bool has = root.Has(member);
+        if (contentCount == 0 || (has && !root[member].IsArray) || entries.Any(e => e.IsPresent)) return entries;
+        ReportUnreadable(key, has ? $"its \"{member}\" list holds no entries" : $"it has no \"{member}\" list");
+        return null;
+    }
+
     /// <summary>One line for a document that holds more entries than the content it is read into.</summary>
     public static void ReportExtraEntries(string key) =>
         Log.WarningOnce($"{key}: extra entries", $"{key}: the stored document holds more entries than the game content; the extra entries were skipped");

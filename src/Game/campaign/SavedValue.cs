@@ -28,6 +28,11 @@ public readonly struct SavedValue
 
     public bool IsObject => IsPresent && element.ValueKind == JsonValueKind.Object;
 
+    public bool IsArray => IsPresent && element.ValueKind == JsonValueKind.Array;
+
+    /// <summary>True when this is an object with a member named <paramref name="key"/>, whatever its value (null too).</summary>
+    public bool Has(string key) => IsObject && element.TryGetProperty(key, out _);
+
     /// <summary>The member with this key; absent when missing or when this is not an object.</summary>
     public SavedValue this[string key]
     {

@@ -19,6 +19,7 @@ public static class GameSetup
         Frontend.PlayerSettings.ApplyDisplay(world);
         GameLayers.Name();
         GameControls.BindInto(world.Input.Buttons);
+        Controls.PlayerBindings.ApplyTo(world, onlyGame: true);
         return GameScenes.RegisterAll(world.Scenes);
     }
 }

@@ -11,7 +11,7 @@ namespace Longshot.Game.Frontend;
 /// <summary>
 /// The settings window: the music and sound switches and the maker's links, and the desktop player's own
 /// settings (auto fire, look sensitivity for mouse and gamepad, inverted look, easy aim, fullscreen, render
-/// resolution, anti-aliasing, the controls view). Every switch is stored at once and its label shows the new state. Opening it asks for an interstitial;
+/// resolution, anti-aliasing, difficulty, field of view, the controls view). Every switch is stored at once and its label shows the new state. Opening it asks for an interstitial;
 /// switching it off disposes of it.
 /// </summary>
 public sealed class SettingsManager : Singleton<SettingsManager>
@@ -33,6 +33,8 @@ public sealed class SettingsManager : Singleton<SettingsManager>
     public Label? fullscreenText;
     public Label? renderScaleText;
     public Label? msaaText;
+    public Label? difficultyText;
+    public Label? fieldOfViewText;
     public ObjectTemplate? winControls;
 
     protected override void Start()
@@ -113,6 +115,19 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         ShowExtras();
     }
 
+    /// <summary>Goes round easy, normal and hard; the next mission's enemies follow it.</summary>
+    public void OnDifficultyClick()
+    {
+        DifficultySetting.Current = (Difficulty)(((int)DifficultySetting.Current + 1) % 3);
+        ShowExtras();
+    }
+
+    public void OnFieldOfViewClick(int steps)
+    {
+        FieldOfViewSetting.Current += steps * FieldOfViewSetting.Step;
+        ShowExtras();
+    }
+
     public void OnControlsClick()
     {
         if (winControls is not null) Objects.Instantiate(winControls);
@@ -135,6 +150,8 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         Show(easyAimText, PlayerSettings.EasyAim);
         Show(fullscreenText, PlayerSettings.Fullscreen);
         Show(msaaText, PlayerSettings.Msaa);
+        if (difficultyText != null) difficultyText.Text = DifficultySetting.Caption(DifficultySetting.Current);
+        if (fieldOfViewText != null) fieldOfViewText.Text = FieldOfViewSetting.Current.ToString(CultureInfo.InvariantCulture);
         if (renderScaleText != null) renderScaleText.Text = PlayerSettings.RenderScale.ToString(CultureInfo.InvariantCulture) + "%";
         if (lookSensitivityText != null) lookSensitivityText.Text = Multiplier(PlayerSettings.LookSensitivity);
         if (padLookSensitivityText != null) padLookSensitivityText.Text = Multiplier(PlayerSettings.PadLookSensitivity);

@@ -9,5 +9,8 @@ public enum FailReason
     Killed = 2,
     HostageHit = 3,
     Fell = 4,
-    HealthEmpty = 5,
+
+    /// <summary>A challenge of one round per target: a round missed.</summary>
+    OutOfRounds = 5,
+    HealthEmpty = 6,
 }

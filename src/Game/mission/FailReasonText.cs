@@ -9,6 +9,7 @@ public static class FailReasonText
         FailReason.Killed => "YOU WERE KILLED",
         FailReason.HostageHit => "YOU HIT A HOSTAGE",
         FailReason.Fell => "YOU FELL",
+        FailReason.OutOfRounds => "OUT OF ROUNDS",
         FailReason.HealthEmpty => "YOUR HEALTH RAN OUT",
         _ => "MISSION FAILED",
     };
@@ -19,6 +20,7 @@ public static class FailReasonText
         FailReason.Killed => "Enemies that spot you shoot back. Stay behind cover and keep your distance.",
         FailReason.HostageHit => "Hostages wear white. Check your target in the scope before you fire.",
         FailReason.Fell => "Watch your footing near edges.",
+        FailReason.OutOfRounds => "Today's challenge gives one round per target: steady your breath and make each one count.",
         FailReason.HealthEmpty => "Keep out of fire and enemy sights; your health does not come back.",
         _ => "Try again.",
     };

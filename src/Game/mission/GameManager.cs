@@ -89,14 +89,14 @@ public sealed class GameManager : Singleton<GameManager>
         gamePlayMusic?.SetActive(GlobalValue.MusicHandler != 0);
         screenMngr = ScreenManager.Instance;
         levelMngr = screenMngr.GetComponent<EventHandlerMaps>() ?? EventHandlerMaps.Instance;
-        mission = missionRecord ?? levelMngr.ActiveMission;
+        var daily = Progress.DailyChallenge.Playing;
+        mission = missionRecord ?? daily?.Mission ?? levelMngr.ActiveMission;
         levelIndex = mission?.Id ?? 0;
         m_leftTime = mission?.time ?? 0f;
         enemyDeadCount = 0;
         if (missionRecord != null) return;
-        var map = levelMngr.mapsData.maps[levelMngr.ActiveMap!.Id];
-        var group = map.missionGroups[levelMngr.ActiveMissionGroup!.Id];
-        if (group.prefabsMissions != null) missionContent = Objects.Instantiate(group.prefabsMissions);
+        var content = daily?.Content ?? levelMngr.mapsData.maps[levelMngr.ActiveMap!.Id].missionGroups[levelMngr.ActiveMissionGroup!.Id].prefabsMissions;
+        if (content != null) missionContent = Objects.Instantiate(content);
     }
 
     protected override void Start()
@@ -105,7 +105,7 @@ public sealed class GameManager : Singleton<GameManager>
         winMain?.SetActive(false);
         winControls?.SetActive(false);
         msnPanel?.SetActive(true);
-        if (missionTxt != null) missionTxt.Text = mission?.missionObjective ?? "";
+        if (missionTxt != null) missionTxt.Text = Controls.BoundKeys.Fill(mission?.missionObjective ?? "");
     }
 
     protected override void Update()

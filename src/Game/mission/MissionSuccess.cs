@@ -2,6 +2,7 @@ using System.Collections;
 using Longshot.Engine.Core;
 using Longshot.Engine.Routines;
 using Longshot.Engine.Scenes;
+using Longshot.Engine.Settings;
 using Longshot.Engine.Time;
 using Longshot.Engine.Ui;
 using Longshot.Game.Audio;
@@ -29,8 +30,19 @@ public sealed class MissionSuccess : Behaviour
     public EventHandlerMaps? levelMngr;
     public SoundManager? soundManager;
 
+    /// <summary>The stars of this win, lit one after another; the note under them, and the personal bests line.</summary>
+    public Progress.StarRow? stars;
+    public Label? txtStarNote;
+    public Label? txtBests;
+
+    /// <summary>Seconds between two stars lighting up.</summary>
+    public const float StarStep = 0.25f;
+
+    /// <summary>The head-shot bonus of a popup that does not set its own.</summary>
+    public const int DefaultHeadShot = 100;
+
     /// <summary>Bonus added to every success.</summary>
-    public int headShot = 100;
+    public int headShot = DefaultHeadShot;
 
     protected override void Awake()
     {
@@ -52,16 +64,52 @@ public sealed class MissionSuccess : Behaviour
 
     public IEnumerator ILevelUp()
     {
+        var result = MissionTally.Last;
+        bool daily = Progress.DailyChallenge.Playing != null;
         var mission = levelMngr!.ActiveMission!;
-        int total = mission.rewardCash + headShot;
-        if (txtMissionScore != null) txtMissionScore.Text = mission.rewardCash.ToString();
-        if (txtHeadshotScore != null) txtHeadshotScore.Text = headShot.ToString();
+        // The daily challenge pays only its reward, once a day; the campaign mission its cash and the bonus.
+        int reward = daily ? result?.DailyReward ?? 0 : mission.rewardCash;
+        int bonus = daily ? 0 : headShot;
+        int total = reward + bonus;
+        if (txtMissionScore != null) txtMissionScore.Text = reward.ToString();
+        if (txtHeadshotScore != null) txtHeadshotScore.Text = bonus.ToString();
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
-        if (CoinMngr != null) CoinMngr.Coin += total;
-        else GlobalValue.TotalCash += total;
-        levelMngr.mapsData.MarkMissionCompleted(mission);
-        yield return new WaitForSeconds(1f);
+        PayAndComplete(daily ? null : mission, total);
+        if (txtStarNote != null) txtStarNote.Text = result == null ? "" : ResultText.StarNote(result, mission.target);
+        if (txtBests != null) txtBests.Text = result == null ? "" : ResultText.Bests(result);
+        float waited = 0f;
+        int earned = result == null ? 0 : Progress.StarRecord.Count(result.Earned);
+        for (int i = 1; i <= earned && stars != null; i++)
+        {
+            yield return new WaitForSeconds(StarStep);
+            waited += StarStep;
+            stars.Show(i);
+        }
+        yield return new WaitForSeconds(MathF.Max(0f, 1f - waited));
         GameTime.TimeScale = SlowMotion;
+    }
+
+    /// <summary>
+    /// The payment, the completion and the campaign save are stored together or not at all, so that no crash or
+    /// full disk keeps the cash without the completion (a replay would then pay the mission again). When the store
+    /// refuses them, the balance and the campaign in memory go back to what is stored, so that no later save of
+    /// one of them alone stores half of the win.
+    /// </summary>
+    /// <param name="mission">The mission to mark completed; null for a win that completes nothing (the daily challenge).</param>
+    private void PayAndComplete(Missions? mission, int total)
+    {
+        var maps = levelMngr!.mapsData;
+        int cashBefore = CoinMngr?.Coin ?? GlobalValue.TotalCash;
+        string campaignBefore = maps.ToDocument();
+        bool stored = StoredSettings.TryRunInTransaction(() =>
+        {
+            if (CoinMngr != null) CoinMngr.Coin += total;
+            else GlobalValue.TotalCash += total;
+            if (mission != null) maps.MarkMissionCompleted(mission);
+        });
+        if (stored) return;
+        maps.ApplyDocument(campaignBefore);
+        if (CoinMngr != null) CoinMngr.Coin = cashBefore;
     }
 
     public void OnNextClick()
@@ -71,7 +119,8 @@ public sealed class MissionSuccess : Behaviour
         var maps = levelMngr!;
         var group = maps.mapsData.maps[maps.ActiveMap!.Id].missionGroups[maps.ActiveMissionGroup!.Id];
         int next = maps.ActiveMission!.Id + 1;
-        if (next < group.missions.Count)
+        if (Progress.DailyChallenge.Playing != null) SceneManager.LoadScene("Menu");
+        else if (next < group.missions.Count)
         {
             maps.ActiveMission = group.missions[next];
             SceneManager.LoadScene(SceneManager.ActiveSceneName);

@@ -167,7 +167,7 @@ public sealed class EnemyAi : Behaviour
                 break;
             case EnemyState.Alerted:
                 TurnToward(interest);
-                if (seesPlayer && stateTime >= ReactionTime) Enter(EnemyState.Attack);
+                if (seesPlayer && stateTime >= ReactionTime * kit.Config.ReactionScale) Enter(EnemyState.Attack);
                 else if (!seesPlayer && stateTime > 1f) MoveToward(interest, RunSpeed);
                 if (!seesPlayer && stateTime > 12f) Enter(EnemyState.Suspicious);
                 break;
@@ -183,6 +183,7 @@ public sealed class EnemyAi : Behaviour
     {
         State = state;
         stateTime = 0f;
+        if (state == EnemyState.Alerted) FirstPersonKit.Of(World.Current).RaiseEnemyAlerted(this);
         if (state == EnemyState.Attack) nextShot = GameTime.Time + FireInterval * 0.5f;
     }
 
@@ -201,6 +202,10 @@ public sealed class EnemyAi : Behaviour
     /// <summary>The chance that one shot hits the player, from distance and how long the player has kept still.</summary>
     public float HitChance(float distance, float stillSeconds) =>
         Math.Clamp(BaseAccuracy - distance * AccuracyFalloff + StillBonus * MathF.Min(1f, stillSeconds / 3f), 0.05f, 0.95f);
+
+    /// <summary>The hit chance with the game's accuracy multiplier applied, inside the same bounds.</summary>
+    public float ScaledHitChance(float distance, float stillSeconds, float scale) =>
+        Math.Clamp(HitChance(distance, stillSeconds) * scale, 0.02f, 0.98f);
 
     private void ShootAt(FirstPersonKit kit, FirstPersonController player, float now)
     {

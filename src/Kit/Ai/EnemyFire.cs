@@ -15,7 +15,7 @@ internal static class EnemyFire
         var muzzle = enemy.Eye + enemy.Transform.Forward * 0.5f - new Vector3(0, 0.15f, 0);
         var target = player.EyePosition - new Vector3(0, 0.3f, 0);
         float distance = Vector3.Distance(muzzle, target);
-        bool hit = random.NextDouble() < enemy.HitChance(distance, player.StillFor);
+        bool hit = random.NextDouble() < enemy.ScaledHitChance(distance, player.StillFor, kit.Config.AccuracyScale);
         if (!hit)
         {
             var miss = new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.3f, (float)random.NextDouble() - 0.5f);

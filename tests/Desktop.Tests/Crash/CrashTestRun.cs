@@ -5,22 +5,23 @@ namespace Longshot.Desktop.Tests.Crash;
 
 /// <summary>
 /// Runs the crash test program's kills against the real executable as part of the test suite: 50 kills by
-/// default, LONGSHOT_CRASH_KILLS for more. The seed is printed so that a failing run can be repeated with
+/// default, LONGSHOT_CRASH_KILLS for more, then 20 around a won mission, LONGSHOT_CRASH_WIN_KILLS for more. The seed is printed so that a failing run can be repeated with
 /// Longshot.CrashTest --seed N.
 /// </summary>
 public sealed class CrashTestRun(ITestOutputHelper output)
 {
     [Fact]
-    public void Killing_the_game_at_random_moments_never_breaks_the_store_or_the_next_launch()
+    public void Killing_the_game_at_random_moments_and_around_a_win_never_breaks_the_store_the_win_or_the_next_launch()
     {
         int kills = int.TryParse(Environment.GetEnvironmentVariable(CrashSettings.KillsVariable), out var k) && k > 0
             ? k
             : CrashSettings.DefaultKills;
 
-        var report = CrashRun.Execute(new CrashSettings(kills, Environment.TickCount), output.WriteLine);
+        int winKills = CrashSettings.WinKillsFromEnvironment();
+        var report = CrashRun.Execute(new CrashSettings(kills, Environment.TickCount) { WinKills = winKills }, output.WriteLine);
 
         output.WriteLine(report.Summary);
         Assert.True(report.Failures.Count == 0, report.Summary);
-        Assert.Equal(kills, report.Kills);
+        Assert.Equal((kills, winKills), (report.Kills, report.WinKills));
     }
 }

@@ -47,6 +47,95 @@ public sealed class BadStartTests : IDisposable
         Assert.Equal("", File.ReadAllText(Store));
     }
 
+    [Theory]
+    [InlineData("--data-dir", "save-\\377")]
+    [InlineData("--screenshot", "shot-\\377.png")]
+    public void A_path_that_is_not_valid_UTF8_is_refused_in_one_line_and_nothing_else_is_made(string option, string printfName)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // .NET passes arguments as UTF-8, so the shell makes the byte 0xFF itself.
+        var start = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = folder };
+        string rest = option == "--data-dir" ? "--headless" : "--data-dir data";
+        start.ArgumentList.Add("-c");
+        start.ArgumentList.Add($"exec dotnet \"$0\" --frames 5 {rest} {option} \"$(printf '{printfName}')\"");
+        start.ArgumentList.Add(GameProcess.Executable);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var game = Process.Start(start)!;
+        string errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(2, game.ExitCode);
+        var line = OneLine(new GameProcess.Result(game.ExitCode, "", errors));
+        Assert.Contains(option, line);
+        Assert.Contains("not valid UTF-8", line);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
+    public static TheoryData<string, string> UnusableFolders() => new()
+    {
+        { "a loop of links", "symbolic link that leads round in a loop" },
+        { "a file in the way", "a file of that name is in the way" },
+        { "a file on its path", "on its path is a file, not a folder" },
+        { "a path too long for SQLite", "bytes long, and SQLite opens a store only at a path of at most" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void A_data_folder_that_cannot_be_made_or_used_says_why_in_one_line_and_exits_1(string what, string why)
+    {
+        string given = Path.Combine(folder, "data");
+        switch (what)
+        {
+            case "a loop of links":
+                File.CreateSymbolicLink(given, Path.Combine(folder, "other"));
+                File.CreateSymbolicLink(Path.Combine(folder, "other"), given);
+                break;
+            case "a file in the way":
+                File.WriteAllText(given, "");
+                break;
+            case "a file on its path":
+                File.WriteAllText(given, "");
+                given = Path.Combine(given, "inside");
+                break;
+            default:
+                given = Path.Combine([folder, .. Enumerable.Repeat(new string('d', 100), 5)]);
+                break;
+        }
+
+        var run = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", given]);
+
+        Assert.Equal(1, run.ExitCode);
+        var line = OneLine(run);
+        Assert.Contains(given, line);
+        Assert.Contains(why, line);
+        Assert.False(File.Exists(Path.Combine(given, "settings.db")));
+    }
+
+    [Fact]
+    public void A_full_disk_under_a_new_data_folder_leaves_no_settings_file_behind()
+    {
+        // A 16 KB file system of its own, mounted in a private namespace; skipped where unprivileged namespaces are not allowed.
+        string? unshare = VirtualScreen.FindOnPath("unshare");
+        if (!OperatingSystem.IsLinux() || unshare == null) return;
+        string disk = Path.Combine(folder, "disk");
+        Directory.CreateDirectory(disk);
+        var start = new ProcessStartInfo(unshare) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in (string[])["-rm", "sh", "-c",
+            "mount -t tmpfs -o size=16k tmpfs \"$1\" || exit 99; dotnet \"$0\" --headless --frames 5 --data-dir \"$1/data\"; echo \"exit $?\"; ls -l \"$1/data\"",
+            GameProcess.Executable, disk])
+            start.ArgumentList.Add(a);
+        using var shell = Process.Start(start)!;
+        string output = shell.StandardOutput.ReadToEnd();
+        string errors = shell.StandardError.ReadToEnd();
+        shell.WaitForExit();
+        if (shell.ExitCode == 99 || !output.Contains("exit ", StringComparison.Ordinal)) return;
+
+        Assert.Contains("exit 1", output);
+        Assert.Contains("disk is full", errors);
+        Assert.DoesNotContain("settings.db", output);
+    }
+
     [Fact]
     public void A_display_with_no_server_is_named_and_exits_2()
     {
@@ -60,33 +149,70 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_display_without_OpenGL_is_named_and_exits_2()
+    public void A_display_whose_server_refuses_the_connection_is_named_as_such_and_exits_2()
     {
-        // Xvfb's 8-bit screen has no GLX: the window library would fail to make its context and crash.
-        string? xvfb = VirtualScreen.FindOnPath("Xvfb");
-        if (!OperatingSystem.IsLinux() || xvfb == null) return;
-        var server = new ProcessStartInfo(xvfb, "-displayfd 1 -nolisten tcp -screen 0 640x480x8")
+        // A socket where an X server's belongs that takes each connection and drops it at once, as a server does
+        // while it resets; one that keeps doing so is named as refusing, not as missing or lacking OpenGL.
+        if (!OperatingSystem.IsLinux() || !Directory.Exists("/tmp/.X11-unix")) return;
+        var listener = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        // The first display number free here (another run may take one at the same moment: then the next).
+        int number = Enumerable.Range(8900, 100).First(n =>
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var x = Process.Start(server)!;
+            if (File.Exists($"/tmp/.X11-unix/X{n}")) return false;
+            try
+            {
+                listener.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}"));
+                return true;
+            }
+            catch (System.Net.Sockets.SocketException)
+            {
+                return false;
+            }
+        });
+        string socketPath = $"/tmp/.X11-unix/X{number}";
+        listener.Listen();
+        var drop = new Thread(() =>
+        {
+            try
+            {
+                while (true) listener.Accept().Dispose();
+            }
+            catch (Exception e) when (e is System.Net.Sockets.SocketException or ObjectDisposedException)
+            {
+                // The listener was closed: the test is over.
+            }
+        }) { IsBackground = true };
+        drop.Start();
         try
         {
-            string display = ":" + x.StandardOutput.ReadLine()!.Trim();
-            var run = GameProcess.Run(
-                ["--data-dir", folder, "--frames", "5"],
-                environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
+            var run = GameProcess.Run(["--data-dir", folder, "--frames", "5"],
+                environment: new Dictionary<string, string?> { ["DISPLAY"] = $":{number}", ["WAYLAND_DISPLAY"] = null });
 
             Assert.Equal(2, run.ExitCode);
-            var line = OneLine(run);
-            Assert.Contains($"'{display}'", line);
-            Assert.Contains("OpenGL", line);
+            var line = Assert.Single(run.Errors.Trim().Split('\n'), l => l.StartsWith("Longshot: ", StringComparison.Ordinal));
+            Assert.Contains($"':{number}'", line);
+            Assert.Contains("refused the connection", line);
         }
         finally
         {
-            x.Kill();
+            listener.Dispose();
+            drop.Join();
+            File.Delete(socketPath);
         }
+    }
+
+    [Fact]
+    public void A_display_without_OpenGL_is_named_and_exits_2()
+    {
+        // Xvfb's 8-bit screen has no GLX: the window library would fail to make its context and crash.
+        using var x = PrivateXvfb.Start(depth: 8);
+        if (x == null) return;
+        var run = GameProcess.Run(["--data-dir", folder, "--frames", "5"], environment: x.Environment);
+
+        Assert.Equal(2, run.ExitCode);
+        var line = OneLine(run);
+        Assert.Contains($"'{x.Display}'", line);
+        Assert.Contains("OpenGL", line);
     }
 
     [Fact]

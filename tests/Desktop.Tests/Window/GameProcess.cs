@@ -12,6 +12,7 @@ public static class GameProcess
     /// <summary>Starts the game on the current display and leaves it running; the caller waits for it or ends it.</summary>
     public static Process Start(IEnumerable<string> args)
     {
+        VirtualScreen.HoldDisplay();
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Executable);
         foreach (var a in args) start.ArgumentList.Add(a);
@@ -53,6 +54,7 @@ public static class GameProcess
         IReadOnlyDictionary<string, string?>? environment = null,
         string? workingDirectory = null)
     {
+        VirtualScreen.HoldDisplay();
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (underVirtualScreen && !VirtualScreen.HasDisplay && VirtualScreen.XvfbRun is { } xvfb)
         {

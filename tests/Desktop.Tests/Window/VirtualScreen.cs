@@ -17,6 +17,18 @@ public static class VirtualScreen
             ? null
             : "no display: DISPLAY and WAYLAND_DISPLAY are unset and xvfb-run is not installed (apt-get install xvfb)";
 
+    private static readonly Lazy<IDisposable?> SharedDisplay = new(() =>
+        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display
+            ? Longshot.Desktop.Platform.X11Display.Connect(display, out _)
+            : null);
+
+    /// <summary>
+    /// Keeps one connection to the test run's own display open until the tests end. An X server resets itself when
+    /// its last client leaves and refuses connections for a moment; with this one holding it, the games and the
+    /// xdotool commands that come and go one after another never find it resetting.
+    /// </summary>
+    public static void HoldDisplay() => _ = SharedDisplay.Value;
+
     public static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))

@@ -10,6 +10,7 @@ public static class Xdotool
     /// <summary>Runs one xdotool command line and returns what it printed.</summary>
     public static string Run(string arguments)
     {
+        VirtualScreen.HoldDisplay();
         var start = new ProcessStartInfo(Path ?? "xdotool", arguments) { RedirectStandardOutput = true, UseShellExecute = false };
         using var process = Process.Start(start)!;
         string output = process.StandardOutput.ReadToEnd();

@@ -67,4 +67,21 @@ public sealed class GuardedSettingsStoreTests
         Assert.False(store.HasKey("FirstRun"));
         Assert.Equal(["nospace"], store.FailureCauses);
     }
+
+    [Fact]
+    public void Trying_a_transaction_tells_one_that_was_stored_from_one_that_was_refused()
+    {
+        var store = new GuardedSettingsStore(new RefusingStore());
+
+        bool stored = store.TryRunInTransaction(() => store.SetInt("TotalCash", 500));
+        bool refused = store.TryRunInTransaction(() =>
+        {
+            store.SetInt("TotalCash", 1000);
+            store.SetString("nospace.SaveMapData", "{}");
+        });
+
+        Assert.Equal((true, false), (stored, refused));
+        Assert.Equal(500, store.GetInt("TotalCash"));
+        Assert.True(((ISettingsStore)new MemorySettingsStore()).TryRunInTransaction(() => { }));
+    }
 }

@@ -106,6 +106,23 @@ public class WeaponsAssetTests : IDisposable
         Assert.StartsWith("SaveWeaponsData", Assert.Single(host.Log.Lines));
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"weapons\":[ {\"selected\":\"true\"} ]}")]
+    [InlineData("{\"Weapons\":[ ]}")]
+    [InlineData("{\"Weapons\":[ null ]}")]
+    public void ADocumentWithoutCategoryEntriesChangesNothingAndLogsOnceNamingTheKey(string document)
+    {
+        var target = Trees.Catalogue(1);
+        target.weaponsData[0].selected = true;
+        target.weaponsData[0].weaponsList[0].buy = true;
+        target.ParseAllWeapons(document, new WeaponSelection(0, 0));
+        var selection = target.ParseAllWeapons(document, new WeaponSelection(0, 0));
+        Assert.True(target.weaponsData[0].selected && target.weaponsData[0].weaponsList[0].buy);
+        Assert.Equal(new WeaponSelection(0, 0), selection);
+        Assert.StartsWith("SaveWeaponsData: the stored text is not a readable document", Assert.Single(host.Log.Lines));
+    }
+
     [Fact]
     public void EachWeaponIsReportedAfterItsFlagsAreCopied()
     {

@@ -92,7 +92,7 @@ public class BootChainTests : IDisposable
             StepUntilScene(GamePlayScene.Name);
             host.Step();
             Assert.Same(chosen, EventHandlerMaps.Instance.ActiveMission);
-            Assert.Equal(chosen.missionObjective, Longshot.Game.Mission.GameManager.Instance.missionTxt!.Text);
+            Assert.Equal(Longshot.Game.Controls.BoundKeys.Fill(chosen.missionObjective), Longshot.Game.Mission.GameManager.Instance.missionTxt!.Text);
             Assert.Same(maps.GameObject, SceneObject.FindWithTag("MainScripts"));
 
             SceneManager.LoadScene(MenuScene.Name);

@@ -69,6 +69,10 @@ public class EventHandlerMapsTests : IDisposable
     [Theory]
     [InlineData("{\"Maps\":[ {\"unlock\":\"true\", \"MissionGroups\":[ {\"Missions\":[ {\"Completed\":\"true\"}, {\"unlock\":\"\\ud800\"} ]} ]} ]}")]
     [InlineData("{\"Maps\":[ {\"\\ud800\":\"true\"} ]}")]
+    [InlineData("{}")]
+    [InlineData("{\"maps\":[ {\"unlock\":\"true\"} ]}")]
+    [InlineData("{\"Maps\":[ ]}")]
+    [InlineData("{\"Maps\":[ null ]}")]
     public void AnUnreadableDocumentLeavesTheCampaignAsAuthoredAndTheControllerWhole(string stored)
     {
         Played(1, 1, 2);

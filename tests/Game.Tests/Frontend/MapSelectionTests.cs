@@ -25,7 +25,7 @@ public class MapSelectionTests : IDisposable
         Assert.Equal(Screens.MapSelection, game.Screens.screens);
         Assert.Equal(map.name, game.Label("MapSelect").Text);
         Assert.Equal(map.missionGroups[0].name, game.Label("txtMissionHeader").Text);
-        Assert.Equal(map.missionGroups[0].missions[0].missionObjective, game.Label("txtMissionObjective").Text);
+        Assert.Equal(Longshot.Game.Controls.BoundKeys.Fill(map.missionGroups[0].missions[0].missionObjective), game.Label("txtMissionObjective").Text);
         Assert.Equal($"1/{Count}", game.Label("LevelNumberText").Text);
         Assert.Equal((false, false, true, true), (Enabled("btnMapBack"), Enabled("btnLevelBack"), Enabled("btnMapNext"), Enabled("btnLevelNext")));
         Assert.Equal(new[] { 0 }, Highlighted);

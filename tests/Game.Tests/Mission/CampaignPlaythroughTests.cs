@@ -15,7 +15,8 @@ namespace Longshot.Game.Tests.Mission;
 
 /// <summary>
 /// Every mission of the shipped campaign, played from its briefing by a scripted shooter that only gives input:
-/// each is won inside its countdown, pays its reward and is stored as completed; Next leads through each group.
+/// each is won on normal difficulty inside its countdown, pays its reward and is stored as completed; Next leads
+/// through each group.
 /// </summary>
 public class CampaignPlaythroughTests(ITestOutputHelper output) : IDisposable
 {
@@ -29,6 +30,7 @@ public class CampaignPlaythroughTests(ITestOutputHelper output) : IDisposable
     public void EveryShippedMissionIsWonInsideItsCountdownPaysItsRewardAndIsStoredCompleted()
     {
         store.SetInt("GameRated", 1);
+        store.SetInt(Longshot.Game.Frontend.DifficultySetting.Key, (int)Longshot.Game.Frontend.Difficulty.Normal);
         host = new EngineHost(store, fixedStep: 1f / 30f, throwOnLoggedException: true);
         GameScenes.RegisterAll(host.World.Scenes);
         host.BeforeEachFrame(w => shooter?.Act(w));

@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.Scenes;
+using Longshot.Engine.Settings;
 using Longshot.Engine.Ui;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content;
@@ -29,7 +30,8 @@ public sealed class MissionRig : IDisposable
         Content = new GameContent { Campaign = campaign, Weapons = Trees.Catalogue(1), Characters = Trees.Characters(1) };
         foreach (var m in campaign.maps)
             foreach (var g in m.missionGroups) g.prefabsMissions = Levels(g.missions.Count);
-        Host = new EngineHost(Store, throwOnLoggedException: true);
+        // Guarded as in the game: a refused write is reported and the frame goes on.
+        Host = new EngineHost(new GuardedSettingsStore(Store), throwOnLoggedException: true);
         Host.World.Scenes.Register(Scene, Build);
         Host.World.Scenes.Register("Menu", () => { });
         pick = (map, group, mission);

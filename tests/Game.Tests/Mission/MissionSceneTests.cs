@@ -20,7 +20,7 @@ public class MissionSceneTests : IDisposable
         Assert.True(manager.msnPanel!.ActiveSelf);
         Assert.False(manager.winMain!.ActiveSelf);
         Assert.True(FirstPersonKit.Current.Suspended);
-        Assert.Equal(scene.Maps.ActiveMission!.missionObjective, manager.missionTxt!.Text);
+        Assert.Equal(Longshot.Game.Controls.BoundKeys.Fill(scene.Maps.ActiveMission!.missionObjective), manager.missionTxt!.Text);
         scene.Start();
         scene.Host.Step(3);
         var level = LevelManager.Instance.levels[manager.levelIndex];

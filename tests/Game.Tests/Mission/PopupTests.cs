@@ -49,6 +49,35 @@ public class PopupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AWinTheStoreRefusesKeepsNeitherThePaymentNorTheCompletionAndTheNextWinPaysOnce(int refusedWrite)
+    {
+        var rated = new KeptStore();
+        rated.SetInt("GameRated", 1);
+        rig = new MissionRig(MissionRig.Campaign((1, 0f), (1, 0f)), mission: 1, store: rated);
+        string campaignBefore = rig.Store.GetString("SaveMapData");
+        rig.Start();
+        rig.Manager.OnDieEnemy();
+        rig.Store.FailWrite = refusedWrite;
+        rig.Host.StepSeconds(3.1f);
+
+        Assert.NotNull(rig.Find<MissionSuccess>());
+        Assert.Equal((0, campaignBefore), (rig.Store.GetInt("TotalCash"), rig.Store.GetString("SaveMapData")));
+        Assert.Equal(0, rig.Find<Longshot.Game.State.CoinManager>()!.Coin);
+        Assert.False(rig.Maps.ActiveMission!.Completed);
+
+        rig.Click("btnHome");
+        SceneManager.LoadScene(MissionRig.Scene);
+        rig.Host.Step();
+        Win();
+        Assert.Equal(300, rig.Store.GetInt("TotalCash"));
+        var stored = MissionRig.Campaign((1, 0f), (1, 0f));
+        stored.ApplyDocument(rig.Store.GetString("SaveMapData"));
+        Assert.True(stored.maps[0].missionGroups[0].missions[1].Completed);
+    }
+
+    [Theory]
     [InlineData(2, "GamePlay", 3)]
     [InlineData(4, "Menu", 4)]
     public void NextGoesToTheFollowingMissionOrFromTheLastToTheMenu(int id, string scene, int activeAfter)

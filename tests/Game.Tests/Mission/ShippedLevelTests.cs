@@ -89,8 +89,8 @@ public class ShippedLevelTests : IDisposable
         Assert.InRange(target.Position.Length(), 15f, 30f);
         Assert.InRange(MathF.Abs(target.Position.X), 0f, 1f);
         Assert.Equal(Vector3.Zero, layout.Wind);
-        Assert.Contains("right-click", mission.Objective);
-        Assert.Contains("left-click", mission.Objective);
+        Assert.Contains("{Zoom}", mission.Objective);
+        Assert.Contains("{Fire}", mission.Objective);
     }
 
     [Fact]

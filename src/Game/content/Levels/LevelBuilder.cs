@@ -3,49 +3,95 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Procedural.Meshes;
+using Longshot.Game.Content.Levels.Landmarks;
+using Longshot.Game.Content.Procedural;
 using Longshot.Game.Mission;
 
 namespace Longshot.Game.Content.Levels;
 
 /// <summary>
-/// Turns a level layout into scene objects under one inactive root: ground, the player's nest and start point,
-/// perches, cover and dressing with colliders, the truck, the people (through the cast) and the atmosphere.
+/// Turns a level layout into scene objects under one inactive root: the shaped ground, the player's nest and start
+/// point, the named landmarks, cover and dressing with colliders (all that never moves merged for drawing), the
+/// truck, the people (through the cast) and the atmosphere.
 /// </summary>
 public static class LevelBuilder
 {
-    public const float GroundSize = 480f;
-    public const int GroundCells = 64;
+    public const float GroundSize = LevelTerrain.Size;
     public const string StartName = "Start";
+    public const string StaticsName = "Statics";
 
-    public static SceneObject Build(string name, LevelLayout layout, ILevelCast cast, Light? sun)
+    /// <summary>Beyond this distance from the nest, trees are drawn as one cone, an eighth of their triangles.</summary>
+    public const float FarTreeDistance = 110f;
+
+    public const float SeaLevel = -1.2f;
+
+    public static SceneObject Build(string name, LevelLayout layout, ILevelCast cast, Light? sun, string? batchKey = null)
     {
         var root = new SceneObject(name);
         root.AddComponent<LevelAtmosphere>(a => { a.look = layout.Look; a.sun = sun; a.wind = layout.Wind; });
-        Ground(root.Transform, layout);
-        if (layout.ShoreZ is float shore) Waterfront(root.Transform, shore, layout.PierEnd);
-        var nest = Solid("Nest", root.Transform, LevelMeshes.Nest(layout.NestHeight), Vector3.Zero, 0f, new Vector3(4f, layout.NestHeight, 4f), Color.White);
+        var statics = new SceneObject(StaticsName);
+        statics.Transform.SetParent(root.Transform);
+        var parent = statics.Transform;
+        Ground(parent, layout);
+        if (layout.ShoreZ is float shore) Waterfront(parent, shore, layout.PierEnd);
+        var nest = Solid("Nest", parent, LevelMeshes.Nest(layout.NestHeight), Vector3.Zero, 0f, new Vector3(4f, layout.NestHeight, 4f), Color.White);
         nest.Transform.Position = layout.StartPosition with { Y = 0f };
         var start = new SceneObject(StartName);
         start.Transform.SetParent(root.Transform);
         start.Transform.SetPositionAndRotation(layout.StartPosition, Facing(layout.StartFacingDegrees, layout.StartPitchDegrees));
 
-        string style = StyleName(layout.Style);
+        foreach (var spot in layout.Landmarks) BuildLandmark(parent, spot, layout);
+        foreach (var spot in layout.Dressing) LandmarkBuilder.Build(parent, spot, layout.Look, marked: false, layout.Terrain.SurfaceAt(spot.Position.X, spot.Position.Z));
+        foreach (var p in layout.Props) Prop(parent, p, layout.Look.Night);
         int seed = layout.TerrainSeed;
-        foreach (var e in layout.Enemies)
-        {
-            if (e.Perched)
-            {
-                var at = e.Position with { Y = 0f };
-                var perch = Solid("Perch", root.Transform, LevelMeshes.Perch(style, e.PerchHeight), at, 0f, new Vector3(2.4f, e.PerchHeight, 2.4f), Color.White);
-                perch.Transform.Rotation = Facing(Bearing(at));
-            }
-            cast.Enemy(e, seed++).Transform.SetParent(root.Transform);
-        }
+        foreach (var e in layout.Enemies) cast.Enemy(e, seed++).Transform.SetParent(root.Transform);
         foreach (var h in layout.Hostages) cast.Hostage(h, Bearing(h) + 180f).Transform.SetParent(root.Transform);
-        foreach (var p in layout.Props) Prop(root.Transform, p, layout.Look.Night);
         if (layout.Truck != null) Truck(root.Transform, layout.Truck);
+        StaticBatching.Combine(statics, cellSize: 40f, cache: (key, build) => GeneratedCache.GetOrBuild(key, build), cacheKey: batchKey);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>A named landmark; areas are made here from the ground up, the rest by the landmark kit.</summary>
+    private static void BuildLandmark(Transform parent, LandmarkSpot spot, LevelLayout layout)
+    {
+        var obj = LandmarkBuilder.Build(parent, spot, layout.Look, marked: true);
+        switch (spot.Kind)
+        {
+            case Landmark.MooredBoats when layout.ShoreZ is float shore:
+                obj.Transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+                for (int i = 0; i < 4; i++)
+                {
+                    var at = new Vector3(spot.Position.X - 27f + i * 18f, SeaLevel, shore - 7.5f);
+                    var boat = LandmarkBuilder.Build(obj.Transform, new LandmarkSpot(Landmark.MooredBoats, at, 180f + (i % 2) * 6f - 3f, Vector2.Zero), layout.Look, marked: false, SeaLevel);
+                    boat.AddComponent<MeshRenderer>(r => { r.Mesh = Landmarks.HarbourKit.Trawler(i + spot.Variant).Body; r.Material = new Material("boat", Color.White); });
+                    foreach (var (centre, size, _) in Landmarks.HarbourKit.Trawler(i + spot.Variant).Boxes)
+                    {
+                        var box = new SceneObject("Solid");
+                        box.Transform.SetParent(boat.Transform, worldPositionStays: false);
+                        box.Transform.LocalPosition = centre;
+                        box.AddComponent<BoxCollider>(c => c.Size = size);
+                    }
+                }
+                break;
+            case Landmark.FrozenLake:
+                obj.Transform.Position = spot.Position with { Y = 0.03f };
+                obj.AddComponent<MeshRenderer>(r => { r.Mesh = AreaMeshes.Ice(spot.HalfSize.X, spot.HalfSize.Y); r.Material = new Material("ice", Color.White); r.CastShadows = false; });
+                break;
+            case Landmark.River when layout.Terrain.Channel is { } river:
+                obj.Transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+                obj.AddComponent<MeshRenderer>(r => { r.Mesh = AreaMeshes.ChannelWater(river, GroundSize); r.Material = new Material("river", Color.White); r.CastShadows = false; });
+                break;
+            case Landmark.MountainRoad when layout.Road.Count > 1:
+                obj.Transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+                obj.AddComponent<MeshRenderer>(r => { r.Mesh = AreaMeshes.Road(layout.Road, LandmarkPlacer.RoadHalfWidth, layout.Terrain); r.Material = new Material("road", Color.White); r.CastShadows = false; });
+                break;
+            case Landmark.StoneBridge when layout.Terrain.Channel is { } gorge:
+                var water = new SceneObject("Gorge Water");
+                water.Transform.SetParent(parent);
+                water.AddComponent<MeshRenderer>(r => { r.Mesh = AreaMeshes.ChannelWater(gorge, GroundSize); r.Material = new Material("river", Color.White); r.CastShadows = false; });
+                break;
+        }
     }
 
     public static Quaternion Facing(float degrees, float pitchDegrees = 0f)
@@ -57,22 +103,13 @@ public static class LevelBuilder
 
     private static float Bearing(Vector3 p) => MathF.Atan2(p.X, -p.Z) * 180f / MathF.PI;
 
-    private static string StyleName(RegionStyle style) => style switch
-    {
-        RegionStyle.Harbour => "harbour",
-        RegionStyle.MountainPass => "mountain",
-        RegionStyle.DesertTown => "desert",
-        _ => "forest",
-    };
-
     private static void Ground(Transform parent, LevelLayout layout)
     {
         var look = layout.Look;
-        var terrain = TerrainBuilder.Build(layout.TerrainSeed % 97 + 1, GroundSize, GroundCells, look.HillHeight, flatRadius: 170f);
-        var mesh = GroundColours.Recolour(terrain, look.GroundLow, look.GroundHigh, look.HillHeight);
+        var terrain = layout.Terrain.Build(look.GroundLow, look.GroundHigh);
         var ground = new SceneObject("Ground");
         ground.Transform.SetParent(parent);
-        ground.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material("ground", Color.White); r.CastShadows = false; });
+        ground.AddComponent<MeshRenderer>(r => { r.Mesh = terrain.Mesh; r.Material = new Material("ground", Color.White); r.CastShadows = false; });
         var field = new SceneObject("Ground Collider");
         field.Transform.SetParent(parent);
         field.Transform.Position = new Vector3(-GroundSize * 0.5f, 0, -GroundSize * 0.5f);
@@ -80,20 +117,20 @@ public static class LevelBuilder
     }
 
     /// <summary>
-    /// The sea beyond the quay edge, drawn just above the flat ground it covers, and a pier with two boats moored
-    /// beside its end. The pier's deck carries a collider for the man who stands on it.
+    /// The sea beyond the quay edge, the quay's concrete face with bollards along it, and (for the first mission) a
+    /// pier with two boats moored beside its end. The pier's deck carries a collider for the man who stands on it.
     /// </summary>
     private static void Waterfront(Transform parent, float shore, Vector3? pierEnd)
     {
-        const float waterLevel = 0.15f, width = 1400f;
+        const float width = 1400f;
         var water = new SceneObject("Water");
         water.Transform.SetParent(parent);
-        water.Transform.Position = new Vector3(0, waterLevel, shore);
+        water.Transform.Position = new Vector3(0, SeaLevel, shore);
         water.AddComponent<MeshRenderer>(r => { r.Mesh = HarbourMeshes.Water(width, 700f); r.Material = new Material("water", Color.White); r.CastShadows = false; });
-        var quay = new SceneObject("Quay");
+        var quay = new SceneObject("Quay Edge");
         quay.Transform.SetParent(parent);
         quay.Transform.Position = new Vector3(0, 0, shore);
-        quay.AddComponent<MeshRenderer>(r => { r.Mesh = HarbourMeshes.Quay(GroundSize); r.Material = new Material("quay", Color.White); });
+        quay.AddComponent<MeshRenderer>(r => { r.Mesh = AreaMeshes.QuayEdge(GroundSize, LevelTerrain.SeaFloor); r.Material = new Material("quay", Color.White); r.CastShadows = false; });
         if (pierEnd is not Vector3 end) return;
         float length = shore - end.Z;
         var pier = new SceneObject("Pier");
@@ -101,8 +138,8 @@ public static class LevelBuilder
         pier.Transform.Position = new Vector3(end.X, 0, shore);
         pier.AddComponent<MeshRenderer>(r => { r.Mesh = HarbourMeshes.Pier(length, end.Y); r.Material = new Material("pier", Color.White); });
         pier.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.4f, 0.2f, length); c.Center = new Vector3(0, end.Y - 0.1f, -length * 0.5f); });
-        Boat(parent, new Vector3(end.X + 3.2f, waterLevel, end.Z + 2.5f), 8f, 0);
-        Boat(parent, new Vector3(end.X - 3.6f, waterLevel, end.Z + 6f), -15f, 1);
+        Boat(parent, new Vector3(end.X + 3.2f, SeaLevel + 0.2f, end.Z + 2.5f), 8f, 0);
+        Boat(parent, new Vector3(end.X - 3.6f, SeaLevel + 0.2f, end.Z + 6f), -15f, 1);
     }
 
     private static void Boat(Transform parent, Vector3 at, float yaw, int variant) =>
@@ -120,6 +157,17 @@ public static class LevelBuilder
             case PropKind.Container: Solid("Container", parent, LevelMeshes.Container(p.Variant), p.Position, p.YawDegrees, new Vector3(6f, 2.6f, 2.4f), Color.White); break;
             case PropKind.Building: Solid("Building", parent, StructureMeshes.Building(p.Variant, 8f, 6f, (int)MathF.Max(1f, p.Size)), p.Position, p.YawDegrees, new Vector3(8f, 3f * MathF.Max(1f, p.Size), 6f), Color.White); break;
             case PropKind.Tree: Solid("Tree", parent, NatureMeshes.Tree(p.Variant), p.Position, p.YawDegrees, new Vector3(0.6f, 5f, 0.6f), Color.White); break;
+            case PropKind.Pine or PropKind.Broadleaf or PropKind.Palm:
+                bool far = new Vector2(p.Position.X, p.Position.Z).Length() > FarTreeDistance;
+                var mesh = p.Kind switch
+                {
+                    PropKind.Palm => Landmarks.DesertKit.Palm(p.Variant),
+                    _ when far => Landmarks.ForestKit.FarPine(p.Variant + (p.Kind == PropKind.Broadleaf ? 20 : 0)),
+                    PropKind.Pine => Landmarks.ForestKit.Pine(p.Variant),
+                    _ => Landmarks.ForestKit.Broadleaf(p.Variant),
+                };
+                Solid("Tree", parent, mesh, p.Position, p.YawDegrees, new Vector3(0.7f, 8f, 0.7f), Color.White);
+                break;
             case PropKind.Tent: Solid("Tent", parent, LevelMeshes.Tent(), p.Position, p.YawDegrees, new Vector3(3.2f, 2f, 4f), Color.White); break;
             case PropKind.Lamp:
                 var lamp = Solid("Lamp", parent, LevelMeshes.LampPost(), p.Position, p.YawDegrees, new Vector3(0.2f, 6f, 0.2f), Color.White);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Game.Content.Levels.Landmarks;
 using Longshot.Game.Content.Procedural;
 
 namespace Longshot.Game.Content.Levels;
@@ -19,18 +20,17 @@ public static class LevelGenerator
     private const float PatrolHalfLength = 2.5f;
     public const float PierDeckHeight = 0.5f;
 
-    /// <summary>Far enough that no dressing or enemy of an ordinary harbour level reaches the water.</summary>
-    private const float HarbourShoreZ = -205f;
 
     /// <param name="difficulty">0 for the campaign's first mission to 1 for its last.</param>
-    public static LevelLayout Generate(RegionStyle style, DayTime time, MissionPlan mission, float difficulty, ulong seed)
+    /// <param name="terrainSeed">Shapes the ground's noise; the missions of a group share one. Defaults to one from <paramref name="seed"/>.</param>
+    public static LevelLayout Generate(RegionStyle style, DayTime time, MissionPlan mission, float difficulty, ulong seed, int? terrainSeed = null)
     {
         var rng = new SeededRandom(seed);
         bool tutorial = mission.Features.HasFlag(LevelFeature.Tutorial);
         var enemies = tutorial ? new List<EnemySpot> { new(new Vector3(0, 0, -22f), 0f, Array.Empty<Vector3>(), 0f) }
                                : PlaceEnemies(style, mission, difficulty, rng);
         bool pier = style == RegionStyle.Harbour && mission.Features.HasFlag(LevelFeature.Pier);
-        float? shore = style == RegionStyle.Harbour ? HarbourShoreZ : null;
+        float? shore = null;
         Vector3? pierEnd = null;
         if (pier)
         {
@@ -42,10 +42,15 @@ public static class LevelGenerator
         }
         var hostages = mission.Features.HasFlag(LevelFeature.Hostage) ? PlaceHostage(enemies) : new List<Vector3>();
         var start = new Vector3(0, NestHeight, 0);
-        var props = new List<PropSpot>();
         var truck = mission.Features.HasFlag(LevelFeature.Truck) ? PlaceTruck(enemies, rng) : null;
-        AddCover(enemies, props, rng, tutorial);
-        AddDressing(style, enemies, hostages, truck, props, rng, shore);
+        var placer = new LandmarkPlacer(style, enemies, hostages, truck, rng) { ShoreZ = shore };
+        placer.Place(Named(style, mission));
+        if (style == RegionStyle.Harbour) placer.ShoreZ ??= HarbourShore(enemies, placer.Spots, truck);
+        var props = new List<PropSpot>();
+        AddCover(enemies, props, rng, tutorial, placer.Spots);
+        var terrain = Ground(style, terrainSeed ?? (int)(seed % 100000), enemies, hostages, truck, placer);
+        var dressing = new List<LandmarkSpot>();
+        RegionDressing.Add(style, terrain, placer, enemies, hostages, truck, props, dressing, rng);
         float windSpeed = tutorial ? 0f : difficulty * 5f * rng.Range(0.6f, 1f);
         float windBearing = rng.Range(0f, MathF.Tau);
         return new LevelLayout
@@ -60,11 +65,54 @@ public static class LevelGenerator
             Truck = truck,
             Wind = new Vector3(MathF.Cos(windBearing), 0, MathF.Sin(windBearing)) * windSpeed,
             Look = RegionLooks.For(style, time),
-            TerrainSeed = (int)(seed % 100000),
+            TerrainSeed = terrainSeed ?? (int)(seed % 100000),
             Style = style,
-            ShoreZ = shore,
+            ShoreZ = placer.ShoreZ,
             PierEnd = pierEnd,
+            Landmarks = placer.Spots,
+            Dressing = dressing,
+            Terrain = terrain,
+            Road = placer.Road,
         };
+    }
+
+    /// <summary>The mission's named places, with the areas every level of its region has (the quay, the road and snow, the dunes, the woods).</summary>
+    public static IReadOnlyList<Landmark> Named(RegionStyle style, MissionPlan mission)
+    {
+        var named = mission.Landmarks.ToList();
+        Landmark[] always = style switch
+        {
+            RegionStyle.Harbour => [Landmark.Quay],
+            RegionStyle.MountainPass => [Landmark.MountainRoad, Landmark.SnowLine],
+            RegionStyle.DesertTown => [Landmark.Dunes],
+            _ => [Landmark.Woods],
+        };
+        foreach (var kind in always)
+            if (!named.Contains(kind)) named.Add(kind);
+        return named;
+    }
+
+    /// <summary>The quay edge a little beyond everything that stands in a harbour level.</summary>
+    private static float HarbourShore(List<EnemySpot> enemies, List<LandmarkSpot> spots, TruckRoute? truck)
+    {
+        float far = enemies.Min(e => e.Position.Z);
+        foreach (var s in spots)
+            if (LandmarkKit.Role(s.Kind) != LandmarkRole.Area) far = MathF.Min(far, s.Corners().Min(c => c.Y));
+        if (truck != null) far = MathF.Min(far, truck.Parked.Z - 5f);
+        return MathF.Min(far - 10f, -45f);
+    }
+
+    /// <summary>The ground, level wherever someone or something of the mission stands, shaped beyond.</summary>
+    private static LevelTerrain Ground(RegionStyle style, int seed, List<EnemySpot> enemies, List<Vector3> hostages, TruckRoute? truck, LandmarkPlacer placer)
+    {
+        var points = enemies.Select(e => e.Position).Concat(hostages).ToList();
+        foreach (var s in placer.Spots)
+            if (LandmarkKit.Role(s.Kind) != LandmarkRole.Area || s.Kind == Landmark.FrozenLake)
+                points.AddRange(s.Corners().Select(c => new Vector3(c.X, 0, c.Y)));
+        if (truck != null) points.Add(truck.Parked);
+        float halfWidth = MathF.Max(70f, points.Max(p => MathF.Abs(p.X)) + 20f);
+        float far = MathF.Min(-90f, points.Min(p => p.Z) - 22f);
+        return new LevelTerrain(style, seed % 97 + 1, halfWidth, far, placer.ShoreZ, placer.Channel);
     }
 
     /// <summary>Down towards the tutorial's target, or towards the middle distance of the enemies.</summary>
@@ -148,8 +196,9 @@ public static class LevelGenerator
         return new TruckRoute(parked, exit);
     }
 
-    private static void AddCover(List<EnemySpot> enemies, List<PropSpot> props, SeededRandom rng, bool tutorial)
+    private static void AddCover(List<EnemySpot> enemies, List<PropSpot> props, SeededRandom rng, bool tutorial, List<LandmarkSpot> landmarks)
     {
+        bool Free(Vector3 at) => !landmarks.Exists(s => LandmarkKit.Role(s.Kind) != LandmarkRole.Area && s.DistanceTo(at) < 1.4f);
         foreach (var e in enemies)
         {
             if (e.Perched) continue;
@@ -157,54 +206,17 @@ public static class LevelGenerator
             var toward = -Vector3.Normalize(flat);
             var kind = rng.NextFloat() < 0.5f ? PropKind.Sandbags : PropKind.Crate;
             // Cover stands on whatever the enemy stands on (the ground, or a pier's deck).
-            props.Add(new PropSpot(kind, flat + toward * 1.6f + new Vector3(0, e.Position.Y, 0), Bearing(flat), 1f));
+            var cover = flat + toward * 1.6f;
+            if (Free(cover)) props.Add(new PropSpot(kind, cover + new Vector3(0, e.Position.Y, 0), Bearing(flat), 1f));
             if (tutorial) continue;
             var across = Vector3.Cross(Vector3.UnitY, toward);
-            props.Add(new PropSpot(PropKind.Barrel, flat + across * rng.Range(3.5f, 4.5f) * (rng.NextFloat() < 0.5f ? -1 : 1), 0, 1f));
+            var barrel = flat + across * rng.Range(3.5f, 4.5f) * (rng.NextFloat() < 0.5f ? -1 : 1);
+            if (Free(barrel)) props.Add(new PropSpot(PropKind.Barrel, barrel, 0, 1f));
         }
-    }
-
-    /// <summary>Tall region props: buildings, containers, trees, walls; each kept off every line of fire.</summary>
-    private static void AddDressing(RegionStyle style, List<EnemySpot> enemies, List<Vector3> hostages, TruckRoute? truck,
-                                    List<PropSpot> props, SeededRandom rng, float? shore)
-    {
-        var lines = FireLines(enemies, hostages);
-        int wanted = 36, attempts = 0;
-        int placed = 0;
-        while (placed < wanted && attempts++ < 600)
-        {
-            var (kind, radius, size, variant) = PickDressing(style, rng);
-            float bearing = rng.Range(-150f, 150f);
-            float distance = rng.Range(12f, 190f);
-            var at = AtBearing(bearing, distance);
-            if (!ClearOfLines(at, radius + 1.5f, lines)) continue;
-            if (truck != null && DistanceToPath(at, truck) < radius + 4f) continue;
-            if (shore is float quay && at.Z - radius < quay + 2f) continue;
-            if (props.Exists(p => Vector3.Distance(p.Position, at) < radius + 2.5f)) continue;
-            props.Add(new PropSpot(kind, at, rng.Range(0f, 360f), size, variant));
-            placed++;
-        }
-    }
-
-    private static (PropKind Kind, float Radius, float Size, int Variant) PickDressing(RegionStyle style, SeededRandom rng)
-    {
-        float roll = rng.NextFloat();
-        int variant = rng.Range(1, 9);
-        return style switch
-        {
-            RegionStyle.Harbour => roll < 0.55f ? (PropKind.Container, 6.5f, 1f, variant)
-                                 : roll < 0.8f ? (PropKind.Building, 7f, 2f, variant) : (PropKind.Lamp, 0.5f, 1f, variant),
-            RegionStyle.MountainPass => roll < 0.5f ? (PropKind.Rock, 3f, rng.Range(2f, 5f), variant)
-                                 : roll < 0.85f ? (PropKind.Tree, 2.5f, 1f, variant) : (PropKind.Tent, 2.5f, 1f, variant),
-            RegionStyle.DesertTown => roll < 0.55f ? (PropKind.Building, 6f, 1f, variant)
-                                 : roll < 0.8f ? (PropKind.Wall, 4f, 1f, variant) : (PropKind.Rock, 2f, rng.Range(1.5f, 3f), variant),
-            _ => roll < 0.75f ? (PropKind.Tree, 2.5f, 1f, variant)
-               : roll < 0.9f ? (PropKind.Rock, 2f, rng.Range(1.5f, 3f), variant) : (PropKind.Tent, 2.5f, 1f, variant),
-        };
     }
 
     /// <summary>Ground segments from the nest to every place an enemy or hostage can stand.</summary>
-    private static List<(Vector3 From, Vector3 To)> FireLines(List<EnemySpot> enemies, List<Vector3> hostages)
+    public static List<(Vector3 From, Vector3 To)> FireLines(List<EnemySpot> enemies, List<Vector3> hostages)
     {
         var lines = new List<(Vector3, Vector3)>();
         foreach (var e in enemies)
@@ -216,7 +228,7 @@ public static class LevelGenerator
         return lines;
     }
 
-    private static bool ClearOfLines(Vector3 at, float clearance, List<(Vector3 From, Vector3 To)> lines)
+    public static bool ClearOfLines(Vector3 at, float clearance, List<(Vector3 From, Vector3 To)> lines)
     {
         if (at.Length() < 10f) return false;
         foreach (var (from, to) in lines)
@@ -229,7 +241,7 @@ public static class LevelGenerator
         return true;
     }
 
-    private static float DistanceToPath(Vector3 at, TruckRoute truck)
+    public static float DistanceToPath(Vector3 at, TruckRoute truck)
     {
         float best = Vector3.Distance(at, truck.Parked);
         var prev = truck.Parked;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Game.Content.Levels.Landmarks;
 
 namespace Longshot.Game.Content.Levels;
 
@@ -36,4 +37,16 @@ public sealed record LevelLayout
 
     /// <summary>Where a pier running straight out from the quay ends; its deck top is at this point's height.</summary>
     public Vector3? PierEnd { get; init; }
+
+    /// <summary>The landmarks the briefing names, as placed (areas such as the quay or the woods with no footprint).</summary>
+    public List<LandmarkSpot> Landmarks { get; init; } = new();
+
+    /// <summary>Buildings and other pieces of the region's kit that dress the level beyond the named places.</summary>
+    public List<LandmarkSpot> Dressing { get; init; } = new();
+
+    /// <summary>The shaped ground.</summary>
+    public required LevelTerrain Terrain { get; init; }
+
+    /// <summary>The mountain road's centre line (empty elsewhere).</summary>
+    public List<Vector3> Road { get; init; } = new();
 }

@@ -26,9 +26,9 @@ public static class MissionGroupContent
     {
         int order = OrderOf(mapIndex, groupIndex, missionIndex);
         float difficulty = order / (float)Math.Max(1, CampaignLength - 1);
-        var layout = LevelGenerator.Generate(region.Style, group.Time, group.Missions[missionIndex], difficulty, Seed(mapIndex, groupIndex, missionIndex));
-        // The missions of a group play in one area: they share its ground.
-        return layout with { TerrainSeed = (int)(Seed(mapIndex, groupIndex, 0) % 100000) };
+        // The missions of a group play in one area: they share its ground's noise.
+        return LevelGenerator.Generate(region.Style, group.Time, group.Missions[missionIndex], difficulty, Seed(mapIndex, groupIndex, missionIndex),
+                                       terrainSeed: (int)(Seed(mapIndex, groupIndex, 0) % 100000));
     }
 
     private static int OrderOf(int mapIndex, int groupIndex, int missionIndex)
@@ -48,7 +48,7 @@ public static class MissionGroupContent
         {
             var plan = group.Missions[k];
             var layout = Layout(region, group, mapIndex, groupIndex, k);
-            var level = LevelBuilder.Build(plan.Header, layout, Cast, null);
+            var level = LevelBuilder.Build(plan.Header, layout, Cast, null, batchKey: $"level:{mapIndex}:{groupIndex}:{k}");
             level.Transform.SetParent(root.Transform);
             levels[k] = new LevelsHandler
             {

@@ -13,4 +13,7 @@ public enum PropKind
     Tree,
     Tent,
     Lamp,
+    Pine,
+    Broadleaf,
+    Palm,
 }

@@ -24,13 +24,16 @@ public static class AdventureTemplate
     private static SceneObject Build(WeaponsAsset weapons)
     {
         var canvas = MenuBuild.Window("winAdventure", MenuStyle.ScreenOrder, modal: false);
-        var hub = canvas.GameObject.AddComponent<AdventureManager>(a => a.weaponsAsset = weapons);
+        var hub = canvas.GameObject.AddComponent<AdventureManager>(a => { a.weaponsAsset = weapons; a.winCareer = CareerTemplate.Create(); });
         var heading = UiBuild.Group("Heading", canvas.Transform).Stretch();
         heading.AnchoredPosition = new(0, 30);
         Title.Build(heading.Transform);
 
         var left = MenuBuild.Panel("Next Mission", canvas.Transform, 420, 400).At(0, 1, 50, -40, 420, 400);
         BuildNextMission(left, hub);
+        var notices = Progress.PlayerRecords.Check();
+        if (notices.Count > 0)
+            UiBuild.Label("txtRecordNotice", canvas.Transform, string.Join("  ", notices), 19f, MenuStyle.Gold, bold: true).At(0.5f, 1, 0, -8, 1180, 28);
         var right = MenuBuild.Panel("Weapon", canvas.Transform, 360, 400).At(1, 1, -50, -40, 360, 400);
         BuildWeaponCard(right.Transform, hub, weapons);
         return canvas.GameObject;
@@ -51,10 +54,16 @@ public static class AdventureTemplate
         UiBuild.Label("txtMissionPlace", panel, place, 19f, MenuStyle.Muted).At(0.5f, 0, 0, 100, 380, 28);
         var play = MenuBuild.Button("btnCampaign", panel, PlayCaption, hub.OnNextClick, fontSize: 34f).At(0.5f, 0, 0, 146, 360, 84);
         play.FocusFirst = true;
+        int possible = maps?.mapsData.maps.Sum(m => m.missionGroups.Sum(g => g.missions.Count)) * 3 ?? 0;
+        UiBuild.Image("Star", panel, Progress.StarRow.Lit, Procedural.Textures.UiSprites.Star()).At(0.5f, 0, -90, 236, 28, 28);
+        UiBuild.Label("txtStarTotal", panel, $"{Progress.StarRecord.Total()} / {possible} stars", 20f, MenuStyle.Text, HorizontalAlignment.Left, bold: true)
+            .At(0.5f, 0, 40, 235, 220, 30);
 
         // The smaller buttons fill a two-column grid under the big one; hidden ones leave no gap.
         var buttons = new (string Name, string Caption, Action Click, bool Shown)[]
         {
+            ("btnDaily", "DAILY", hub.OnDailyClick, true),
+            ("btnCareer", "CAREER", hub.OnCareerClick, true),
             ("btnWeaponStore", "WEAPON STORE", hub.OnWeaponStoreClick, UIManager.Instance.WeaponStoreObj != null),
             ("btnCharacter", "CHARACTER", () => { }, false),
             ("btnLevels", "LEVELS", NumberedLevelFlow.Open, NumberedLevelFlow.Available),
@@ -66,12 +75,12 @@ public static class AdventureTemplate
             var button = MenuBuild.Button(name, panel, caption, click, name == "btnRateUs" ? MenuStyle.Quiet : MenuStyle.Secondary);
             button.GameObject.SetActive(shown);
             if (!shown) continue;
-            float y = 248 + slot / 2 * 72;
+            float y = 272 + slot / 2 * 72;
             if (slot == shownCount - 1 && slot % 2 == 0) button.At(0.5f, 0, 0, y, 180, 58); // alone in its row
             else button.At(slot % 2 == 0 ? 0 : 1, 0, slot % 2 == 0 ? 20 : -20, y, 180, 58);
             slot++;
         }
-        float height = 248 + (slot + 1) / 2 * 72 + 12;
+        float height = 272 + (slot + 1) / 2 * 72 + 12;
         panelImage.At(0, 1, 50, -40, 420, height);
     }
 

@@ -2,26 +2,18 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Ui;
 using Longshot.Game.Content.Procedural.Textures;
 using Longshot.Game.Content.Ui;
+using Longshot.Game.Controls;
 using Longshot.Game.Frontend;
 
 namespace Longshot.Game.Content.Menus;
 
-/// <summary>"winControls": what each control does, for keyboard and mouse and for the gamepad.</summary>
+/// <summary>
+/// "winControls": every control of the binding table in two columns, each with two keyboard-and-mouse slots and a
+/// gamepad slot to click and rebind, the controls that cannot be rebound under them, and reset to defaults.
+/// </summary>
 public static class ControlsTemplate
 {
-    /// <summary>Action, keyboard and mouse, gamepad; the same bindings the input table holds.</summary>
-    public static readonly (string Action, string Keyboard, string Gamepad)[] Rows =
-    [
-        ("Move", "W A S D", "Left stick"),
-        ("Look", "Mouse", "Right stick"),
-        ("Fire", "Left mouse button", "Right trigger"),
-        ("Scope zoom", "Right mouse button or Z", "Left trigger"),
-        ("Reload", "R", "X"),
-        ("Jump", "Space", "A"),
-        ("Crouch", "C", "B"),
-        ("Pause", "Esc", "Start"),
-        ("Menus", "Arrows, Enter, Esc", "D-pad, A, B"),
-    ];
+    public const float RowHeight = 36f, SlotWidth = 124f, CaptionWidth = 176f;
 
     public static ObjectTemplate Create() => new("winControls", Build);
 
@@ -29,24 +21,47 @@ public static class ControlsTemplate
     {
         var canvas = MenuBuild.Window("winControls", MenuStyle.InnerWindowOrder, modal: true);
         var controls = canvas.GameObject.AddComponent<ControlsManager>();
-        var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 900, 590).Transform;
-        MenuBuild.Title(panel, "CONTROLS");
-        var close = MenuBuild.IconButton("btnClose", panel, UiSprites.Cross(), controls.Dispose, MenuStyle.Danger).At(1, 0, -22, 22, 60, 60);
+        var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 1220, 690).Transform;
+        MenuBuild.Title(panel, "CONTROLS", y: 18f);
+        var close = MenuBuild.IconButton("btnClose", panel, UiSprites.Cross(), controls.Dispose, MenuStyle.Danger).At(1, 0, -22, 18, 56, 56);
         close.IsCancel = true;
         close.FocusFirst = true;
-        Cell(panel, "KEYBOARD AND MOUSE", 250, 96, MenuStyle.Gold, bold: true);
-        Cell(panel, "GAMEPAD", 590, 96, MenuStyle.Gold, bold: true);
-        for (int i = 0; i < Rows.Length; i++)
+        controls.closeButton = close;
+        UiBuild.Label("Hint", panel, "Click a slot, then press the new key, mouse button or gamepad button (Esc stops). A binding used elsewhere is swapped.",
+                      16f, MenuStyle.Muted).At(0.5f, 0, 0, 70, 1100, 24);
+
+        var actions = BindingTable.Actions;
+        int perColumn = (actions.Length + 1) / 2;
+        controls.slotLabels = new Label[actions.Length][];
+        for (int column = 0; column < 2; column++)
         {
-            float y = 136 + i * 46;
-            var (action, keyboard, gamepad) = Rows[i];
-            UiBuild.Label("Action " + action, panel, action, 21f, MenuStyle.Text, HorizontalAlignment.Left, bold: true).At(0, 0, 50, y, 190, 40);
-            Cell(panel, keyboard, 250, y, MenuStyle.Text, bold: false);
-            Cell(panel, gamepad, 590, y, MenuStyle.Text, bold: false);
+            float x = 30 + column * 600;
+            Header(panel, "KEYS AND MOUSE", x + CaptionWidth, 100, SlotWidth * 2 + 6);
+            Header(panel, "GAMEPAD", x + CaptionWidth + SlotWidth * 2 + 12, 100, SlotWidth);
         }
+        for (int a = 0; a < actions.Length; a++)
+        {
+            int column = a / perColumn, row = a % perColumn;
+            float x = 30 + column * 600, y = 126 + row * RowHeight;
+            UiBuild.Label("Action " + actions[a].Caption, panel, actions[a].Caption, 17f, MenuStyle.Text, HorizontalAlignment.Left, bold: true)
+                .At(0, 0, x, y, CaptionWidth, RowHeight - 4);
+            controls.slotLabels[a] = new Label[3];
+            for (int s = 0; s < 3; s++)
+            {
+                int action = a;
+                var slot = (BindingSlot)s;
+                var button = MenuBuild.Button($"btnBind {actions[a].Button} {slot}", panel, "-", () => controls.Listen(action, slot), MenuStyle.Secondary, 15f)
+                    .At(0, 0, x + CaptionWidth + s * (SlotWidth + 6), y, SlotWidth, RowHeight - 4);
+                controls.slotLabels[a][s] = MenuBuild.Caption(button);
+            }
+        }
+        float fixedY = 126 + perColumn * RowHeight + 8;
+        string fixedText = string.Join("     ", BindingTable.Fixed.Select(f => f.Gamepad == "-" ? $"{f.Caption}: {f.Keyboard}" : $"{f.Caption}: {f.Keyboard} / {f.Gamepad}"));
+        UiBuild.Label("Fixed", panel, fixedText, 16f, MenuStyle.Muted).At(0.5f, 0, 0, fixedY, 1160, 26);
+        MenuBuild.Button("btnResetControls", panel, "RESET TO DEFAULTS", controls.OnResetClick, MenuStyle.Quiet, 18f).At(0.5f, 1, 0, -16, 300, 46);
         return canvas.GameObject;
     }
 
-    private static void Cell(Transform panel, string text, float x, float y, Engine.Rendering.Color color, bool bold) =>
-        UiBuild.Label("Cell " + text, panel, text, bold ? 19f : 21f, color, HorizontalAlignment.Left, bold).At(0, 0, x, y, 320, 40);
+    private static void Header(Transform panel, string text, float x, float y, float width) =>
+        UiBuild.Label("Header " + text, panel, text, 16f, MenuStyle.Gold, HorizontalAlignment.Center, bold: true).At(0, 0, x, y, width, 24);
 }

@@ -65,12 +65,18 @@ public static class MapSelectionTemplate
         screen.txtMissionHeader = UiBuild.Label("txtMissionHeader", p, "", 22f, MenuStyle.Gold, HorizontalAlignment.Left, bold: true)
             .At(0, 0, 36, 22, 520, 32);
         screen.txtMissionName = UiBuild.Label("txtMissionName", p, "", 34f, MenuStyle.Text, HorizontalAlignment.Left, bold: true)
-            .At(0, 0, 36, 56, 560, 46);
+            .At(0, 0, 36, 56, 550, 46);
         screen.txtMissionDetails = UiBuild.Label("txtMissionDetails", p, "", 20f, MenuStyle.Muted, HorizontalAlignment.Left)
             .At(0, 0, 36, 104, 560, 30);
         screen.txtMissionObjective = UiBuild.Label("txtMissionObjective", p, "", 20f, MenuStyle.Text, HorizontalAlignment.Left)
             .At(0, 0, 36, 136, 750, 98);
         screen.txtMissionObjective.VerticalAlignment = VerticalAlignment.Top;
+        // The mission's stars beside its name; what each star asks for and the bests between the arrows and PLAY.
+        screen.missionStars = StarRowBuild.Build("missionStars", p, 36f, 0, 0, 600, 62);
+        screen.txtMissionStars = UiBuild.Label("txtMissionStars", p, "", 16f, MenuStyle.Muted, HorizontalAlignment.Right)
+            .At(1, 0, -40, 116, 360, 22);
+        screen.txtMissionBests = UiBuild.Label("txtMissionBests", p, "", 16f, MenuStyle.Text, HorizontalAlignment.Right)
+            .At(1, 0, -40, 137, 360, 22);
         var badge = UiBuild.Image("lockBadge", p, MenuStyle.Gold, UiSprites.Lock()).At(0, 1, 32, -22, 40, 40);
         screen.lockBadge = badge.GameObject;
         screen.txtMissionState = UiBuild.Label("txtMissionState", p, "", 21f, MenuStyle.Gold, HorizontalAlignment.Left, bold: true)

@@ -18,12 +18,12 @@ public static class SettingsTemplate
     {
         var canvas = MenuBuild.Window("winSettings", MenuStyle.WindowOrder, modal: true);
         var settings = canvas.GameObject.AddComponent<SettingsManager>(s => s.winControls = controls);
-        var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 1040, 650).Transform;
+        var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 1040, 680).Transform;
         MenuBuild.Title(panel, "SETTINGS");
         var close = MenuBuild.IconButton("btnClose", panel, UiSprites.Cross(), settings.Dispose, MenuStyle.Danger).At(1, 0, -22, 22, 60, 60);
         close.IsCancel = true;
 
-        var left = UiBuild.Group("Game", panel).Pin(new(0, 0), new(40, 100), new(450, 420));
+        var left = UiBuild.Group("Game", panel).Pin(new(0, 0), new(40, 90), new(450, 470));
         var l = left.Transform;
         Heading(l, "SOUND AND GAME");
         settings.musicText = MenuBuild.Switch(MenuBuild.Row("Music", l, "Music", 44, 450), "btnMusic", settings.MusicHandler);
@@ -31,9 +31,11 @@ public static class SettingsTemplate
         settings.autoFireText = MenuBuild.Switch(MenuBuild.Row("Auto Fire", l, "Auto fire", 164, 450), "btnAutoFire", settings.OnAutoFireClick);
         settings.easyAimText = MenuBuild.Switch(MenuBuild.Row("Easy Aim", l, "Easy aim", 224, 450), "btnEasyAim", settings.OnEasyAimClick);
         settings.fullscreenText = MenuBuild.Switch(MenuBuild.Row("Fullscreen", l, "Fullscreen", 284, 450), "btnFullscreen", settings.OnFullscreenClick);
+        settings.difficultyText = MenuBuild.Switch(MenuBuild.Row("Difficulty", l, "Difficulty", 344, 450), "btnDifficulty", settings.OnDifficultyClick);
+        settings.fieldOfViewText = MenuBuild.Stepper(MenuBuild.Row("Field Of View", l, "Field of view", 404, 450), "btnFieldOfView", settings.OnFieldOfViewClick);
         settings.musicText.GetComponentInParent<Button>()!.FocusFirst = true;
 
-        var right = UiBuild.Group("Look", panel).Pin(new(1, 0), new(-40, 100), new(450, 420));
+        var right = UiBuild.Group("Look", panel).Pin(new(1, 0), new(-40, 90), new(450, 470));
         var r = right.Transform;
         Heading(r, "LOOK, AIM AND PICTURE");
         settings.lookSensitivityText = MenuBuild.Stepper(MenuBuild.Row("Mouse Look", r, "Mouse look speed", 44, 450), "btnLook", settings.OnLookSensitivityClick);
@@ -43,7 +45,7 @@ public static class SettingsTemplate
         settings.msaaText = MenuBuild.Switch(MenuBuild.Row("Msaa", r, "Anti-aliasing", 284, 450), "btnMsaa", settings.OnMsaaClick);
         UiBuild.Label("Msaa Note", r, "Anti-aliasing changes at the next start.", 17f, MenuStyle.Muted, HorizontalAlignment.Right)
             .At(1, 0, 0, 338, 450, 26);
-        MenuBuild.Button("btnControls", r, "VIEW CONTROLS", settings.OnControlsClick, MenuStyle.Secondary, 22f).At(1, 0, 0, 372, 300, 48);
+        MenuBuild.Button("btnControls", r, "CONTROLS", settings.OnControlsClick, MenuStyle.Secondary, 22f).At(1, 0, 0, 372, 300, 48);
 
         var links = UiBuild.Group("Links", panel).Pin(new(0.5f, 1), new(0, -30), new(960, 56));
         var k = links.Transform;

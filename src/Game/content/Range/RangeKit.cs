@@ -13,9 +13,14 @@ public static class RangeKit
     /// <summary>Civilians and targets stand on a layer of their own, so auto fire never shoots them.</summary>
     public const int CivilianLayer = 14;
 
-    public static FirstPersonKit Install(World world) => FirstPersonKit.Install(world, new KitConfig
+    public static FirstPersonKit Install(World world)
     {
-        EnemyLayer = EnemyLayer,
-        AutoFire = static () => GlobalValue.AutoFire,
-    });
+        var kit = FirstPersonKit.Install(world, new KitConfig
+        {
+            EnemyLayer = EnemyLayer,
+            AutoFire = static () => GlobalValue.AutoFire,
+        });
+        Controls.PlayerBindings.ApplyTo(world); // the player's own controls over the kit's defaults
+        return kit;
+    }
 }

@@ -138,7 +138,8 @@ public static class RangeScene
         OnScreenControls.Build(controls.Transform);
 
         var help = KitUi.Label("Help", hud.Transform,
-            "WASD move · mouse look · click fire · right click / Z scope · Shift steady\nR reload · 1 2 3 / wheel weapons · Space jump · C crouch · Esc cursor",
+            Controls.BoundKeys.Fill("{MoveForward}{MoveLeft}{MoveBack}{MoveRight} move · mouse look · {Fire} fire · {Zoom} scope · {Steady} steady\n" +
+                                "{Reload} reload · {Weapon1} {Weapon2} {Weapon3} / wheel weapons · {Jump} jump · {Crouch} crouch · Esc cursor"),
             13f, KitUi.Text.WithAlpha(0.85f), KitUi.TopLeft, new Vector2(28, 52), new Vector2(520, 40), HorizontalAlignment.Left, bold: false);
         help.VerticalAlignment = VerticalAlignment.Top;
         var message = KitUi.Label("Message", hud.Transform, "", 30f, Color.White, KitUi.Centre, new Vector2(0, -120), new Vector2(700, 44));

@@ -35,13 +35,15 @@ public static class GamePlayScene
 
     public static void Build(GameContent content)
     {
-        var kit = FirstPersonKit.Install(World.Current, new KitConfig { AutoFire = () => GlobalValue.AutoFire, EnemyLayer = GameLayers.Enemy });
+        var kit = FirstPersonKit.Install(World.Current, Frontend.DifficultySetting.KitConfigFor(() => GlobalValue.AutoFire, GameLayers.Enemy));
         kit.Suspended = true;
+        Controls.PlayerBindings.Apply(); // the kit has just set its own defaults again
         // The hub and the ad manager wake at once (a survivor from the menu wins), so the selection is readable below.
         Objects.Build(() => AdManagerObject.Build());
         Objects.Build(() => HubBuilder.Build(content, GameSounds.AddTo));
         var maps = EventHandlerMaps.Instance;
-        var mission = maps.ActiveMission;
+        var daily = Progress.DailyChallenge.Playing;
+        var mission = daily?.Mission ?? maps.ActiveMission;
 
         var sun = new SceneObject("Sun");
         sun.AddComponent<Light>(l => l.Intensity = 1f);
@@ -50,6 +52,7 @@ public static class GamePlayScene
         intro.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClip = 1200f; });
 
         var (player, aiming, controller) = PlayerBuilder.Build(content);
+        aiming.BaseFieldOfView = Frontend.FieldOfViewSetting.Current;
         var music = new SceneObject("Mission Music");
         music.AddComponent<AudioSource>(a => { a.Clip = MusicLoops.Mission(); a.Loop = true; a.Volume = 0.2f; });
         music.AddComponent<MusicOnEnable>();
@@ -81,7 +84,7 @@ public static class GamePlayScene
         manager.txtTarget = hud.KillCounter;
         manager.m_text = hud.Countdown;
         manager.pnWait = FadePanel.Build();
-        manager.msnPanel = BriefingPanel.Build(maps.ActiveMap, maps.ActiveMissionGroup, mission, manager.StartGame, out var missionTxt);
+        manager.msnPanel = BriefingPanel.Build(daily?.Map ?? maps.ActiveMap, daily?.Group ?? maps.ActiveMissionGroup, mission, manager.StartGame, out var missionTxt);
         manager.missionTxt = missionTxt;
         manager.ratePanel = RatePanel.Build(manager);
         manager.winPause = PopupTemplates.Pause();
@@ -89,6 +92,7 @@ public static class GamePlayScene
         manager.winLevelFail = PopupTemplates.Fail();
         manager.lerpCam = intro;
         managerObject.AddComponent<MissionKitLink>(l => { l.manager = manager; l.bulletCamera = bulletCamera; l.lastBullet = lastBullet; });
+        managerObject.AddComponent<MissionTally>(t => t.manager = manager);
         managerObject.AddComponent<PauseKey>(p => p.manager = manager);
         managerObject.AddComponent<StartPlacement>(p => p.controller = controller);
     }

@@ -21,6 +21,7 @@ public static class MenuScene
 
     public static void Build(ObjectTemplate menuRoot)
     {
+        Progress.DailyChallenge.Playing = null; // back at the menu, the next mission is the campaign's again
         BackdropScene.Build();
         AdManagerObject.Build();
         new SceneObject(nameof(Initializer)).AddComponent<Initializer>(i => i.mainParent = menuRoot);

@@ -7,7 +7,7 @@ using Longshot.Game.Mission;
 
 namespace Longshot.Game.Content.Scenes.Mission;
 
-/// <summary>The briefing "msnPanel": where and what, the objective text, the target and time, and START (Enter).</summary>
+/// <summary>The briefing "msnPanel": where and what, what its stars ask for, the objective text, the target and time, and START (Enter).</summary>
 public static class BriefingPanel
 {
     public static SceneObject Build(Maps? map, MissionGroups? group, Missions? mission, Action start, out Label missionTxt)
@@ -15,9 +15,14 @@ public static class BriefingPanel
         var canvas = UiBuild.Canvas("msnPanel", MissionUi.BriefingOrder);
         UiBuild.Image("Shade", canvas.Transform, new Color(0.02f, 0.03f, 0.05f, 0.8f), raycastTarget: true).Fill();
         var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor, Procedural.Textures.UiSprites.Panel()).At(0.5f, 0.5f, 0, 0, 860, 480);
-        UiBuild.Label("Where", panel.Transform, $"{map?.name.ToUpperInvariant()}  ·  {group?.name.ToUpperInvariant()}  ·  MISSION {(mission?.Id ?? 0) + 1}",
+        string where = $"{map?.name.ToUpperInvariant()}  ·  {group?.name.ToUpperInvariant()}" +
+                       (Progress.DailyChallenge.Playing == null ? $"  ·  MISSION {(mission?.Id ?? 0) + 1}" : "");
+        UiBuild.Label("Where", panel.Transform, where,
                       20f, MissionUi.Muted).At(0.5f, 0, 0, 36, 800, 30);
         UiBuild.Label("Header", panel.Transform, mission?.missionHeader ?? "", 44f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 82, 800, 56);
+        string rules = Progress.DailyChallenge.Playing is { } daily ? BriefingRules.Daily(daily)
+            : map != null && group != null && mission != null ? BriefingRules.Campaign(map.Id, group.Id, mission) : "";
+        UiBuild.Label("txtRules", panel.Transform, rules, 19f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 150, 800, 30);
         missionTxt = UiBuild.Label("missionTxt", panel.Transform, "", 24f, UiBuild.TextColor, HorizontalAlignment.Left).At(0.5f, 0, 0, 205, 760, 170);
         missionTxt.VerticalAlignment = VerticalAlignment.Top;
         string terms = $"TARGETS  {mission?.target ?? 1}" + (mission is { showTime: true }

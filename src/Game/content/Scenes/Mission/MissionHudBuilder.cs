@@ -43,7 +43,7 @@ public static class MissionHudBuilder
         UiBuild.Button("btnPause", m, "II", manager.BtnPause, new Color(0.2f, 0.22f, 0.26f, 0.85f)).At(1f, 0, -52, 44, 64, 56);
         var breath = UiBuild.Group("Breath", m);
         breath.Pin(new Vector2(0.5f, 1f), new Vector2(0, -116), new Vector2(320, 48));
-        UiBuild.Label("Caption", breath.Transform, "HOLD SHIFT TO STEADY", 16f, MissionUi.Muted).At(0.5f, 0, 0, 10, 320, 20);
+        UiBuild.Label("Caption", breath.Transform, Controls.BoundKeys.Fill("HOLD {Steady} TO STEADY").ToUpperInvariant(), 16f, MissionUi.Muted).At(0.5f, 0, 0, 10, 320, 20);
         var gauge = UiBuild.Image("Gauge", breath.Transform, new Color(0.1f, 0.1f, 0.12f, 0.8f)).At(0.5f, 1, 0, -8, 300, 12);
         var fill = UiBuild.Image("Fill", gauge.Transform, new Color(0.55f, 0.8f, 1f)).Fill(2f);
         fill.FillMethod = FillMethod.Horizontal;
@@ -63,7 +63,7 @@ public static class MissionHudBuilder
             s.Value = ScopeHandler.ResetFieldOfView;
         });
         zoomSlider.At(0.5f, 0.5f, 0, 10, 40, 300);
-        UiBuild.Label("Hint", c, "RIGHT-CLICK scope   WHEEL zoom   SHIFT breath   LEFT-CLICK fire   R reload   ESC pause", 15f, new Color(1, 1, 1, 0.7f))
+        UiBuild.Label("Hint", c, Controls.BoundKeys.Fill("{Zoom} scope   WHEEL zoom   {Steady} breath   {Fire} fire   {Reload} reload   {Pause} pause").ToUpperInvariant(), 15f, new Color(1, 1, 1, 0.7f))
             .At(0.5f, 1f, 0, -66, 1000, 20);
 
         extras.GameObject.AddComponent<MissionHud>(h =>

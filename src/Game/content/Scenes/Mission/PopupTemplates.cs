@@ -43,13 +43,16 @@ public static class PopupTemplates
 
     public static ObjectTemplate Success() => new("winLevelComplete", () =>
     {
-        var (root, panel) = Frame("winLevelComplete", "MISSION COMPLETE", MissionUi.Good, 440);
+        var (root, panel) = Frame("winLevelComplete", "MISSION COMPLETE", MissionUi.Good, 620);
         var success = root.AddComponent<MissionSuccess>();
-        Row(panel, "Mission reward", 120, out var mission);
-        Row(panel, "Head-shot bonus", 160, out var bonus);
-        UiBuild.Image("Rule", panel, new Color(1, 1, 1, 0.25f)).At(0.5f, 0, 0, 190, 440, 2);
-        Row(panel, "Total cash", 220, out var total);
+        success.stars = StarRowBuild.Build("stars", panel, 58f, 0.5f, 0, 0, 124);
+        success.txtStarNote = UiBuild.Label("txtStarNote", panel, "", 19f, MissionUi.Muted).At(0.5f, 0, 0, 170, 500, 28);
+        Row(panel, "Mission reward", 222, out var mission);
+        Row(panel, "Head-shot bonus", 262, out var bonus);
+        UiBuild.Image("Rule", panel, new Color(1, 1, 1, 0.25f)).At(0.5f, 0, 0, 292, 440, 2);
+        Row(panel, "Total cash", 322, out var total);
         total.FontSize = 30f;
+        success.txtBests = UiBuild.Label("txtBests", panel, "", 20f, Color.White).At(0.5f, 0, 0, 378, 500, 56);
         success.txtMissionScore = mission;
         success.txtHeadshotScore = bonus;
         success.txtTotalScore = total;

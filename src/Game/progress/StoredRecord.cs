@@ -1,0 +1,66 @@
+using System.Text.Json;
+using Longshot.Engine.Services;
+using Longshot.Engine.Settings;
+
+namespace Longshot.Game.Progress;
+
+/// <summary>
+/// One of the player's records (stars, bests, career, daily) kept as JSON text under a key of its own, apart
+/// from the campaign document. A record that cannot be read, or that has gone missing once records were kept,
+/// is logged once, noted for the hub, stored again as an empty record and read as zero; nothing else is touched.
+/// </summary>
+public static class StoredRecord
+{
+    /// <summary>The keys of every record ever written, comma-separated, so a record that vanishes later is noticed.</summary>
+    public const string KeptKey = "RecordsKept";
+
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly List<string> notices = new();
+
+    /// <summary>What went wrong with records since the hub last asked (the hub shows it once).</summary>
+    public static IReadOnlyList<string> TakeNotices()
+    {
+        var taken = notices.ToArray();
+        notices.Clear();
+        return taken;
+    }
+
+    /// <summary>The record under <paramref name="key"/>, or a new one when none or a damaged one is stored.</summary>
+    public static T Read<T>(string key, string what, Func<T, bool> sound) where T : new()
+    {
+        if (!StoredSettings.HasKey(key)) return Kept().Contains(key) ? Damaged<T>(key, what, "is missing") : new T();
+        string text = StoredSettings.GetString(key);
+        try
+        {
+            var value = JsonSerializer.Deserialize<T>(text, Options);
+            if (value != null && sound(value)) return value;
+        }
+        catch (JsonException) { }
+        catch (NotSupportedException) { }
+        return Damaged<T>(key, what, "could not be read");
+    }
+
+    public static void Write<T>(string key, T value)
+    {
+        StoredSettings.RunInTransaction(() =>
+        {
+            StoredSettings.SetString(key, JsonSerializer.Serialize(value, Options));
+            var kept = Kept();
+            if (!kept.Contains(key)) StoredSettings.SetString(KeptKey, string.Join(',', kept.Append(key)));
+        });
+    }
+
+    private static T Damaged<T>(string key, string what, string problem) where T : new()
+    {
+        string text = $"Your {what} {problem} and starts again from zero.";
+        Log.WarningOnce("record " + key, $"The stored {what} (\"{key}\") {problem}; it starts again from zero. The campaign is not affected.");
+        if (!notices.Contains(text)) notices.Add(text);
+        var fresh = new T();
+        Write(key, fresh);
+        return fresh;
+    }
+
+    private static string[] Kept() => StoredSettings.GetString(KeptKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
+
+    internal static bool Finite(float v) => float.IsFinite(v) && v >= 0f;
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Input;
+using Longshot.Engine.Ui;
+using Longshot.Game.Content;
+using Longshot.Game.Mission;
+using Longshot.Game.Progress;
+using Longshot.Game.State;
+using Longshot.Game.Tests.Mission;
+using Longshot.Kit;
+using Longshot.Kit.Damage;
+using AdDisplay = Longshot.Game.Ads.Display;
+
+namespace Longshot.Game.Tests.Progress;
+
+/// <summary>
+/// Missions played by the scripted shooter in the real mission scene: each career figure against what the world
+/// saw happen, the stars and bests on the success popup, and the daily challenge played and paid once.
+/// </summary>
+public class PlayedRecordTests : IDisposable
+{
+    private readonly MissionScene scene;
+    private ScriptedShooter? shooter;
+    private readonly List<(CharacterHealth Enemy, float Metres)> deaths = new();
+
+    public PlayedRecordTests()
+    {
+        scene = new MissionScene(fixedStep: 1f / 30f);
+        scene.Store.SetInt("GameRated", 1);
+        scene.Host.BeforeEachFrame(w => shooter?.Act(w));
+    }
+
+    public void Dispose()
+    {
+        DailyChallenge.Playing = null;
+        scene.Dispose();
+    }
+
+    private AttemptTally Play()
+    {
+        var kit = FirstPersonKit.Current;
+        deaths.Clear();
+        void Died(CharacterHealth enemy) =>
+            deaths.Add((enemy, Vector3.Distance(kit.Player!.EyePosition, enemy.Transform.Position + new Vector3(0, 1.3f, 0))));
+        kit.EnemyDied += Died;
+        CloseAd();
+        scene.Start();
+        Assert.False(scene.Manager.msnPanel!.ActiveSelf, "the briefing is still up");
+        shooter = new ScriptedShooter();
+        scene.StepUntil(() => scene.Manager.isFinished, 150f, $"the mission ends ({GameManager.enemyDeadCount} kills)");
+        kit.EnemyDied -= Died;
+        Assert.Equal(FailReason.Unknown, scene.Manager.failReason);
+        scene.StepUntil(() => Objects.FindFirst<MissionSuccess>() != null, 10f, "the success popup");
+        shooter = null;
+        scene.Host.StepSeconds(1.2f);
+        return Objects.FindFirst<MissionTally>()!.Attempt;
+    }
+
+    [Fact]
+    public void EachCareerFigureIsWhatTheMissionSawAndThePopupShowsTheStarsAndNewBests()
+    {
+        scene.Open(0, 0, 2);
+        BestRecord.Add(0, 0, 2, 999f, 1, 0f); // an earlier slow win with one shot: this win beats the time, not the shots
+        double started = scene.Host.World.Clock.UnscaledTimeExact;
+        int shots = 0;
+        var attempt = Play();
+        shots = attempt.Shots;
+        double played = scene.Host.World.Clock.UnscaledTimeExact - started;
+
+        var career = CareerRecord.Load();
+        Assert.True(shots >= 3);
+        Assert.Equal(shots, career.Shots);
+        Assert.Equal(deaths.Count, career.Kills);
+        Assert.InRange(career.Hits, career.Kills, career.Shots);
+        Assert.Equal(deaths.Count(d => d.Enemy.LastHitWasHead), career.HeadShots);
+        Assert.Equal(deaths.Max(d => d.Metres), career.LongestKill, 0.1f);
+        Assert.Equal(1, career.MissionsWon);
+        Assert.InRange(career.SecondsPlayed, 1.0, played);
+
+        var result = MissionTally.Last!;
+        Assert.Equal(result.MissionStars, StarRecord.Of(0, 0, 2));
+        Assert.Equal(StarRecord.Count(result.Earned), Objects.FindFirst<MissionSuccess>()!.stars!.Shown);
+        Assert.True(result.Earned.HasFlag(Star.Par), $"won in {result.Seconds} s");
+        var bests = Label("txtBests").Text;
+        Assert.Contains("Time " + ResultText.Clock(result.Seconds) + " NEW BEST", bests);
+        Assert.DoesNotContain("Shots " + shots + " NEW BEST", bests);
+        Assert.Equal((result.Seconds, 1), (BestRecord.Of(0, 0, 2)!.Seconds, BestRecord.Of(0, 0, 2)!.Shots));
+
+        string[] figures = Longshot.Game.Frontend.CareerManager.Figures(career, StarRecord.Total());
+        Assert.Equal(shots.ToString(), figures[0]);
+        Assert.Equal(StarRecord.Count(result.MissionStars).ToString(), figures[7]);
+    }
+
+    [Fact]
+    public void AnAttemptLeftFromThePauseMenuStillCountsItsShotsAndTime()
+    {
+        scene.Open(0, 0, 1);
+        scene.Start();
+        scene.Host.StepSeconds(2f);
+        scene.Host.Input.SetPointer(PointerButton.Left, true);
+        scene.Host.Step();
+        scene.Host.Input.SetPointer(PointerButton.Left, false);
+        scene.Host.StepSeconds(0.5f);
+        scene.Open(0, 0, 1); // the scene is loaded again: the abandoned attempt ends
+        var career = CareerRecord.Load();
+        Assert.Equal((1, 0), (career.Shots, career.MissionsWon));
+        Assert.True(career.SecondsPlayed >= 2.0);
+        Assert.Equal(0, StarRecord.Total());
+    }
+
+    [Fact]
+    public void TheDailyChallengePlaysOutsideTheCampaignAndPaysItsRewardOnceADay()
+    {
+        var plan = DailyChallenge.PlanFor(new DateOnly(2026, 12, 25)) with { Modifier = DailyModifier.StrongWind };
+        string campaign = scene.Store.GetString("SaveMapData");
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            DailyChallenge.Playing = DailyContent.Session(plan);
+            Longshot.Engine.Scenes.SceneManager.LoadScene(Longshot.Game.Content.Scenes.GamePlayScene.Name);
+            scene.Host.Step(2);
+            Assert.Equal(plan.Targets, scene.Manager.ActiveMission!.target);
+            int cash = GlobalValue.TotalCash;
+            Play();
+            Assert.Equal(attempt == 0 ? DailyChallenge.Reward : 0, GlobalValue.TotalCash - cash);
+            Assert.True(MissionTally.Last!.Daily);
+        }
+        Assert.Equal(campaign, scene.Store.GetString("SaveMapData"));
+        Assert.Equal(0, StarRecord.Total());
+        Assert.Equal(2, CareerRecord.Load().MissionsWon);
+    }
+
+    /// <summary>An interstitial from the last popup may still cover the screen until it can be closed.</summary>
+    private void CloseAd()
+    {
+        scene.StepUntil(() => AdDisplay.AdScreen.Current.Card is not { CanClose: false }, 15f, "the ad can be closed");
+        if (AdDisplay.AdScreen.Current.Card == null) return;
+        UiTestInput.Click(scene.Host, AdDisplay.AdOverlay.Find()!.CardButton);
+        scene.Host.Step(2);
+    }
+
+    [Fact]
+    public void OneRoundPerTargetFailsTheChallengeOnTheFirstRoundTooMany()
+    {
+        var plan = DailyChallenge.PlanFor(new DateOnly(2026, 12, 25)) with { Modifier = DailyModifier.OneRound, Targets = 2 };
+        DailyChallenge.Playing = DailyContent.Session(plan);
+        Longshot.Engine.Scenes.SceneManager.LoadScene(Longshot.Game.Content.Scenes.GamePlayScene.Name);
+        scene.Host.Step(2);
+        CloseAd();
+        scene.Start();
+        scene.Host.StepSeconds(1f);
+        scene.Host.Input.LookDelta = new(0, -600); // into the sky
+        scene.Host.Step();
+        scene.Host.Input.LookDelta = default;
+        for (int shot = 1; shot <= plan.Targets + 1; shot++)
+        {
+            Assert.False(scene.Manager.isFinished, $"over before round {shot}");
+            scene.Host.Input.SetPointer(PointerButton.Left, true);
+            scene.Host.Step();
+            scene.Host.Input.SetPointer(PointerButton.Left, false);
+            scene.Host.StepSeconds(1.5f);
+        }
+        Assert.Equal(FailReason.OutOfRounds, scene.Manager.failReason);
+    }
+
+    private static Label Label(string name) => Objects.FindAll<Label>().Single(l => l.Name == name && !l.GameObject.IsPendingDestroy);
+}
