@@ -18,7 +18,7 @@ public static class PhysicsLevel
         float Spread() => (random.NextSingle() - 0.5f) * 400f;
         var ground = new SceneObject("ground");
         ground.Transform.Position = new Vector3(-200, 0, -200);
-        var heights = new float[65, 65];
+        float[,] heights = new float[65, 65];
         for (int z = 0; z < 65; z++)
             for (int x = 0; x < 65; x++) heights[z, x] = MathF.Sin(x * 0.3f) * MathF.Cos(z * 0.2f) * 2f;
         ground.AddComponent<HeightFieldCollider>(h => { h.Width = 400f; h.Length = 400f; h.Heights = heights; });

@@ -8,6 +8,7 @@ using Longshot.Engine.Hosting;
 // physics: 1,000 static colliders, 30 moving bodies with triggers and 100 ray casts a frame.
 const int objectCount = 1000;
 const int warmupFrames = 2000;
+const double warmupSeconds = 3;
 const int measuredFrames = 10000;
 
 if (args.Length == 0 || args[0] != "physics")
@@ -28,8 +29,11 @@ static void Measure(string label, Action build)
     host.World.Scenes.Register("Bench", build);
     host.Boot("Bench");
     host.Step(warmupFrames);
+    // The JIT recompiles hot code a while after start-up (tiered compilation): keep warming up for a few seconds, so
+    // the measured frames run that final code and not a mix that depends on how busy the machine is.
+    for (var warm = Stopwatch.StartNew(); warm.Elapsed.TotalSeconds < warmupSeconds;) host.World.Step(1f / 60f);
 
-    var ticks = new long[measuredFrames];
+    long[] ticks = new long[measuredFrames];
     long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     for (int i = 0; i < measuredFrames; i++)
     {
@@ -41,7 +45,7 @@ static void Measure(string label, Action build)
 
     Array.Sort(ticks);
     double Micro(long t) => t * 1e6 / Stopwatch.Frequency;
-    Console.WriteLine($"{label}, {measuredFrames} frames after {warmupFrames} warm-up frames");
+    Console.WriteLine($"{label}, {measuredFrames} frames after {warmupFrames} warm-up frames and {warmupSeconds} s");
     Console.WriteLine($"  per frame: median {Micro(ticks[measuredFrames / 2]):F2} us, p99 {Micro(ticks[(int)(measuredFrames * 0.99)]):F2} us, max {Micro(ticks[^1]):F2} us");
     Console.WriteLine($"  allocated: {allocated / (double)measuredFrames:F2} bytes per frame ({allocated} bytes in all)");
 }

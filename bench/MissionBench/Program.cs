@@ -8,6 +8,7 @@ using Longshot.Game.Content.Scenes;
 // busiest mission (every enemy patrolling, the scope raised and lowered), the time to load a mission scene, and
 // the managed heap over 50 loads.
 const int Warmup = 600;
+const double WarmupSeconds = 3;
 const int Measured = 20000;
 const int Loads = 50;
 
@@ -29,20 +30,23 @@ Console.WriteLine($"MissionBench: {ShippedCampaign.Plan[map].Name} / {plan.Name}
 
 // Steady play: nobody fires, the time never runs out (untimed mission), the scope goes up and down every 2 s.
 var input = run.Host.Input;
-for (int i = 0; i < Warmup; i++) Frame(i);
-var ticks = new long[Measured];
+// The JIT recompiles hot code a while after start-up (tiered compilation): keep warming up for a few seconds, so the
+// measured frames run that final code and not a mix that depends on how busy the machine is.
+int warmed = 0;
+for (var warm = Stopwatch.StartNew(); warmed < Warmup || warm.Elapsed.TotalSeconds < WarmupSeconds;) Frame(warmed++);
+long[] ticks = new long[Measured];
 long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 for (int i = 0; i < Measured; i++)
 {
     long start = Stopwatch.GetTimestamp();
-    Frame(Warmup + i);
+    Frame(warmed + i);
     ticks[i] = Stopwatch.GetTimestamp() - start;
 }
 long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 Array.Sort(ticks);
 double Micro(long t) => t * 1e6 / Stopwatch.Frequency;
 double median = Micro(ticks[Measured / 2]);
-Console.WriteLine($"steady play, {Measured} frames after {Warmup} warm-up frames:");
+Console.WriteLine($"steady play, {Measured} frames after {Warmup} warm-up frames and {WarmupSeconds} s:");
 Console.WriteLine($"  per frame: median {median:F1} us ({1e6 / median:F0} frames/s), p99 {Micro(ticks[(int)(Measured * 0.99)]):F1} us");
 Console.WriteLine($"  allocated: {allocated / (double)Measured:F1} bytes per frame; attempt still running: {!run.Manager.isFinished}");
 

@@ -10,7 +10,7 @@ public sealed class FrameTimes(string name, double[] milliseconds)
 
     public double Percentile(double p)
     {
-        var sorted = milliseconds.OrderBy(x => x).ToArray();
+        double[] sorted = milliseconds.OrderBy(x => x).ToArray();
         return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
     }
 

@@ -25,7 +25,7 @@ public static class LitMeshScene
             int x = i % 20, z = i / 20;
             var position = new Vector3((x - 9.5f) * 2.2f, 0, (z - 7f) * 2.2f - 4f);
             var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.7f);
-            var scale = meshes[i % meshes.Length] == WeaponMeshes.Rifle().Mesh ? 2f : 1f;
+            float scale = meshes[i % meshes.Length] == WeaponMeshes.Rifle().Mesh ? 2f : 1f;
             var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
             items.Add((meshes[i % meshes.Length], Color.Lerp(new Color(0.8f, 0.8f, 0.8f), new Color(1f, 0.9f, 0.7f), (i % 7) / 7f), world));
         }

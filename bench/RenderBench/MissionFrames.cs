@@ -24,6 +24,7 @@ public sealed class MissionFrames : IFrameSource
     private readonly bool scoping;
 
     /// <param name="screens">false switches every canvas off, to see the 3D world alone.</param>
+    /// <param name="renderScale">The percentage of the window's resolution the 3D world is drawn at.</param>
     /// <param name="mission">The mission to play (map, group, mission); the busiest when left out, which also scopes up and down.</param>
     public MissionFrames(bool screens, int renderScale, (int Map, int Group, int Mission)? mission = null)
     {

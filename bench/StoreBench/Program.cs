@@ -8,40 +8,40 @@ using Longshot.Storage.Sqlite;
 const int Calls = 5000;
 const int Keys = 64;
 
-var parent = args.Length > 0 ? Path.GetFullPath(args[0]) : Path.GetTempPath();
-var folder = Path.Combine(parent, "longshot-storebench-" + Guid.NewGuid().ToString("N"));
+string parent = args.Length > 0 ? Path.GetFullPath(args[0]) : Path.GetTempPath();
+string folder = Path.Combine(parent, "longshot-storebench-" + Guid.NewGuid().ToString("N"));
 try
 {
     using var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.SettingsFileName));
     var setInt = new Timings();
     var setString = new Timings();
     var getInt = new Timings();
-    var document = new string('m', 2000);
+    string document = new string('m', 2000);
 
     // Warm-up so JIT and first page allocations do not count.
-    for (var i = 0; i < 200; i++)
+    for (int i = 0; i < 200; i++)
     {
         store.SetInt($"warm{i % Keys}", i);
         store.GetInt($"warm{i % Keys}");
     }
 
-    for (var i = 0; i < Calls; i++)
+    for (int i = 0; i < Calls; i++)
     {
-        var key = $"int{i % Keys}";
+        string key = $"int{i % Keys}";
         setInt.Measure(() => store.SetInt(key, i));
     }
 
-    for (var i = 0; i < Calls; i++)
+    for (int i = 0; i < Calls; i++)
     {
-        var key = $"text{i % Keys}";
-        var value = i % 10 == 0 ? document : "value " + i;
+        string key = $"text{i % Keys}";
+        string value = i % 10 == 0 ? document : "value " + i;
         setString.Measure(() => store.SetString(key, value));
     }
 
-    var sink = 0;
-    for (var i = 0; i < Calls; i++)
+    int sink = 0;
+    for (int i = 0; i < Calls; i++)
     {
-        var key = $"int{i % Keys}";
+        string key = $"int{i % Keys}";
         getInt.Measure(() => sink += store.GetInt(key));
     }
 

@@ -9,15 +9,15 @@ internal sealed class Timings
 
     public void Measure(Action call)
     {
-        var start = Stopwatch.GetTimestamp();
+        long start = Stopwatch.GetTimestamp();
         call();
         microseconds.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
     }
 
     public double Percentile(double fraction)
     {
-        var sorted = microseconds.Order().ToArray();
-        var index = (int)Math.Ceiling(fraction * sorted.Length) - 1;
+        double[] sorted = microseconds.Order().ToArray();
+        int index = (int)Math.Ceiling(fraction * sorted.Length) - 1;
         return sorted[Math.Clamp(index, 0, sorted.Length - 1)];
     }
 

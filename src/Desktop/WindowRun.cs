@@ -1,8 +1,8 @@
+using Longshot.Desktop.Audio;
 using Longshot.Desktop.Cli;
 using Longshot.Desktop.Input;
 using Longshot.Desktop.Platform;
 using Longshot.Desktop.Rendering;
-using Longshot.Desktop.Audio;
 using Longshot.Desktop.Ui;
 using Longshot.Engine.Hosting;
 using Longshot.Game.Content;
@@ -21,6 +21,7 @@ public static class WindowRun
     public const int DefaultHeight = 720;
     public const string Title = "Longshot";
 
+    /// <param name="options">The command line's choices (frames, screenshot, frame-rate cap, scene).</param>
     /// <param name="displayConnection">
     /// The display check's connection, closed once the window is open: the X server stays up meanwhile (one
     /// whose last client leaves resets itself and refuses the window library's connection for a moment).
@@ -89,9 +90,9 @@ public static class WindowRun
         {
             host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Feed(host.Input);
-            // Fullscreen and screenshot are the player's bindings (F11 and F12 unless rebound), read before the frame uses them.
+            // The screenshot is the player's binding (F12 unless rebound), read before the frame uses it; the
+            // fullscreen binding is the game's own (it stores the choice) and reaches the window below next frame.
             bool screenshotAsked = host.Input.GetButtonDown(GameControls.Screenshot);
-            if (host.Input.GetButtonDown(GameControls.Fullscreen)) host.World.App.Fullscreen = !host.World.App.Fullscreen;
             if (host.World.App.Fullscreen != fullscreen)
             {
                 fullscreen = !fullscreen;

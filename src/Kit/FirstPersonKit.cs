@@ -40,8 +40,11 @@ public sealed class FirstPersonKit
     /// <summary>The player's hit points reached 0 (raised once per life).</summary>
     public event Action? PlayerDied;
 
-    /// <summary>An armed enemy died: raised once per enemy, after the enemy's own death event.</summary>
-    public event Action<CharacterHealth>? EnemyDied;
+    /// <summary>
+    /// An armed enemy died: raised once per enemy, after the enemy's own death event, with the round that killed it
+    /// (none when the damage came from elsewhere).
+    /// </summary>
+    public event Action<CharacterHealth, Weapons.ShotHit?>? EnemyDied;
 
     /// <summary>An armed enemy became alerted to the player (it saw the player or was warned by a comrade).</summary>
     public event Action<EnemyAi>? EnemyAlerted;
@@ -103,7 +106,7 @@ public sealed class FirstPersonKit
 
     internal void RaiseShotFired(Weapons.Weapon weapon, Weapons.ShotOutcome outcome) => ShotFired?.Invoke(weapon, outcome);
     internal void RaisePlayerDied() => PlayerDied?.Invoke();
-    internal void RaiseEnemyDied(CharacterHealth health) => EnemyDied?.Invoke(health);
+    internal void RaiseEnemyDied(CharacterHealth health, Weapons.ShotHit? shot) => EnemyDied?.Invoke(health, shot);
     internal void RaiseEnemyAlerted(EnemyAi enemy) => EnemyAlerted?.Invoke(enemy);
     internal void RaiseHostageShot(CharacterHealth health) => HostageShot?.Invoke(health);
 }

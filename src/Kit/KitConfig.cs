@@ -9,6 +9,9 @@ public sealed class KitConfig
     /// <summary>Read every frame by each weapon; the game passes a reader of its stored switch, never a copy.</summary>
     public Func<bool> AutoFire { get; init; } = static () => false;
 
+    /// <summary>The enemies' reaction and accuracy, the same for every enemy in the game.</summary>
+    public Ai.EnemySkill Enemies { get; init; } = Ai.EnemySkill.Default;
+
     /// <summary>Colliders on this layer are what auto fire shoots at.</summary>
     public required int EnemyLayer { get; init; }
 

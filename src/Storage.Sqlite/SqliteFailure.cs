@@ -47,7 +47,7 @@ internal static class SqliteFailure
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(filePath));
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(filePath));
             return folder is null ? null : new DriveInfo(folder).AvailableFreeSpace;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)

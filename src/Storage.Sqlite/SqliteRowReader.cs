@@ -55,7 +55,7 @@ internal static class SqliteRowReader
         if (row.IsDBNull(column)) return ("", "holds no text (NULL; read as empty)");
         // The text column's affinity turns numbers into text, so what is there is text or a blob: both are bytes.
         var encoding = row.GetFieldType(column) == typeof(string) ? textEncoding : StrictUtf8;
-        var bytes = row.GetFieldValue<byte[]>(column);
+        byte[] bytes = row.GetFieldValue<byte[]>(column);
         try
         {
             return (encoding.GetString(bytes), null);
@@ -73,7 +73,7 @@ internal static class SqliteRowReader
         if (row.IsDBNull(column)) return (0, "holds no value (NULL; read as 0)");
         var storedAs = row.GetFieldType(column);
         if (storedAs != typeof(long)) return (0, $"holds a {StorageName(storedAs)} in its number column (read as 0)");
-        var number = row.GetInt64(column);
+        long number = row.GetInt64(column);
         return number is < int.MinValue or > int.MaxValue
             ? (0, $"holds {number}, outside the 32-bit range (read as 0)")
             : ((int)number, null);

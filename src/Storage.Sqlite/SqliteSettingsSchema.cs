@@ -37,7 +37,7 @@ internal static class SqliteSettingsSchema
         using var find = connection.CreateCommand();
         find.CommandText = "SELECT type FROM sqlite_master WHERE name = $name";
         find.Parameters.AddWithValue("$name", TableName);
-        var objectType = find.ExecuteScalar() as string;
+        string? objectType = find.ExecuteScalar() as string;
         tableExists = objectType is not null;
         if (objectType is null)
         {
@@ -81,7 +81,7 @@ internal static class SqliteSettingsSchema
         var columns = new List<string>();
         while (reader.Read())
         {
-            var primaryKey = reader.GetInt64(2) != 0 ? " PRIMARY KEY" : "";
+            string primaryKey = reader.GetInt64(2) != 0 ? " PRIMARY KEY" : "";
             columns.Add($"{reader.GetString(0)} {reader.GetString(1)}{primaryKey}");
         }
 

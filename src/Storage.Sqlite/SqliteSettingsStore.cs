@@ -90,7 +90,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     public static SqliteSettingsStore Open(string filePath)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
-        var fullPath = Path.GetFullPath(filePath);
+        string fullPath = Path.GetFullPath(filePath);
         if (Directory.Exists(fullPath))
         {
             throw new SettingsStoreException(fullPath, $"Settings store '{fullPath}' is a directory, not a database file.");
@@ -123,7 +123,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         {
             connection.Dispose();
             if (isNew) RemoveUnfinished(fullPath);
-            var what = SqliteFailure.Describe(error, fullPath);
+            string what = SqliteFailure.Describe(error, fullPath);
             throw new SettingsStoreException(fullPath, $"Settings store '{fullPath}' {what}: {error.Message}", error, what);
         }
         catch
@@ -136,7 +136,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     private static void RemoveUnfinished(string fullPath)
     {
-        foreach (var suffix in (string[])["", "-wal", "-shm", "-journal"])
+        foreach (string suffix in (string[])["", "-wal", "-shm", "-journal"])
         {
             try
             {
@@ -250,7 +250,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     private static void CreateFolder(string fullPath)
     {
-        var folder = Path.GetDirectoryName(fullPath);
+        string? folder = Path.GetDirectoryName(fullPath);
         if (string.IsNullOrEmpty(folder))
         {
             return;
@@ -281,14 +281,14 @@ public sealed class SqliteSettingsStore : ISettingsStore
                 fullPath, $"Settings store '{fullPath}' cannot be written (permission denied or read-only); it was left unchanged.");
         }
 
-        var check = Scalar(connection, "PRAGMA quick_check");
+        string? check = Scalar(connection, "PRAGMA quick_check");
         if (check != "ok")
         {
             throw new SettingsStoreException(
                 fullPath, $"Settings store '{fullPath}' is a damaged SQLite database ({check}); it was left unchanged.");
         }
 
-        var problem = SqliteSettingsSchema.FindProblem(connection, out var tableExists);
+        string? problem = SqliteSettingsSchema.FindProblem(connection, out bool tableExists);
         if (problem is not null)
         {
             throw new SettingsStoreException(fullPath, $"Settings store '{fullPath}' {problem}; it was left unchanged.");
@@ -306,7 +306,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         Scalar(connection, "ROLLBACK");
 
         // Switching to WAL rewrites the file header, so it happens only once the file is known to be ours or new.
-        var journalMode = Scalar(connection, "PRAGMA journal_mode = WAL");
+        string? journalMode = Scalar(connection, "PRAGMA journal_mode = WAL");
         if (!string.Equals(journalMode, "wal", StringComparison.OrdinalIgnoreCase))
         {
             throw new SettingsStoreException(
@@ -428,7 +428,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     private SettingsStoreException Failure(SqliteException error, string action)
     {
-        var what = SqliteFailure.Describe(error, FilePath);
+        string what = SqliteFailure.Describe(error, FilePath);
         return new(FilePath, $"Could not {action} settings store '{FilePath}': it {what}: {error.Message}", error, what);
     }
 }

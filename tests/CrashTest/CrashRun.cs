@@ -105,7 +105,7 @@ public static class CrashRun
         var rows = StoreCheck.Rows(store);
         foreach (var (key, value) in committed)
         {
-            if (!rows.TryGetValue(key, out var now)) report.Failures.Add($"{where}: committed key '{key}' is gone");
+            if (!rows.TryGetValue(key, out string? now)) report.Failures.Add($"{where}: committed key '{key}' is gone");
             else if (key == StoreCheck.MarkerKey && now != value) report.Failures.Add($"{where}: '{key}' holds {now}, not {value}");
         }
         if (StoreCheck.FirstRunProblem(rows, out bool done) is { } problem) report.Failures.Add($"{where}: {problem}");
@@ -120,7 +120,7 @@ public static class CrashRun
         var next = GameLauncher.RunToEnd(folder, frames: 30);
         if (next.ExitCode != 0 || next.Errors.Length > 0)
             report.Failures.Add($"{where}: the next launch exited {next.ExitCode}: {next.Errors.Trim()}");
-        foreach (var line in NewLines(log, logBefore).Where(l => Troubles.Any(t => l.Contains(t, StringComparison.Ordinal))))
+        foreach (string? line in NewLines(log, logBefore).Where(l => Troubles.Any(t => l.Contains(t, StringComparison.Ordinal))))
             report.Failures.Add($"{where}: the next launch logged: {line}");
 
         var after = StoreCheck.Rows(store);

@@ -18,5 +18,5 @@ public sealed record CrashSettings(int Kills, int Seed)
     public TimeSpan LatestKill { get; init; } = TimeSpan.FromMilliseconds(1500);
 
     public static int WinKillsFromEnvironment() =>
-        int.TryParse(Environment.GetEnvironmentVariable(WinKillsVariable), out var n) && n >= 0 ? n : DefaultWinKills;
+        int.TryParse(Environment.GetEnvironmentVariable(WinKillsVariable), out int n) && n >= 0 ? n : DefaultWinKills;
 }

@@ -23,7 +23,7 @@ public static class GameLauncher
             start.FileName = "dotnet";
             start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Longshot.dll"));
         }
-        foreach (var a in (string[])["--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dataFolder])
+        foreach (string a in (string[])["--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dataFolder])
             start.ArgumentList.Add(a);
         var process = Process.Start(start)!;
         // Drain both pipes so that a chatty run never blocks on a full pipe before its kill.

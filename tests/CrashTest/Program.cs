@@ -9,16 +9,16 @@ using Longshot.CrashTest;
 
 if (args.Length == 2 && args[0] == WinChild.Option) return WinChild.Run(args[1]);
 
-int kills = int.TryParse(Environment.GetEnvironmentVariable(CrashSettings.KillsVariable), out var fromEnvironment)
+int kills = int.TryParse(Environment.GetEnvironmentVariable(CrashSettings.KillsVariable), out int fromEnvironment)
     ? fromEnvironment
     : CrashSettings.DefaultKills;
 int winKills = CrashSettings.WinKillsFromEnvironment();
 int seed = Environment.TickCount;
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
-    if (args[i] == "--kills" && int.TryParse(args[i + 1], out var k) && k > 0) kills = k;
-    else if (args[i] == "--win-kills" && int.TryParse(args[i + 1], out var w) && w >= 0) winKills = w;
-    else if (args[i] == "--seed" && int.TryParse(args[i + 1], out var s)) seed = s;
+    if (args[i] == "--kills" && int.TryParse(args[i + 1], out int k) && k > 0) kills = k;
+    else if (args[i] == "--win-kills" && int.TryParse(args[i + 1], out int w) && w >= 0) winKills = w;
+    else if (args[i] == "--seed" && int.TryParse(args[i + 1], out int s)) seed = s;
     else
     {
         Console.Error.WriteLine($"CrashTest: unknown option '{args[i]}'. Usage: Longshot.CrashTest [--kills N] [--win-kills N] [--seed N]");

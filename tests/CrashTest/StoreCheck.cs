@@ -67,7 +67,7 @@ public static class StoreCheck
     private static SqliteConnection Open(string path, bool create)
     {
         // Checks open with ReadWrite, not ReadWriteCreate: they must never make a store the game did not make.
-        var mode = create ? "ReadWriteCreate" : "ReadWrite";
+        string mode = create ? "ReadWriteCreate" : "ReadWrite";
         var connection = new SqliteConnection($"Data Source={path};Mode={mode};Pooling=False;Default Timeout=10");
         connection.Open();
         return connection;

@@ -92,7 +92,7 @@ public static class WinKills
         game.BeginErrorReadLine();
         try
         {
-            if (!lines.TryTake(out var ready, Patience) || !ready.StartsWith("ready ", StringComparison.Ordinal))
+            if (!lines.TryTake(out string? ready, Patience) || !ready.StartsWith("ready ", StringComparison.Ordinal))
                 return (0, false, $"the game never reached the mission: {string.Join(" ", errors)}");
             long reward = long.Parse(ready["ready ".Length..], System.Globalization.CultureInfo.InvariantCulture);
             string wal = store + "-wal";
@@ -111,11 +111,11 @@ public static class WinKills
                     Spin(random.NextInt64(Stopwatch.Frequency * 400 / 1000));
                     break;
                 case Moment.AfterThePay:
-                    if (!lines.TryTake(out var won, Patience) || won != "won")
+                    if (!lines.TryTake(out string? won, Patience) || won != "won")
                         return (reward, false, $"the game never finished the win: {string.Join(" ", errors)}");
                     return (reward, true, Killed(game));
             }
-            bool paidSeen = lines.TryTake(out var line) && line == "won";
+            bool paidSeen = lines.TryTake(out string? line) && line == "won";
             return (reward, paidSeen, Killed(game));
         }
         finally
@@ -162,8 +162,8 @@ public static class WinKills
     private static WinState Read(string store)
     {
         var rows = StoreCheck.Rows(store);
-        long cash = rows.TryGetValue("TotalCash", out var c) ? long.Parse(c.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture) : 0;
-        if (!rows.TryGetValue("SaveMapData", out var row)) return new WinState(cash, false);
+        long cash = rows.TryGetValue("TotalCash", out string? c) ? long.Parse(c.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture) : 0;
+        if (!rows.TryGetValue("SaveMapData", out string? row)) return new WinState(cash, false);
         using var document = JsonDocument.Parse(row.Split(':', 4)[3]);
         var completed = document.RootElement.GetProperty("Maps")[0].GetProperty("MissionGroups")[0].GetProperty("Missions")[0].GetProperty("Completed");
         return new WinState(cash, completed.GetString() == "true");

@@ -16,7 +16,7 @@ public class DifficultyScaleTests
     {
         EnemyAi enemy = null!;
         using var scene = Scene(_ => enemy = EnemyRig.Build("Enemy", new Vector3(0, 0, -30), 180f, KitScene.Look), reaction);
-        scene.StepSeconds(2.5f); // about a second to notice at 30 m, then the reaction time (0.9 s, or four times that)
+        scene.StepSeconds(1.5f + EnemySkill.Default.ReactionTime); // about a second to notice at 30 m, then the reaction time (or four times that)
         Assert.Equal(expected, enemy.State);
     }
 

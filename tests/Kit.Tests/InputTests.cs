@@ -34,15 +34,36 @@ public class InputTests
         Assert.Equal(expectedLength, StickDeadZone.Apply(new Vector2(x, y)).Length(), 3);
     }
 
-    [Fact]
-    public void LeftStickMovesAndRightStickLooks()
+    [Theory]
+    [InlineData(0f, 1f, 0f, -1f)] // forward: along the view, which looks down -Z
+    [InlineData(0f, -1f, 0f, 1f)] // back
+    [InlineData(1f, 0f, 1f, 0f)] // right
+    [InlineData(-1f, 0f, -1f, 0f)] // left
+    public void LeftStickMovesAlongTheView(float x, float y, float towardX, float towardZ)
     {
         using var scene = new KitScene();
-        scene.Input.LeftStick = new Vector2(0, 1);
-        scene.Input.RightStick = new Vector2(1, 0);
+        scene.Input.LeftStick = new Vector2(x, y);
         scene.StepSeconds(1f);
-        Assert.True(scene.Player.Transform.Position.LengthSquared() > 1f);
-        Assert.Equal(LookSettings.DefaultStickSensitivity, scene.Player.Yaw, 0);
+        var moved = scene.Player.Transform.Position with { Y = 0f };
+        Assert.True(moved.Length() > 1f, $"moved only {moved}");
+        Assert.True(Vector3.Dot(Vector3.Normalize(moved), new Vector3(towardX, 0f, towardZ)) > 0.95f, $"moved {moved}");
+        Assert.Equal(0f, scene.Player.Yaw);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)] // right turns right
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, 0.5f)] // forward looks up
+    [InlineData(0f, -0.5f)]
+    public void RightStickLooksAtItsSensitivityAndLeavesThePlayerWhereHeIs(float x, float y)
+    {
+        using var scene = new KitScene();
+        scene.Input.RightStick = new Vector2(x, y);
+        scene.StepSeconds(1f);
+        var turned = StickDeadZone.Apply(new Vector2(x, y)) * LookSettings.DefaultStickSensitivity;
+        Assert.Equal(turned.X, scene.Player.Yaw, 0.5f);
+        Assert.Equal(turned.Y, scene.Player.Pitch, 0.5f);
+        Assert.True((scene.Player.Transform.Position with { Y = 0f }).Length() < 0.01f);
     }
 
     [Fact]

@@ -6,10 +6,10 @@ using Longshot.Engine.Time;
 using Longshot.Engine.Ui;
 using Longshot.Kit.Ai;
 using Longshot.Kit.Damage;
-using HudView = Longshot.Kit.Hud.Hud;
 using Longshot.Kit.Hud;
 using Longshot.Kit.Minimap;
 using Longshot.Kit.Touch;
+using HudView = Longshot.Kit.Hud.Hud;
 
 namespace Longshot.Kit.Tests;
 
@@ -65,6 +65,13 @@ public class OverlayTests
         scene.Click(); // a click on the world takes the cursor back without firing
         Assert.True(scene.Input.CursorCaptured);
         Assert.Equal(0, scene.Held.ShotsFired);
+        scene.Tap(Key.Escape);
+        scene.HoldPointer(PointerButton.Left); // a click held over several frames is still only the click that took the mouse back
+        scene.Step(4);
+        scene.HoldPointer(PointerButton.Left, false);
+        scene.Step();
+        Assert.True(scene.Input.CursorCaptured);
+        Assert.Equal(0, scene.Held.ShotsFired);
 
         scene.Tap(Key.Escape); // Esc that also opens the game's pause: when the pause ends, the view has the mouse again
         GameTime.TimeScale = 0.03f;
@@ -72,6 +79,38 @@ public class OverlayTests
         GameTime.TimeScale = 1f;
         scene.Step(2);
         Assert.True(scene.Input.CursorCaptured);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 100)]       // on the chest
+    [InlineData(0.3f, 0f, 100)]     // a swaying aim at the edge of the body
+    [InlineData(0f, 0.5f, 100)]     // on the head
+    [InlineData(1.5f, 0f, -1)]      // wide: the sky, nothing in range
+    [InlineData(0f, -1.6f, 71)]     // down into the ground short of the target
+    public void TheRangefinderReadsTheEnemyUnderTheReticleElseTheGround(float side, float up, int expected)
+    {
+        using var scene = new KitScene(_ => EnemyRig.Build("Guard", new Vector3(0, 0, -100), 180f, KitScene.Look), player: false);
+        var eye = new Vector3(0, 1.6f, 0);
+        var aim = new Vector3(side, 1.2f + up, -100f) - eye;
+        if (expected == 71) aim = new Vector3(0, -1.6f, -71f);
+        Assert.Equal(expected, Hud.Rangefinder.Measure(scene.Kit, eye, aim, 300f));
+    }
+
+    [Fact]
+    public void TheRangeReadoutDoesNotFlickerWhileTheAimSwaysOnAndOffATarget()
+    {
+        using var scene = new KitScene(_ => EnemyRig.Build("Guard", new Vector3(0, 0, -100), 180f, KitScene.Look), player: false);
+        var finder = new Hud.Rangefinder();
+        var eye = new Vector3(0, 1.6f, 0);
+        Vector3 At(float side, float y) => new Vector3(side, y, -100f) - eye;
+        var shown = new List<int>();
+        for (int frame = 0; frame < 120; frame++)
+            shown.Add(finder.Update(scene.Kit, eye, frame % 3 == 2 ? At(0.9f, 1.2f) : At(0.1f, 1.2f), 300f, frame / 60f));
+        Assert.All(shown.Skip(1), r => Assert.Equal(100, r));
+
+        // A deliberate move to the sky shows "nothing" once it has lasted a moment.
+        for (int frame = 120; frame < 160; frame++) finder.Update(scene.Kit, eye, At(5f, 30f), 300f, frame / 60f);
+        Assert.Equal(-1, finder.Shown);
     }
 
     [Fact]

@@ -22,6 +22,18 @@ public class PlayerTests
         Assert.InRange(scene.Player.Transform.Position.Z, wallFace + radius - 0.01f, wallFace + radius + 0.05f);
     }
 
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(0.1f)]
+    [InlineData(0.25f)]
+    public void ALongFrameDoesNotCarryThePlayerThroughAThinWall(float frame)
+    {
+        using var scene = new KitScene(_ => KitScene.Box("Wall", new Vector3(0, 1, -1.5f), new Vector3(4, 2, 0.4f)));
+        scene.Hold(Key.W);
+        for (int i = 0; i < 4; i++) scene.Host.StepOnce(frame); // a stall, a dragged window
+        Assert.True(scene.Player.Transform.Position.Z > -1.3f, $"walked through to z = {scene.Player.Transform.Position.Z:0.00}");
+    }
+
     [Fact]
     public void FollowsTheHeightFieldAndStaysInsideTheBounds()
     {
@@ -29,7 +41,7 @@ public class PlayerTests
         {
             var ground = new Longshot.Engine.Core.SceneObject("Hill");
             ground.Transform.Position = new Vector3(-50, 0, -50);
-            var heights = new float[11, 11];
+            float[,] heights = new float[11, 11];
             for (int z = 0; z < 11; z++) for (int x = 0; x < 11; x++) heights[z, x] = MathF.Max(0f, (5 - z) * 0.5f); // level at z = 0, rising towards -Z
             ground.AddComponent<HeightFieldCollider>(h => { h.Width = 100; h.Length = 100; h.Heights = heights; });
         });

@@ -16,16 +16,18 @@ public sealed class SettingsStoreContractTests
         float.PositiveInfinity, float.NegativeInfinity, float.NaN, 16_777_217f, 123456.789f,
     ];
 
+    private static (Action<ISettingsStore> Write, Action<ISettingsStore> Check) Case(Action<ISettingsStore> write, Action<ISettingsStore> check) => (write, check);
+
     private static readonly Dictionary<string, (Action<ISettingsStore> Write, Action<ISettingsStore> Check)> Cases = new()
     {
-        ["absent keys read defaults"] = (_ => { }, store =>
+        ["absent keys read defaults"] = Case(_ => { }, store =>
         {
             Assert.Equal(0, store.GetInt("Coins"));
             Assert.Equal(0f, store.GetFloat("Coins"));
             Assert.Equal("", store.GetString("Coins"));
             Assert.False(store.HasKey("Coins"));
         }),
-        ["int extremes round trip"] = (store =>
+        ["int extremes round trip"] = Case(store =>
         {
             store.SetInt("min", int.MinValue);
             store.SetInt("max", int.MaxValue);
@@ -37,20 +39,20 @@ public sealed class SettingsStoreContractTests
             Assert.Equal(0, store.GetInt("zero"));
             Assert.True(store.HasKey("zero"));
         }),
-        ["floats round trip bit for bit"] = (store =>
+        ["floats round trip bit for bit"] = Case(store =>
         {
-            for (var i = 0; i < ExactFloats.Length; i++)
+            for (int i = 0; i < ExactFloats.Length; i++)
             {
                 store.SetFloat($"f{i}", ExactFloats[i]);
             }
         }, store =>
         {
-            for (var i = 0; i < ExactFloats.Length; i++)
+            for (int i = 0; i < ExactFloats.Length; i++)
             {
                 Assert.Equal(BitConverter.SingleToInt32Bits(ExactFloats[i]), BitConverter.SingleToInt32Bits(store.GetFloat($"f{i}")));
             }
         }),
-        ["quotes, unicode and SQL text are kept literally in keys and values"] = (store =>
+        ["quotes, unicode and SQL text are kept literally in keys and values"] = Case(store =>
         {
             store.SetString(Tricky, Tricky);
             store.SetInt("'; DELETE FROM settings; --", 5);
@@ -59,7 +61,7 @@ public sealed class SettingsStoreContractTests
             Assert.Equal(Tricky, store.GetString(Tricky));
             Assert.Equal(5, store.GetInt("'; DELETE FROM settings; --"));
         }),
-        ["empty and long strings round trip"] = (store =>
+        ["empty and long strings round trip"] = Case(store =>
         {
             store.SetString("", "empty key");
             store.SetString("empty value", "");
@@ -71,7 +73,7 @@ public sealed class SettingsStoreContractTests
             Assert.Equal("", store.GetString("empty value"));
             Assert.Equal(200_000, store.GetString("long").Length);
         }),
-        ["keys are case and whitespace sensitive"] = (store =>
+        ["keys are case and whitespace sensitive"] = Case(store =>
         {
             store.SetInt("TotalCash", 1);
             store.SetInt("totalcash", 2);
@@ -82,7 +84,7 @@ public sealed class SettingsStoreContractTests
             Assert.Equal(2, store.GetInt("totalcash"));
             Assert.Equal(3, store.GetInt("TotalCash "));
         }),
-        ["a write of another type replaces the value and its type"] = (store =>
+        ["a write of another type replaces the value and its type"] = Case(store =>
         {
             store.SetInt("k", 42);
             store.SetString("k", "text");
@@ -95,7 +97,7 @@ public sealed class SettingsStoreContractTests
             Assert.Equal(1.5f, store.GetFloat("j"));
             Assert.Equal("", store.GetString("j"));
         }),
-        ["reading with another type gives the default and keeps the value"] = (store =>
+        ["reading with another type gives the default and keeps the value"] = Case(store =>
         {
             store.SetFloat("f", 2.5f);
             store.SetInt("i", 7);
@@ -110,7 +112,7 @@ public sealed class SettingsStoreContractTests
             Assert.Equal(7, store.GetInt("i"));
             Assert.Equal("12", store.GetString("s"));
         }),
-        ["DeleteKey removes only that key and ignores absent keys"] = (store =>
+        ["DeleteKey removes only that key and ignores absent keys"] = Case(store =>
         {
             store.SetInt("a", 1);
             store.SetInt("b", 2);
@@ -122,7 +124,7 @@ public sealed class SettingsStoreContractTests
             Assert.Equal(0, store.GetInt("a"));
             Assert.Equal(2, store.GetInt("b"));
         }),
-        ["DeleteAll removes every key and the store stays usable"] = (store =>
+        ["DeleteAll removes every key and the store stays usable"] = Case(store =>
         {
             store.SetInt("a", 1);
             store.SetFloat("b", 2f);
@@ -136,7 +138,7 @@ public sealed class SettingsStoreContractTests
             Assert.False(store.HasKey("c"));
             Assert.Equal(9, store.GetInt("after"));
         }),
-        ["a transaction stores all of its writes"] = (store =>
+        ["a transaction stores all of its writes"] = Case(store =>
         {
             store.SetInt("before", 1);
             store.RunInTransaction(() =>
@@ -153,7 +155,7 @@ public sealed class SettingsStoreContractTests
             Assert.Equal(0.5f, store.GetFloat("nested"));
             Assert.False(store.HasKey("before"));
         }),
-        ["a transaction that throws stores none of its writes"] = (store =>
+        ["a transaction that throws stores none of its writes"] = Case(store =>
         {
             store.SetInt("TotalCash", 100);
             Assert.Throws<InvalidOperationException>(() => store.RunInTransaction(() =>
@@ -170,7 +172,7 @@ public sealed class SettingsStoreContractTests
             Assert.Equal(100, store.GetInt("TotalCash"));
             Assert.Equal(2, store.GetInt("after"));
         }),
-        ["Save changes nothing"] = (store =>
+        ["Save changes nothing"] = Case(store =>
         {
             store.SetInt("a", 1);
             store.Save();
@@ -180,9 +182,9 @@ public sealed class SettingsStoreContractTests
     public static TheoryData<string, string> StoresAndCases()
     {
         var data = new TheoryData<string, string>();
-        foreach (var store in StoreUnderTest.All)
+        foreach (string store in StoreUnderTest.All)
         {
-            foreach (var name in Cases.Keys)
+            foreach (string name in Cases.Keys)
             {
                 data.Add(store, name);
             }
@@ -193,7 +195,7 @@ public sealed class SettingsStoreContractTests
 
     [Theory]
     [MemberData(nameof(StoresAndCases))]
-    public void Store_follows_the_contract(string storeKind, string caseName)
+    public void StoreFollowsTheContract(string storeKind, string caseName)
     {
         var (write, check) = Cases[caseName];
         using var subject = new StoreUnderTest(storeKind);
@@ -206,7 +208,7 @@ public sealed class SettingsStoreContractTests
 
     [Theory]
     [MemberData(nameof(StoreKinds))]
-    public void Null_keys_and_values_are_rejected_and_use_after_dispose_throws(string storeKind)
+    public void NullKeysAndValuesAreRejectedAndUseAfterDisposeThrows(string storeKind)
     {
         using var subject = new StoreUnderTest(storeKind);
         var store = subject.Store;
@@ -225,7 +227,7 @@ public sealed class SettingsStoreContractTests
 
     [Theory]
     [MemberData(nameof(StoreKinds))]
-    public void A_read_of_another_type_reports_the_key_and_what_it_holds(string storeKind)
+    public void AReadOfAnotherTypeReportsTheKeyAndWhatItHolds(string storeKind)
     {
         using var subject = new StoreUnderTest(storeKind);
         var found = new List<StoredValueProblem>();

@@ -12,9 +12,9 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Open_creates_missing_folders_and_a_wal_database()
+    public void OpenCreatesMissingFoldersAndAWalDatabase()
     {
-        var path = Path.Combine(folder.Path, "a", "b", DataFolder.SettingsFileName);
+        string path = Path.Combine(folder.Path, "a", "b", DataFolder.SettingsFileName);
 
         using (var store = SqliteSettingsStore.Open(path))
         {
@@ -28,10 +28,10 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Values_set_before_a_crash_are_in_the_files_left_behind()
+    public void ValuesSetBeforeACrashAreInTheFilesLeftBehind()
     {
-        var path = folder.File(DataFolder.SettingsFileName);
-        var crashCopy = Path.Combine(folder.Path, "after-crash");
+        string path = folder.File(DataFolder.SettingsFileName);
+        string crashCopy = Path.Combine(folder.Path, "after-crash");
         Directory.CreateDirectory(crashCopy);
         var store = SqliteSettingsStore.Open(path);
         store.SetInt("TotalCash", 1200);
@@ -39,7 +39,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         store.SetString("SaveMapData", "{\"maps\":[1,2]}");
 
         // Copy the files while the store is still open, as a killed process would leave them: never disposed, no checkpoint.
-        foreach (var suffix in new[] { "", "-wal" })
+        foreach (string? suffix in new[] { "", "-wal" })
         {
             File.Copy(path + suffix, Path.Combine(crashCopy, DataFolder.SettingsFileName + suffix));
         }
@@ -63,9 +63,9 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_gives_a_clear_error_and_stays_unchanged(string what, byte[] content)
+    public void ADamagedFileGivesAClearErrorAndStaysUnchanged(string what, byte[] content)
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         File.WriteAllBytes(path, content);
 
         var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(path));
@@ -80,9 +80,9 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_directory_in_place_of_the_file_gives_a_clear_error()
+    public void ADirectoryInPlaceOfTheFileGivesAClearError()
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         Directory.CreateDirectory(path);
 
         var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(path));
@@ -93,11 +93,11 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_settings_table_of_another_shape_is_refused_and_left_alone()
+    public void ASettingsTableOfAnotherShapeIsRefusedAndLeftAlone()
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         ExecuteForeign(path, "CREATE TABLE settings (key TEXT, value TEXT); INSERT INTO settings VALUES ('TotalCash', '50')");
-        var before = File.ReadAllBytes(path);
+        byte[] before = File.ReadAllBytes(path);
 
         var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(path));
 
@@ -110,11 +110,11 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [InlineData("CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('first', 10)")]
     [InlineData("CREATE TABLE prefs (k TEXT); CREATE INDEX prefs_k ON prefs (k)")]
     [InlineData("CREATE VIEW answer AS SELECT 42")]
-    public void A_database_of_another_program_is_refused_and_left_unchanged(string foreignSchema)
+    public void ADatabaseOfAnotherProgramIsRefusedAndLeftUnchanged(string foreignSchema)
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         ExecuteForeign(path, foreignSchema);
-        var before = File.ReadAllBytes(path);
+        byte[] before = File.ReadAllBytes(path);
 
         var error = Assert.Throws<SettingsStoreException>(() => SqliteSettingsStore.Open(path));
 
@@ -125,9 +125,9 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_store_locked_by_another_program_is_refused_after_the_wait_naming_the_file()
+    public void AStoreLockedByAnotherProgramIsRefusedAfterTheWaitNamingTheFile()
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         ExecuteForeign(path, "PRAGMA journal_mode = WAL; " + SqliteSettingsSchema.CreateTable);
         using var other = new SqliteConnection($"Data Source={path};Pooling=False");
         other.Open();
@@ -160,11 +160,11 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OddRows))]
-    public void A_value_this_store_did_not_write_is_reported_with_its_key_and_left_in_place(string what, string insert, string found)
+    public void AValueThisStoreDidNotWriteIsReportedWithItsKeyAndLeftInPlace(string what, string insert, string found)
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         ExecuteForeign(path, SqliteSettingsSchema.CreateTable + "; " + insert);
-        var key = insert.Contains("'FirstRun'") ? "FirstRun" : "SaveMapData";
+        string key = insert.Contains("'FirstRun'") ? "FirstRun" : "SaveMapData";
         var problems = new List<StoredValueProblem>();
 
         using (var store = SqliteSettingsStore.Open(path))
@@ -182,9 +182,9 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [Theory]
     [InlineData("UTF-16le")]
     [InlineData("UTF-16be")]
-    public void A_store_another_tool_made_with_UTF16_text_reads_and_writes_its_texts_exactly(string encoding)
+    public void AStoreAnotherToolMadeWithUTF16TextReadsAndWritesItsTextsExactly(string encoding)
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         const string Stored = "{\"Maps\":[ {\"Completed\":\"true\", \"name\":\"Fjörð € 😀\"} ]}";
         ExecuteForeign(path, $"PRAGMA encoding = '{encoding}'; {SqliteSettingsSchema.CreateTable}; " +
             $"INSERT INTO settings VALUES ('SaveMapData', 2, NULL, NULL, '{Stored}')");
@@ -212,7 +212,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [InlineData(10, 778, 0L, "cannot be written because the disk is full")]
     [InlineData(10, 1034, 4096L, "cannot be written because the disk is full")]
     [InlineData(10, 778, 1L << 40, "could not be read or written (input/output error)")]
-    public void A_write_that_runs_out_of_disk_space_says_the_disk_is_full(int code, int extended, long free, string expected)
+    public void AWriteThatRunsOutOfDiskSpaceSaysTheDiskIsFull(int code, int extended, long free, string expected)
     {
         var error = new SqliteException("disk I/O error", code, extended);
 
@@ -222,11 +222,11 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     [Theory]
     [InlineData(SqliteSettingsStore.MaxPathBytes, true)]
     [InlineData(SqliteSettingsStore.MaxPathBytes + 1, false)]
-    public void A_path_longer_than_SQLite_opens_is_named_as_too_long_before_anything_is_made(int bytes, bool opens)
+    public void APathLongerThanSQLiteOpensIsNamedAsTooLongBeforeAnythingIsMade(int bytes, bool opens)
     {
         if (OperatingSystem.IsWindows()) return;
         // Folders of at most 100 bytes each (a name may not pass 255), then the file name.
-        var path = folder.Path;
+        string path = folder.Path;
         int rest = bytes - path.Length - 1 - DataFolder.SettingsFileName.Length;
         while (rest > 0)
         {
@@ -250,9 +250,9 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_file_is_an_empty_store()
+    public void AnEmptyFileIsAnEmptyStore()
     {
-        var path = folder.File(DataFolder.SettingsFileName);
+        string path = folder.File(DataFolder.SettingsFileName);
         File.WriteAllBytes(path, []);
 
         using var store = SqliteSettingsStore.Open(path);
@@ -264,7 +264,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
     private static byte[] RandomBytes(int count)
     {
-        var bytes = new byte[count];
+        byte[] bytes = new byte[count];
         new Random(20240611).NextBytes(bytes);
         return bytes;
     }

@@ -24,7 +24,7 @@ public static class ArgumentBytes
     {
         try
         {
-            var all = File.ReadAllBytes("/proc/self/cmdline");
+            byte[] all = File.ReadAllBytes("/proc/self/cmdline");
             var arguments = new List<byte[]>();
             int start = 0;
             for (int i = 0; i < all.Length; i++)

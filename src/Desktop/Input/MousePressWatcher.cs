@@ -40,7 +40,7 @@ public sealed unsafe class MousePressWatcher : IDisposable
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return Inactive();
         if (!XlibCalls.TryLoad(out var x)) return Inactive();
-        var display = x.OpenDisplay(IntPtr.Zero);
+        nint display = x.OpenDisplay(IntPtr.Zero);
         if (display == IntPtr.Zero) return Inactive();
         if (!TrySelectRawPresses(x, display, out int opcode))
         {
@@ -55,7 +55,7 @@ public sealed unsafe class MousePressWatcher : IDisposable
     private static bool TrySelectRawPresses(XlibCalls x, IntPtr display, out int opcode)
     {
         opcode = 0;
-        var name = Marshal.StringToHGlobalAnsi("XInputExtension");
+        nint name = Marshal.StringToHGlobalAnsi("XInputExtension");
         try
         {
             if (x.QueryExtension(display, name, out opcode, out _, out _) == 0) return false;

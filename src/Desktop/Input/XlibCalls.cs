@@ -38,8 +38,8 @@ internal readonly unsafe struct XlibCalls
     public static bool TryLoad(out XlibCalls calls)
     {
         calls = default;
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
-        if (!NativeLibrary.TryLoad("libXi.so.6", out var xi)) return false;
+        if (!NativeLibrary.TryLoad("libX11.so.6", out nint x11)) return false;
+        if (!NativeLibrary.TryLoad("libXi.so.6", out nint xi)) return false;
         try
         {
             calls = new XlibCalls(x11, xi);

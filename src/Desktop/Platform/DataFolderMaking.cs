@@ -39,7 +39,7 @@ public static class DataFolderMaking
             }
         }
         if (File.Exists(dataFolder)) return "a file of that name is in the way (it is not a folder)";
-        for (var above = Path.GetDirectoryName(dataFolder); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
+        for (string? above = Path.GetDirectoryName(dataFolder); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
             if (File.Exists(above)) return $"'{above}' on its path is a file, not a folder";
         return error.Message;
     }

@@ -12,7 +12,7 @@ public static class ScreenshotWriter
         string full = Path.GetFullPath(path);
         // Flush Raylib's pending draw batch so the read-back sees the whole frame.
         Rlgl.DrawRenderBatchActive();
-        Image image = Raylib.LoadImageFromScreen();
+        var image = Raylib.LoadImageFromScreen();
         byte[] png;
         try
         {

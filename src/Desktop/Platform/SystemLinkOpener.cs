@@ -23,7 +23,7 @@ public sealed class SystemLinkOpener : ILinkOpener
 
     public void Open(string url)
     {
-        var target = ToOpenableAddress(url);
+        string? target = ToOpenableAddress(url);
         if (target == null)
         {
             log.Warning($"Link not opened (only http, https and market links are): {url}");

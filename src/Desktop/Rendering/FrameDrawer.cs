@@ -1,5 +1,5 @@
-using Longshot.Engine.Hosting;
 using Longshot.Desktop.Ui;
+using Longshot.Engine.Hosting;
 using Raylib_cs;
 
 namespace Longshot.Desktop.Rendering;

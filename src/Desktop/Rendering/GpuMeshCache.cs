@@ -1,5 +1,5 @@
-using EngineMesh = Longshot.Engine.Rendering.Mesh;
 using Raylib_cs;
+using EngineMesh = Longshot.Engine.Rendering.Mesh;
 
 namespace Longshot.Desktop.Rendering;
 

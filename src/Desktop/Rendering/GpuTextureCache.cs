@@ -1,5 +1,5 @@
-using EngineTexture = Longshot.Engine.Rendering.Texture;
 using Raylib_cs;
+using EngineTexture = Longshot.Engine.Rendering.Texture;
 
 namespace Longshot.Desktop.Rendering;
 
@@ -44,7 +44,7 @@ public sealed unsafe class GpuTextureCache(TextureWrap wrap = TextureWrap.Repeat
     private static Texture2D Upload(EngineTexture texture, TextureWrap wrap)
     {
         Texture2D gpu;
-        var chain = MipChain.Build(texture.Pixels, texture.Width, texture.Height, out int levels);
+        byte[] chain = MipChain.Build(texture.Pixels, texture.Width, texture.Height, out int levels);
         fixed (byte* pixels = chain)
         {
             gpu = new Texture2D

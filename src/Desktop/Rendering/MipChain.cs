@@ -24,7 +24,7 @@ public static class MipChain
         levels = LevelCount(width, height);
         long total = 0;
         for (int l = 0, w = width, h = height; l < levels; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += (long)w * h * 4;
-        var chain = new byte[total];
+        byte[] chain = new byte[total];
         Buffer.BlockCopy(pixels, 0, chain, 0, width * height * 4);
         int source = 0, sw = width, sh = height, target = width * height * 4;
         for (int l = 1; l < levels; l++)

@@ -2,8 +2,8 @@ using System.Numerics;
 using Longshot.Desktop.Rendering;
 using Longshot.Engine.Ui;
 using Raylib_cs;
-using Image = Longshot.Engine.Ui.Image;
 using EngineColor = Longshot.Engine.Rendering.Color;
+using Image = Longshot.Engine.Ui.Image;
 
 namespace Longshot.Desktop.Ui;
 

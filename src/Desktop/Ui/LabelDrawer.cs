@@ -23,7 +23,7 @@ public sealed unsafe class LabelDrawer(FontCache fonts, TextBuffers texts)
         var font = fonts.Get(size, label.Bold);
         var c = label.Color;
         var color = ColorConvert.ToRaylib(new Engine.Rendering.Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
-        var bytes = texts.Get(label.Text);
+        byte[] bytes = texts.Get(label.Text);
         var layout = Layout(label, bytes, font, size, rect.Width);
 
         float lineHeight = size * LineSpacing;

@@ -13,7 +13,7 @@ public sealed class TextBuffers
 
     public byte[] Get(string text)
     {
-        if (buffers.TryGetValue(text, out var bytes)) return bytes;
+        if (buffers.TryGetValue(text, out byte[]? bytes)) return bytes;
         if (buffers.Count >= Limit) buffers.Clear();
         bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
         Encoding.UTF8.GetBytes(text, bytes);

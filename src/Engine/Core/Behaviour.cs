@@ -38,7 +38,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            World.Current.OnBehaviourEnabledChanged(this);
+            WorldOrCurrent.OnBehaviourEnabledChanged(this);
         }
     }
 
@@ -57,25 +57,25 @@ public abstract class Behaviour : Component
     protected internal virtual void OnTriggerExit(Physics.Collider other) { }
 
     /// <summary>Starts a routine; it runs at once up to its first wait. Routines end with their object's destruction or deactivation.</summary>
-    public Routine StartRoutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
+    public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine)
     {
-        if (routine != null) World.Current.Routines.Stop(routine);
+        if (routine != null) World.Routines.Stop(routine);
     }
 
-    public void StopAllRoutines() => World.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => World.Routines.StopAll(this);
 
     /// <summary>Runs the parameterless method <paramref name="methodName"/> of this component after <paramref name="delay"/> seconds of game time.</summary>
-    public void Invoke(string methodName, float delay) => World.Current.DelayedCalls.Schedule(this, methodName, delay);
+    public void Invoke(string methodName, float delay) => World.DelayedCalls.Schedule(this, methodName, delay);
 
     /// <summary>Cancels pending delayed calls of this component with that name.</summary>
-    public void CancelInvoke(string methodName) => World.Current.DelayedCalls.Cancel(this, methodName);
+    public void CancelInvoke(string methodName) => World.DelayedCalls.Cancel(this, methodName);
 
     /// <summary>Cancels every pending delayed call of this component.</summary>
-    public void CancelInvoke() => World.Current.DelayedCalls.Cancel(this, null);
+    public void CancelInvoke() => World.DelayedCalls.Cancel(this, null);
 
-    public bool IsInvoking(string methodName) => World.Current.DelayedCalls.IsPending(this, methodName);
+    public bool IsInvoking(string methodName) => World.DelayedCalls.IsPending(this, methodName);
 
     public override string ToString() => $"{GetType().Name} on '{Name}'";
 }

@@ -10,6 +10,12 @@ public abstract class Component : EngineObject
 
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The world of this component's object: per-frame code reaches its world here rather than through <see cref="World.Current"/>.</summary>
+    public World World => GameObject.World;
+
+    /// <summary>The object's world, or the current one while the component is not attached yet.</summary>
+    internal World WorldOrCurrent => owner?.World ?? World.Current;
+
     public override string Name
     {
         get => owner?.Name ?? "";

@@ -21,8 +21,12 @@ public sealed class SceneObject : EngineObject
         Transform = new Transform();
         Transform.Attach(this);
         components.Add(Transform);
-        World.Current.Register(this);
+        World = World.Current;
+        World.Register(this);
     }
+
+    /// <summary>The world this object lives in, for the whole of its life; its components reach their world through it.</summary>
+    public World World { get; }
 
     public Transform Transform { get; }
     public string Tag { get; set; } = Untagged;
@@ -53,7 +57,7 @@ public sealed class SceneObject : EngineObject
         if (activeSelf == value) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
-        if (wasActive != ActiveInHierarchy) World.Current.OnHierarchyActiveChanged(this, ActiveInHierarchy);
+        if (wasActive != ActiveInHierarchy) World.OnHierarchyActiveChanged(this, ActiveInHierarchy);
     }
 
     /// <summary>Adds a component; <paramref name="configure"/> runs before its Awake, so fields can be wired first.</summary>
@@ -62,7 +66,7 @@ public sealed class SceneObject : EngineObject
         var c = new T();
         AttachComponent(c);
         configure?.Invoke(c);
-        World.Current.OnComponentAdded(this, c);
+        World.OnComponentAdded(this, c);
         return c;
     }
 
@@ -140,7 +144,7 @@ public sealed class SceneObject : EngineObject
     public void KeepAcrossSceneLoads()
     {
         if (Transform.Parent != null) Transform.SetParent(null);
-        World.Current.MoveToSurvivors(this);
+        World.MoveToSurvivors(this);
     }
 
     internal void RemoveComponent(Component c) => components.Remove(c);
@@ -148,7 +152,7 @@ public sealed class SceneObject : EngineObject
     internal void OnParentChanged()
     {
         var root = Transform.Root.GameObject;
-        if (root != this && root.Scene != Scene) World.Current.MoveSubtreeToScene(this, root.Scene);
+        if (root != this && root.Scene != Scene) World.MoveSubtreeToScene(this, root.Scene);
     }
 
     internal bool ActiveSelfInternal => activeSelf;

@@ -87,8 +87,8 @@ public sealed class Transform : Component
     /// <summary>Finds a direct child by name; a path "a/b" walks down the tree.</summary>
     public Transform? Find(string path)
     {
-        Transform? current = this;
-        foreach (var part in path.Split('/'))
+        var current = this;
+        foreach (string part in path.Split('/'))
         {
             current = current.children.FirstOrDefault(c => c.GameObject.Name == part);
             if (current == null) return null;

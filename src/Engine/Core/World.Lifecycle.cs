@@ -106,39 +106,56 @@ public sealed partial class World
     internal void OnHierarchyActiveChanged(SceneObject obj, bool nowActive)
     {
         if (obj.IsDestroyed || IsPendingBuild(obj)) return;
-        var behaviours = new List<Behaviour>();
-        CollectActiveSubtree(obj, behaviours);
-        foreach (var b in behaviours)
+        // A handler below may switch another object on or off, so each change takes a list of its own from the pool;
+        // switching a window on and off during play then allocates nothing.
+        var behaviours = subtreeLists.Count > 0 ? subtreeLists.Pop() : new List<Behaviour>();
+        try
         {
-            if (b.IsDestroyed) continue;
-            if (nowActive)
+            CollectActiveSubtree(obj, behaviours);
+            for (int i = 0; i < behaviours.Count; i++)
             {
-                if (!b.GameObject.ActiveInHierarchy) continue; // an earlier handler switched it off again
-                if (!b.Awoken) Awaken(b);
-                else if (b.Enabled) CallEnable(b);
+                var b = behaviours[i];
+                if (b.IsDestroyed) continue;
+                if (nowActive)
+                {
+                    if (!b.GameObject.ActiveInHierarchy) continue; // an earlier handler switched it off again
+                    if (!b.Awoken) Awaken(b);
+                    else if (b.Enabled) CallEnable(b);
+                }
+                else
+                {
+                    CallDisable(b);
+                }
             }
-            else
-            {
-                CallDisable(b);
-            }
+        }
+        finally
+        {
+            behaviours.Clear();
+            subtreeLists.Push(behaviours);
         }
         if (!nowActive) StopWorkOfSubtree(obj);
     }
 
+    private readonly Stack<List<Behaviour>> subtreeLists = new();
+
     private static void CollectActiveSubtree(SceneObject obj, List<Behaviour> into)
     {
-        foreach (var c in obj.Components)
-            if (c is Behaviour b) into.Add(b);
-        foreach (var child in obj.Transform.Children)
-            if (child.GameObject.ActiveSelfInternal) CollectActiveSubtree(child.GameObject, into);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) into.Add(b);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelfInternal) CollectActiveSubtree(children[i].GameObject, into);
     }
 
     /// <summary>Routines end when their object is switched off.</summary>
     private void StopWorkOfSubtree(SceneObject obj)
     {
-        foreach (var c in obj.Components)
-            if (c is Behaviour b) Routines.StopAll(b);
-        foreach (var child in obj.Transform.Children) StopWorkOfSubtree(child.GameObject);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) Routines.StopAll(b);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) StopWorkOfSubtree(children[i].GameObject);
     }
 
     private static (bool Update, bool Late) Overrides(Type type)

@@ -103,7 +103,7 @@ public sealed partial class World : IDisposable
     /// <summary>The world's single instance of an engine system, created on first use.</summary>
     public T Service<T>(Func<World, T> create) where T : class
     {
-        if (services.TryGetValue(typeof(T), out var s)) return (T)s;
+        if (services.TryGetValue(typeof(T), out object? s)) return (T)s;
         var created = create(this);
         services[typeof(T)] = created;
         return created;

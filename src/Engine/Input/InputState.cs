@@ -140,8 +140,8 @@ public sealed class InputState
         Array.Clear(pointerPresses);
         Array.Copy(pad, prevPad, pad.Length);
         prevVirtual.Clear();
-        foreach (var v in virtualHeld) prevVirtual.Add(v);
-        foreach (var v in virtualOnce) prevVirtual.Add(v);
+        foreach (string v in virtualHeld) prevVirtual.Add(v);
+        foreach (string v in virtualOnce) prevVirtual.Add(v);
         virtualOnce.Clear();
         LookDelta = Vector2.Zero;
         ScrollDelta = 0f;

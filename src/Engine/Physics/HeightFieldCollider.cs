@@ -44,7 +44,7 @@ public sealed class HeightFieldCollider : Collider
             heights = value;
             minHeight = float.PositiveInfinity;
             maxHeight = float.NegativeInfinity;
-            foreach (var h in value)
+            foreach (float h in value)
             {
                 minHeight = MathF.Min(minHeight, h);
                 maxHeight = MathF.Max(maxHeight, h);

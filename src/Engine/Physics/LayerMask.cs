@@ -10,7 +10,7 @@ public readonly record struct LayerMask(int Value)
     public static LayerMask GetMask(params int[] layers)
     {
         int bits = 0;
-        foreach (var layer in layers)
+        foreach (int layer in layers)
         {
             if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layers), $"layer {layer} is outside 0..31");
             bits |= 1 << layer;
@@ -22,7 +22,7 @@ public readonly record struct LayerMask(int Value)
     public static LayerMask GetMask(params string[] layerNames)
     {
         int bits = 0;
-        foreach (var name in layerNames)
+        foreach (string name in layerNames)
         {
             int layer = Layers.NameToLayer(name);
             if (layer < 0) throw new ArgumentException($"no layer is named '{name}'", nameof(layerNames));

@@ -13,7 +13,7 @@ public static class Layers
 
     private static string[] CreateNames()
     {
-        var table = new string[32];
+        string[] table = new string[32];
         Array.Fill(table, "");
         table[Default] = "Default";
         return table;

@@ -20,7 +20,10 @@ public static class StaticBatching
     /// <summary>A cheaper stand-in for each mesh, drawn instead of a cell's merged mesh once the main camera is farther than <see cref="Distance"/> from the cell.</summary>
     public sealed record Lod(Func<Mesh, Mesh> Simplify, float Distance);
 
+    /// <param name="root">The object whose mesh renderers (its own and its children's, none of which may move) are merged.</param>
+    /// <param name="cellSize">Side of the square patches of ground, in metres, that each get their own merged meshes.</param>
     /// <param name="cache">Optional store for the merged meshes by name, so building the same level again reuses them.</param>
+    /// <param name="cacheKey">The name the merged meshes are stored under in <paramref name="cache"/>; nothing is stored without one.</param>
     /// <param name="far">Optional distant stand-ins: each cell then also gets a merged mesh of them and switches by distance.</param>
     /// <returns>The number of merged renderers made (not counting the distant ones).</returns>
     public static int Combine(SceneObject root, float cellSize = DefaultCellSize, Func<string, Func<Mesh>, Mesh>? cache = null, string? cacheKey = null,
@@ -87,7 +90,7 @@ public static class StaticBatching
         var normals = new Vector3[vertexCount];
         var uvs = new Vector2[vertexCount];
         var colors = new Color[vertexCount];
-        var indices = new int[indexCount];
+        int[] indices = new int[indexCount];
         int v = 0, i = 0;
         foreach (var r in part)
         {
@@ -119,7 +122,7 @@ public static class StaticBatching
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
         var indices = new List<int>();
-        foreach (var f in faces)
+        foreach (int[] f in faces)
         {
             var p = f.Select(i => b.Center + corners[i] * h).ToArray();
             var n = Vector3.Normalize(Vector3.Cross(p[1] - p[0], p[2] - p[0]));

@@ -2,10 +2,15 @@ namespace Longshot.Engine.Time;
 
 /// <summary>
 /// Frame clock. Scaled time advances by the frame step times the time scale and stands still at scale 0;
-/// unscaled time always advances. Totals are kept in double precision so long runs do not drift.
+/// unscaled time always advances. A long frame (a stall, a dragged window) moves the world by at most
+/// <see cref="MaxWorldStep"/> scaled by the time scale, so nothing jumps through walls or skips its logic; unscaled time
+/// follows the real frame in full. Totals are kept in double precision so long runs do not drift.
 /// </summary>
 public sealed class GameClock
 {
+    /// <summary>The longest step, in seconds before scaling, the world sees in one frame.</summary>
+    public const float MaxWorldStep = 0.1f;
+
     private float timeScale = 1f;
 
     public float TimeScale
@@ -29,7 +34,7 @@ public sealed class GameClock
         if (float.IsNaN(unscaledStep) || unscaledStep < 0f) unscaledStep = 0f;
         FrameCount++;
         UnscaledDeltaTime = unscaledStep;
-        DeltaTime = unscaledStep * timeScale;
+        DeltaTime = MathF.Min(unscaledStep, MaxWorldStep) * timeScale;
         TimeExact += DeltaTime;
         UnscaledTimeExact += unscaledStep;
     }

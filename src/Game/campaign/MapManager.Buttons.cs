@@ -50,7 +50,7 @@ public sealed partial class MapManager
         PlayButtonHandler();
     }
 
-    /// <summary>One card per group of the active map, in its slot, bound to <see cref="EventHandlerMaps.ChangeMissionGroup"/>.</summary>
+    /// <summary>One card per group of the active map, in its slot, bound to <see cref="EventHandlerMaps.ChangeMissionGroup"/> and the play rule.</summary>
     private void CreateCards()
     {
         if (ActiveMap_ == null || eventHandlerMaps == null || missionGroupPrefab == null || missionGroupParent == null)
@@ -74,7 +74,11 @@ public sealed partial class MapManager
                 card.txtStars.Text = Progress.StarRecord.InGroup(ActiveMap_.Id, a, group.missions.Count).ToString(System.Globalization.CultureInfo.InvariantCulture) +
                                      " / " + (group.missions.Count * 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
             int id = a;
-            cardObject.GetComponent<Engine.Ui.Button>()?.OnClick.AddListener(() => controller.ChangeMissionGroup(id));
+            cardObject.GetComponent<Engine.Ui.Button>()?.OnClick.AddListener(() =>
+            {
+                controller.ChangeMissionGroup(id);
+                PlayButtonHandler(); // like the arrows: the card's mission may be playable where the last one was not
+            });
             obj[a] = card;
         }
     }

@@ -70,6 +70,7 @@ public sealed partial class MapManager : Singleton<MapManager>
         btnLevelNext?.OnClick.AddListener(OnNextMissionClick);
         CreateCards();
         if (ActiveMissionGroup_ != null) BorderHandler(ActiveMissionGroup_.Id);
+        PlayButtonHandler(); // the offered mission may be locked: PLAY agrees with the lock notice from the start
     }
 
     protected override void OnDestroy()
@@ -83,7 +84,7 @@ public sealed partial class MapManager : Singleton<MapManager>
     public void UpdateMap(Maps? map)
     {
         ActiveMap_ = map;
-        if (MapSelect != null) MapSelect.Text = map?.name ?? "";
+        if (MapSelect != null) MapSelect.Text = map?.DisplayName ?? "";
         mapLockBadge?.SetActive(map is { unlock: false });
     }
 

@@ -3,8 +3,14 @@ namespace Longshot.Game.Campaign;
 /// <summary>One region of the campaign.</summary>
 public sealed class Maps
 {
-    /// <summary>The map's title on the map selection screen.</summary>
+    /// <summary>The map's name in the campaign tree; the first-run reset rewrites it as "Region n".</summary>
     public string name = "";
+
+    /// <summary>The region's authored name, which the reset leaves alone; empty for a map without one.</summary>
+    public string title = "";
+
+    /// <summary>What the screens call the region: its authored name, else <see cref="name"/>.</summary>
+    public string DisplayName => title.Length > 0 ? title : name;
 
     /// <summary>Position in the campaign's maps, from 0.</summary>
     public int Id;

@@ -60,7 +60,7 @@ public readonly struct SavedValue
             report?.Mismatch(member.element.ValueKind, "a list", member.path);
             return System.Array.Empty<SavedValue>();
         }
-        var at = member.path;
+        string at = member.path;
         var r = report;
         return member.element.EnumerateArray().Select((e, i) => new SavedValue(e, r, $"{at}[{i}]")).ToList();
     }

@@ -15,7 +15,7 @@ internal static class CampaignBuilder
         for (int i = 0; i < plan.Count; i++)
         {
             var region = plan[i];
-            var map = new Maps { Id = i, name = region.Name };
+            var map = new Maps { Id = i, name = region.Name, title = region.Name };
             for (int j = 0; j < region.Groups.Length; j++)
             {
                 var group = region.Groups[j];

@@ -5,7 +5,7 @@ using Longshot.Game.Content.Procedural.Textures;
 namespace Longshot.Game.Content;
 
 /// <summary>
-/// Gives every mission group without a picture a painted landscape in its region's colours and in the light the
+/// Gives every mission group without a picture a painted landscape of its region (its style, from the plan) and in the light the
 /// group plays in (from the plan, where it names the group), so the night group's card shows a night.
 /// </summary>
 public static class GroupPictures
@@ -15,7 +15,9 @@ public static class GroupPictures
         for (int i = 0; i < campaign.maps.Count; i++)
         {
             var groups = campaign.maps[i].missionGroups;
-            for (int j = 0; j < groups.Count; j++) groups[j].spriteMissionGroup ??= LandscapePictures.Card(i, j, LightOf(plan, i, j));
+            for (int j = 0; j < groups.Count; j++) groups[j].spriteMissionGroup ??= plan != null && i < plan.Length
+                ? LandscapePictures.Card(plan[i].Style, i, j, LightOf(plan, i, j))
+                : LandscapePictures.Card(i, j, LightOf(plan, i, j));
         }
         return campaign;
     }

@@ -8,7 +8,7 @@ namespace Longshot.Game.Content;
 /// Builds the front end's shared hub: one object tagged "MainScripts" carrying the screen registry, the
 /// progression controller (wired to the run's content), and the coin and diamond managers.
 /// <list type="bullet">
-/// <item>In the menu it sits inside the menu root (<paramref name="parent"/> of <see cref="Build"/>), which decides
+/// <item>In the menu it sits inside the menu root (the parent given to <see cref="Build"/>), which decides
 /// how long it lives: the root survives the trip into a mission and is replaced on the next visit to the menu.</item>
 /// <item>Built on its own (a scene started directly, such as the mission scene), its managers survive scene loads
 /// themselves; built where a hub already runs, its managers find the running ones and the copy removes itself.</item>

@@ -25,7 +25,8 @@ public static class MissionArsenal
         w.Spread = 0.8f;
         w.SemiAutomatic = true;
         w.ZoomFieldOfView = 55f;
-    }, WeaponMeshes.Pistol().Mesh) { ModelPosition = new(0.16f, -0.17f, -0.36f) };
+    }, WeaponMeshes.Pistol().Mesh)
+    { ModelPosition = new(0.16f, -0.17f, -0.36f) };
 
     public static WeaponSetup For(WeaponsList weapon, int category, int index) => new(weapon.name, w =>
     {

@@ -41,16 +41,16 @@ public static class ShippedWeapons
 
     private static WeaponsList Weapon(string name, float damage, float fireRate, float reload, float range,
         float accuracy, float weight, float clip, int gold, int cash) => new()
-    {
-        name = name,
-        Damage = damage,
-        FireRate = fireRate,
-        ReloadTime = reload,
-        Range = range,
-        Accuracy = accuracy,
-        Weight = weight,
-        clipSize = clip,
-        Price = gold,
-        CashPrice = cash,
-    };
+        {
+            name = name,
+            Damage = damage,
+            FireRate = fireRate,
+            ReloadTime = reload,
+            Range = range,
+            Accuracy = accuracy,
+            Weight = weight,
+            clipSize = clip,
+            Price = gold,
+            CashPrice = cash,
+        };
 }

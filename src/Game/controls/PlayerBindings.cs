@@ -65,6 +65,7 @@ public static class PlayerBindings
     /// <summary>Puts the bindings in use into the current world's button table.</summary>
     public static void Apply() => ApplyTo(World.Current);
 
+    /// <param name="world">The world whose button table takes the bindings.</param>
     /// <param name="onlyGame">True leaves out the first-person kit's buttons (they are bound when a scene installs the kit).</param>
     public static void ApplyTo(World world, bool onlyGame = false)
     {
@@ -96,7 +97,7 @@ public static class PlayerBindings
     {
         for (int a = 0; a < slots.Length; a++)
         {
-            if (!stored.TryGetValue(BindingTable.Actions[a].Button, out var texts)) continue; // a control added since: its defaults
+            if (!stored.TryGetValue(BindingTable.Actions[a].Button, out string[]? texts)) continue; // a control added since: its defaults
             if (texts is not { Length: 3 }) return false;
             for (int s = 0; s < 3; s++)
             {

@@ -18,7 +18,7 @@ public sealed class CareerManager : Singleton<CareerManager>
 
     protected override void Start()
     {
-        var texts = Figures(CareerRecord.Load(), StarRecord.Total());
+        string[] texts = Figures(CareerRecord.Load(), StarRecord.Total());
         for (int i = 0; i < values.Length && i < texts.Length; i++) values[i].Text = texts[i];
     }
 

@@ -62,15 +62,17 @@ public static class PlayerSettings
         set => StoredSettings.SetInt(EasyAimKey, value ? 1 : 0);
     }
 
-    /// <summary>Stored, and handed to the window at once.</summary>
+    /// <summary>The window as it is; a change is stored and handed to the window at once (F11 does the same).</summary>
     public static bool Fullscreen
     {
-        get => StoredSettings.GetInt(FullscreenKey) == 1;
-        set
-        {
-            StoredSettings.SetInt(FullscreenKey, value ? 1 : 0);
-            World.Current.App.Fullscreen = value;
-        }
+        get => World.Current.App.Fullscreen;
+        set => SetFullscreen(World.Current, value);
+    }
+
+    public static void SetFullscreen(World world, bool value)
+    {
+        world.Settings.SetInt(FullscreenKey, value ? 1 : 0);
+        world.App.Fullscreen = value;
     }
 
     /// <summary>Percentage of the window's resolution the 3D world is drawn at; the window follows a change within a moment.</summary>

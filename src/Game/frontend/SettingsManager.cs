@@ -47,6 +47,13 @@ public sealed class SettingsManager : Singleton<SettingsManager>
 
     protected override void OnDisable() => Dispose();
 
+    // F11 may change the window while this window is open: the switch follows it.
+    protected override void Update()
+    {
+        string shown = PlayerSettings.Fullscreen ? On : Off;
+        if (fullscreenText != null && fullscreenText.Text != shown) ShowExtras();
+    }
+
     public void MusicHandler()
     {
         GlobalValue.MusicHandler = Toggle(GlobalValue.MusicHandler, musicText);

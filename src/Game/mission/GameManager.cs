@@ -55,6 +55,9 @@ public sealed class GameManager : Singleton<GameManager>
     public EventHandlerMaps? levelMngr;
     public SoundManager? soundManager;
 
+    /// <summary>The last kill of the attempt was a head shot (the success popup names its bonus after it).</summary>
+    public bool lastKillWasHeadShot;
+
     /// <summary>Why the attempt failed, recorded by <see cref="Fail"/> before it calls <see cref="GameOver"/>.</summary>
     public FailReason failReason;
 
@@ -79,6 +82,12 @@ public sealed class GameManager : Singleton<GameManager>
 
     /// <summary>The attempt plays the campaign's active mission (not a mission record of the scene's own).</summary>
     public bool PlaysCampaignMission => missionRecord == null;
+
+    /// <summary>Kills the mission being played asks for.</summary>
+    public int Target => TargetOf(mission);
+
+    /// <summary>Kills a mission asks for: its target, or one when there is no mission.</summary>
+    public static int TargetOf(Missions? mission) => mission?.target ?? 1;
 
     protected override void OnCreated()
     {
@@ -111,6 +120,8 @@ public sealed class GameManager : Singleton<GameManager>
     protected override void Update()
     {
         if (mission is not { showTime: true } || m_leftTime <= 0f || isFinished) return;
+        // A full-window ad covers the mission (the loading window's may outlast the load): the clock waits for the player.
+        if (Ads.Display.AdScreen.Of(World.Current).Card != null) return;
         m_leftTime -= GameTime.DeltaTime;
         Minutes = (int)MathF.Floor(m_leftTime / 60f);
         Seconds = (int)MathF.Floor(m_leftTime % 60f);
@@ -134,9 +145,8 @@ public sealed class GameManager : Singleton<GameManager>
     public void OnDieEnemy()
     {
         enemyDeadCount += 1;
-        int target = mission?.target ?? 1;
-        if (txtTarget != null) txtTarget.Text = KillCounterText.Format(enemyDeadCount, target);
-        if (target > 0 && enemyDeadCount >= target) Invoke(nameof(LevelComplete), EndDelay);
+        if (txtTarget != null) txtTarget.Text = KillCounterText.Format(enemyDeadCount, Target);
+        if (Target > 0 && enemyDeadCount >= Target) Invoke(nameof(LevelComplete), EndDelay);
     }
 
     /// <summary>Records why the attempt fails (the first reason wins) and ends it.</summary>

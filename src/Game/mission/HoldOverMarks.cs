@@ -8,13 +8,14 @@ namespace Longshot.Game.Mission;
 /// <summary>
 /// Labelled hold-over marks under the scope's centre, one per range in <see cref="Ranges"/>: each sits where a
 /// round from the held rifle lands at that range, for the camera's current field of view, so it moves with the
-/// zoom. Hidden with easy aim on and for weapons without drop.
+/// zoom; the labels never overlap. Hidden with easy aim on and for weapons without drop.
 /// </summary>
 public sealed class HoldOverMarks : Behaviour
 {
     public static readonly int[] Ranges = [100, 200, 300];
     private const float HalfHeight = 360f; // half the canvas's reference height, which the camera's view spans
-    private const float MinLabelGap = 15f;
+    /// <summary>Canvas units a range label takes up and down; labels are kept at least this far apart.</summary>
+    public const float LabelHeight = 18f;
 
     public Aiming? aiming;
     public UiRect[] marks = Array.Empty<UiRect>();
@@ -29,16 +30,19 @@ public sealed class HoldOverMarks : Behaviour
         if (group != null && group.ActiveSelf != show) group.SetActive(show);
         if (!show) return;
         float tanHalf = MathF.Tan(camera!.FieldOfView * MathF.PI / 360f);
-        // Zoomed out the marks crowd together: ranges are written from the farthest in, each only where it does not
-        // run into the one written below it.
-        float lastLabelled = float.PositiveInfinity;
-        for (int i = Math.Min(marks.Length, Ranges.Length) - 1; i >= 0; i--)
+        // Zoomed out the marks crowd together: each range's label keeps to its mark where there is room and is
+        // otherwise pushed down just below the label of the nearer range, so every label shows and none overlap.
+        float lastLabel = float.NegativeInfinity;
+        for (int i = 0; i < Math.Min(marks.Length, Ranges.Length); i++)
         {
             float y = Ballistics.DropAt(Ranges[i], weapon!.MuzzleVelocity) / Ranges[i] / tanHalf * HalfHeight;
             marks[i].AnchoredPosition = new System.Numerics.Vector2(0f, y);
-            bool labelled = lastLabelled - y >= MinLabelGap;
-            if (i < labels.Length && labels[i].Enabled != labelled) labels[i].Enabled = labelled;
-            if (labelled) lastLabelled = y;
+            if (i >= labels.Length) continue;
+            float labelY = MathF.Max(y, lastLabel + LabelHeight);
+            var rect = labels[i].Rect;
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = labelY - y };
+            if (!labels[i].Enabled) labels[i].Enabled = true;
+            lastLabel = labelY;
         }
     }
 

@@ -8,9 +8,9 @@ namespace Longshot.Game.Mission;
 
 /// <summary>
 /// Connects the scope to the first-person kit: the held weapon's zoom and scope flag, the aiming component's
-/// reloading flag, weapon camera and raised state, and the kit's Zoom button and wheel. Sits beside the scope and updates before it.
+/// reloading flag, weapon camera and raised state, and the kit's Zoom button and wheel; a weapon switch lowers the scope. Sits beside the scope and updates before it.
 /// </summary>
-public sealed class KitScopeRig : Behaviour, IScopeAim, IZoomWeapon
+public sealed class KitScopeRig : KitBehaviour, IScopeAim, IZoomWeapon
 {
     public Aiming? aiming;
     public ScopeHandler? scope;
@@ -18,8 +18,8 @@ public sealed class KitScopeRig : Behaviour, IScopeAim, IZoomWeapon
     public bool IsReloading => aiming is { IsReloading: true };
     public Camera? WeaponCamera => aiming?.WeaponCamera;
     public bool CanAct => aiming is { CanAct: true };
-    public bool ZoomPressed => FirstPersonKit.Current.Input.ZoomDown;
-    public float Scroll => FirstPersonKit.Current.Input.Scroll;
+    public bool ZoomPressed => Kit.Input.ZoomDown;
+    public float Scroll => Kit.Input.Scroll;
 
     public float ZoomFieldOfView
     {
@@ -55,8 +55,14 @@ public sealed class KitScopeRig : Behaviour, IScopeAim, IZoomWeapon
         if (aiming != null) aiming.HandlesZoomButton = false;
     }
 
+    private Weapon? held;
+
     protected override void Update()
     {
-        if (scope != null) scope.showScope = aiming?.CurrentWeapon is { HasScope: true };
+        var weapon = aiming?.CurrentWeapon;
+        if (scope == null) return;
+        scope.showScope = weapon is { HasScope: true };
+        if (held != null && weapon != held) scope.WeaponSwitched();
+        held = weapon;
     }
 }

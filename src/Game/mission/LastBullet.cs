@@ -21,12 +21,12 @@ public sealed class LastBullet : Behaviour
     public void FinalBullet()
     {
         if (Bullets == null || NormalCamera == null) return;
-        var screen = World.Current.ScreenSize;
+        var screen = World.ScreenSize;
         var centre = new Vector2((int)(screen.X / 2), (int)(screen.Y / 2));
         var spawn = NormalCamera.ScreenToWorldPoint(centre, 0f);
         var cam = NormalCamera.Transform;
         var round = Objects.Instantiate(Bullets, spawn, cam.Rotation);
-        var random = World.Current.Random;
+        var random = World.Random;
         float rx = random.Next(-Spread, Spread), ry = random.Next(-Spread, Spread), rz = random.Next(-Spread, Spread);
         var forward = cam.Forward + new Vector3((Offset.X + rx) * 0.001f, (Offset.Y + ry) * 0.001f, rz * 0.001f);
         round.Transform.Rotation = Transform.LookRotation(forward, Vector3.UnitY);

@@ -47,26 +47,14 @@ public sealed class MissionFail : Behaviour
     public void OnRestartClick()
     {
         soundManager?.PlayDefaultSound(soundManager.defaultSounds.buttonClickSound);
-        PopupAds.HideBanner();
-        SceneManager.LoadScene(SceneManager.ActiveSceneName);
-        Dispose();
+        PopupExits.Restart(this);
     }
 
-    public void OnHomeClick()
-    {
-        PopupAds.HideBanner();
-        SceneManager.LoadScene("Menu");
-        Dispose();
-    }
+    public void OnHomeClick() => PopupExits.Home(this);
 
     public void OnRateUsClick() => StorePage.Open();
 
     public void OnShareClick() { }
 
-    public void Dispose()
-    {
-        GameTime.TimeScale = 1f;
-        PopupAds.HideBanner();
-        Objects.Destroy(GameObject);
-    }
+    public void Dispose() => PopupExits.Close(this);
 }

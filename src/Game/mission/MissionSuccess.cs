@@ -12,7 +12,7 @@ using Longshot.Game.State;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// The success popup: pays the mission's cash plus the head-shot bonus, marks the mission completed (which may
+/// The success popup: pays the mission's cash plus the bonus (named a head-shot bonus after a head shot), marks the mission completed (which may
 /// complete its group and region and open the next region) and saves, then offers the next mission or home.
 /// </summary>
 public sealed class MissionSuccess : Behaviour
@@ -23,6 +23,12 @@ public sealed class MissionSuccess : Behaviour
     public Button? btnRate;
     public Button? btnNext;
     public Label? txtHeadshotScore;
+
+    /// <summary>The bonus row's caption: a head-shot bonus only when the kill shot was one.</summary>
+    public Label? txtBonusCaption;
+
+    public const string HeadShotCaption = "Head-shot bonus";
+    public const string BonusCaption = "Bonus";
     public Label? txtMissionScore;
     public Label? txtTotalScore;
     public CoinManager? CoinMngr;
@@ -73,6 +79,7 @@ public sealed class MissionSuccess : Behaviour
         int total = reward + bonus;
         if (txtMissionScore != null) txtMissionScore.Text = reward.ToString();
         if (txtHeadshotScore != null) txtHeadshotScore.Text = bonus.ToString();
+        if (txtBonusCaption != null) txtBonusCaption.Text = GameManager.Instance is { lastKillWasHeadShot: true } ? HeadShotCaption : BonusCaption;
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
         PayAndComplete(daily ? null : mission, total);
         if (txtStarNote != null) txtStarNote.Text = result == null ? "" : ResultText.StarNote(result, mission.target);
@@ -96,6 +103,7 @@ public sealed class MissionSuccess : Behaviour
     /// one of them alone stores half of the win.
     /// </summary>
     /// <param name="mission">The mission to mark completed; null for a win that completes nothing (the daily challenge).</param>
+    /// <param name="total">The cash the win pays.</param>
     private void PayAndComplete(Missions? mission, int total)
     {
         var maps = levelMngr!.mapsData;
@@ -115,33 +123,21 @@ public sealed class MissionSuccess : Behaviour
     public void OnNextClick()
     {
         soundManager?.PlayDefaultSound(soundManager.defaultSounds.buttonClickSound);
-        PopupAds.HideBanner();
         var maps = levelMngr!;
         var group = maps.mapsData.maps[maps.ActiveMap!.Id].missionGroups[maps.ActiveMissionGroup!.Id];
         int next = maps.ActiveMission!.Id + 1;
-        if (Progress.DailyChallenge.Playing != null) SceneManager.LoadScene("Menu");
-        else if (next < group.missions.Count)
+        if (Progress.DailyChallenge.Playing != null || next >= group.missions.Count)
         {
-            maps.ActiveMission = group.missions[next];
-            SceneManager.LoadScene(SceneManager.ActiveSceneName);
+            PopupExits.Home(this);
+            return;
         }
-        else SceneManager.LoadScene("Menu");
-        Dispose();
+        maps.ActiveMission = group.missions[next];
+        PopupExits.Restart(this);
     }
 
-    public void OnHomeClick()
-    {
-        PopupAds.HideBanner();
-        SceneManager.LoadScene("Menu");
-        Dispose();
-    }
+    public void OnHomeClick() => PopupExits.Home(this);
 
     public void OnRateUsClick() => StorePage.Open();
 
-    public void Dispose()
-    {
-        GameTime.TimeScale = 1f;
-        PopupAds.HideBanner();
-        Objects.Destroy(GameObject);
-    }
+    public void Dispose() => PopupExits.Close(this);
 }

@@ -17,7 +17,7 @@ namespace Longshot.Game.Mission;
 /// and on a win rates it (stars, personal bests, or the daily challenge's best and reward) for the success popup.
 /// An attempt left through the pause menu still adds its shots and time to the career.
 /// </summary>
-public sealed class MissionTally : Behaviour
+public sealed class MissionTally : KitBehaviour
 {
     /// <summary>Where a kill is measured to: the enemy's chest.</summary>
     private const float ChestHeight = 1.3f;
@@ -35,7 +35,7 @@ public sealed class MissionTally : Behaviour
 
     protected override void OnEnable()
     {
-        var kit = FirstPersonKit.Current;
+        var kit = Kit;
         kit.ShotFired += OnShot;
         kit.EnemyDied += OnEnemyDied;
         kit.EnemyAlerted += OnAlerted;
@@ -45,7 +45,7 @@ public sealed class MissionTally : Behaviour
 
     protected override void OnDisable()
     {
-        var kit = FirstPersonKit.Current;
+        var kit = Kit;
         kit.ShotFired -= OnShot;
         kit.EnemyDied -= OnEnemyDied;
         kit.EnemyAlerted -= OnAlerted;
@@ -58,7 +58,7 @@ public sealed class MissionTally : Behaviour
         if (playing || manager == null || manager.isFinished || manager.msnPanel is { ActiveSelf: true }) return;
         playing = true;
         startedGame = GameTime.Time;
-        startedReal = World.Current.Clock.UnscaledTimeExact;
+        startedReal = World.Clock.UnscaledTimeExact;
     }
 
     private bool Counting => playing && manager is { isFinished: false };
@@ -81,18 +81,18 @@ public sealed class MissionTally : Behaviour
         if (manager != null && Attempt.WinSeconds == null) manager.Fail(FailReason.OutOfRounds);
     }
 
-    private void OnEnemyDied(CharacterHealth enemy)
+    private void OnEnemyDied(CharacterHealth enemy, ShotHit? shot)
     {
         if (!Counting) return;
         Attempt.Kills++;
         if (enemy.LastHitWasHead) Attempt.HeadShotKills++;
-        var player = FirstPersonKit.Current.Player;
+        var player = Kit.Player;
         if (player != null)
         {
             float metres = Vector3.Distance(player.EyePosition, enemy.Transform.Position + new Vector3(0, ChestHeight, 0));
             Attempt.LongestKill = MathF.Max(Attempt.LongestKill, MathF.Round(metres, 1));
         }
-        if (Attempt.WinSeconds == null && Attempt.Kills >= (manager?.ActiveMission?.target ?? 1))
+        if (Attempt.WinSeconds == null && Attempt.Kills >= (manager?.Target ?? 1))
             Attempt.WinSeconds = GameTime.Time - startedGame;
     }
 
@@ -110,7 +110,7 @@ public sealed class MissionTally : Behaviour
     private void Record(bool won)
     {
         recorded = true;
-        Attempt.SecondsPlayed = World.Current.Clock.UnscaledTimeExact - startedReal;
+        Attempt.SecondsPlayed = World.Clock.UnscaledTimeExact - startedReal;
         CareerRecord.Add(Attempt, won);
         if (won) Last = Rate();
     }

@@ -42,19 +42,9 @@ public sealed class PauseManager : Behaviour
         Dispose();
     }
 
-    public void OnRestartClick()
-    {
-        PopupAds.HideBanner();
-        SceneManager.LoadScene(SceneManager.ActiveSceneName);
-        Dispose();
-    }
+    public void OnRestartClick() => PopupExits.Restart(this);
 
-    public void OnHomeClick()
-    {
-        PopupAds.HideBanner();
-        SceneManager.LoadScene("Menu");
-        Dispose();
-    }
+    public void OnHomeClick() => PopupExits.Home(this);
 
     public void MusicHandler()
     {
@@ -79,10 +69,5 @@ public sealed class PauseManager : Behaviour
         if (txtMusic != null) txtMusic.Text = GlobalValue.MusicHandler != 0 ? "ON" : "OFF";
     }
 
-    public void Dispose()
-    {
-        GameTime.TimeScale = 1f;
-        PopupAds.HideBanner();
-        Objects.Destroy(GameObject);
-    }
+    public void Dispose() => PopupExits.Close(this);
 }

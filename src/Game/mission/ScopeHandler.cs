@@ -76,6 +76,14 @@ public sealed class ScopeHandler : Behaviour
         else Lower();
     }
 
+    /// <summary>The held weapon changed: the scope comes down, as a reload brings it down.</summary>
+    public void WeaponSwitched()
+    {
+        toggleZoom = false;
+        temp = false;
+        Lower();
+    }
+
     public void HideScope()
     {
         if (temp) scopeImage?.SetActive(false);

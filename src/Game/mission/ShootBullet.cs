@@ -9,7 +9,8 @@ namespace Longshot.Game.Mission;
 /// <summary>
 /// The bullet camera. A flight freezes the world, spawns the bullet "BulletNew2", lets it creep forward for two
 /// seconds of real time while it spins, then flies it to the target at 10 units per real second with the camera
-/// riding just behind, and finally restores time and the scope. Everything here runs on unscaled time.
+/// riding just behind, and finally restores time and the scope. Everything here runs on unscaled time. Half a
+/// second in, fire, Enter or the pad's A skips the rest: the round lands at once.
 /// </summary>
 public sealed class ShootBullet : Behaviour
 {
@@ -17,11 +18,19 @@ public sealed class ShootBullet : Behaviour
     public const float WindUpSeconds = 2f;
     public const float Speed = 10f;
 
+    /// <summary>Real seconds into a flight after which fire, Enter or the pad's A skips to the hit.</summary>
+    public const float SkipAfter = 0.5f;
+
+    private float firedAt;
+
     public static ShootBullet? ins;
 
     /// <summary>The last enemy of the scene died; cleared when the bullet camera is created.</summary>
     public static bool lastEnemy;
     public static bool isSkipLastBullet;
+
+    /// <summary>Made where the round strikes when the flight ends; none without it.</summary>
+    public ObjectTemplate? impactPuff;
 
     public SceneObject? Bullet;
     public Transform? Model;
@@ -32,11 +41,15 @@ public sealed class ShootBullet : Behaviour
     public Quaternion StartRot;
     public Vector3 StartPos;
     public Vector3 TargetPos;
+    /// <summary>The phase of the flight, one of <see cref="BulletCameraState"/>'s values.</summary>
     public int State;
     public Vector3 BulletInitialPos;
     public Vector3 CamMaxPos;
     public float Distance;
     public float StartToTargetTime;
+
+    /// <summary>A flight is under way: winding up or flying, with the world frozen.</summary>
+    public bool IsFlying => IsFired && State is BulletCameraState.WindUp or BulletCameraState.Flight;
 
     /// <summary>Raised when a flight has ended and time runs again (the kill it shows is applied then).</summary>
     public event Action? FlightEnded;
@@ -56,6 +69,8 @@ public sealed class ShootBullet : Behaviour
     {
         GameTime.TimeScale = 0f;
         ScopeHandler.ins?.HideScope();
+        // The held weapon is not part of the round's picture; ShowScope brings it back with an unscoped view.
+        if (ScopeHandler.ins?.WeapCameraObj is { } weaponCamera) weaponCamera.Enabled = false;
         if (BulletCam != null)
         {
             BulletCam.GameObject.SetActive(true);
@@ -78,8 +93,9 @@ public sealed class ShootBullet : Behaviour
         PlaceCamera(-0.3f, -0.35f);
         IsFired = true;
         StartTime = GameTime.UnscaledTime;
+        firedAt = StartTime;
         TargetPos = TargetPosition;
-        State = 1;
+        State = BulletCameraState.WindUp;
     }
 
     protected override void Update()
@@ -87,7 +103,14 @@ public sealed class ShootBullet : Behaviour
         if (!IsFired || !Bullet) return;
         float t = GameTime.UnscaledTime - StartTime;
         var bullet = Bullet!.Transform;
-        if (State == 1)
+        if (State is BulletCameraState.WindUp or BulletCameraState.Flight && GameTime.UnscaledTime - firedAt >= SkipAfter && SkipPressed())
+        {
+            bullet.Position = TargetPos;
+            State = BulletCameraState.Finished;
+            Finished();
+            return;
+        }
+        if (State == BulletCameraState.WindUp)
         {
             Face(bullet);
             bullet.Position = BulletInitialPos + (StartPos - BulletInitialPos) * Math.Clamp(t * 0.5f, 0f, 1f);
@@ -95,11 +118,11 @@ public sealed class ShootBullet : Behaviour
             PlaceCamera(-0.15f, -0.35f);
             if (t > WindUpSeconds)
             {
-                State = 2;
+                State = BulletCameraState.Flight;
                 StartTime = GameTime.UnscaledTime;
             }
         }
-        else if (State == 2)
+        else if (State == BulletCameraState.Flight)
         {
             Face(bullet);
             float raw = StartToTargetTime > 0f ? t / StartToTargetTime : 1f;
@@ -113,10 +136,17 @@ public sealed class ShootBullet : Behaviour
             }
             if (t > StartToTargetTime)
             {
-                State = 3;
+                State = BulletCameraState.Finished;
                 Finished();
             }
         }
+    }
+
+    private static bool SkipPressed()
+    {
+        var input = World.Current.Input;
+        return input.GetPointerDown(Engine.Input.PointerButton.Left) || input.GetKeyDown(Engine.Input.Key.Enter) ||
+               input.GetGamepadDown(Engine.Input.GamepadButton.A);
     }
 
     public void Finished()
@@ -127,6 +157,7 @@ public sealed class ShootBullet : Behaviour
         Invoke(nameof(BulletCamDeactivated), 0.5f);
         Log.Info("finaly bullet destroyed");
         if (Bullet) Objects.Destroy(Bullet);
+        if (impactPuff != null) Objects.Instantiate(impactPuff).Transform.Position = TargetPos;
         FlightEnded?.Invoke();
     }
 

@@ -20,7 +20,7 @@ public static class StoredRecord
     /// <summary>What went wrong with records since the hub last asked (the hub shows it once).</summary>
     public static IReadOnlyList<string> TakeNotices()
     {
-        var taken = notices.ToArray();
+        string[] taken = notices.ToArray();
         notices.Clear();
         return taken;
     }
@@ -45,7 +45,7 @@ public static class StoredRecord
         StoredSettings.RunInTransaction(() =>
         {
             StoredSettings.SetString(key, JsonSerializer.Serialize(value, Options));
-            var kept = Kept();
+            string[] kept = Kept();
             if (!kept.Contains(key)) StoredSettings.SetString(KeptKey, string.Join(',', kept.Append(key)));
         });
     }

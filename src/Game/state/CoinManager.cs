@@ -1,28 +1,22 @@
-using Longshot.Engine.Core;
-
 namespace Longshot.Game.State;
 
-/// <summary>
-/// The cash balance in memory, loaded once when created and written through to <see cref="GlobalValue.TotalCash"/>
-/// at every change. Spending and paying are read-modify-write on <see cref="Coin"/>.
-/// </summary>
-public sealed class CoinManager : Behaviour
+/// <summary>The cash balance over <see cref="GlobalValue.TotalCash"/>; see <see cref="Balance"/>.</summary>
+public sealed class CoinManager : Balance
 {
-    private int _coin;
-
     /// <summary>Raised on every set, also when the value did not change, after the balance is stored.</summary>
     public event CoinDelegate? CoinChanged;
 
     public int Coin
     {
-        get => _coin;
-        set
-        {
-            _coin = value;
-            GlobalValue.TotalCash = value;
-            CoinChanged?.Invoke(_coin);
-        }
+        get => Amount;
+        set => Amount = value;
     }
 
-    protected override void Awake() => _coin = GlobalValue.TotalCash;
+    protected override int Stored
+    {
+        get => GlobalValue.TotalCash;
+        set => GlobalValue.TotalCash = value;
+    }
+
+    protected override void Announce(int balance) => CoinChanged?.Invoke(balance);
 }

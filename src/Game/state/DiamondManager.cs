@@ -1,25 +1,22 @@
-using Longshot.Engine.Core;
-
 namespace Longshot.Game.State;
 
-/// <summary>The gold twin of <see cref="CoinManager"/>, over <see cref="GlobalValue.TotalGold"/>.</summary>
-public sealed class DiamondManager : Behaviour
+/// <summary>The gold balance over <see cref="GlobalValue.TotalGold"/>; see <see cref="Balance"/>.</summary>
+public sealed class DiamondManager : Balance
 {
-    private int _diamond;
-
     /// <summary>Raised on every set, also when the value did not change, after the balance is stored.</summary>
     public event DiamondDelegate? DiamondChanged;
 
     public int Diamond
     {
-        get => _diamond;
-        set
-        {
-            _diamond = value;
-            GlobalValue.TotalGold = value;
-            DiamondChanged?.Invoke(_diamond);
-        }
+        get => Amount;
+        set => Amount = value;
     }
 
-    protected override void Awake() => _diamond = GlobalValue.TotalGold;
+    protected override int Stored
+    {
+        get => GlobalValue.TotalGold;
+        set => GlobalValue.TotalGold = value;
+    }
+
+    protected override void Announce(int balance) => DiamondChanged?.Invoke(balance);
 }

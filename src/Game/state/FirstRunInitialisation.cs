@@ -13,9 +13,6 @@ namespace Longshot.Game.State;
 /// </summary>
 public static class FirstRunInitialisation
 {
-    private const string MusicKey = "MusicHandler";
-    private const string SoundKey = "SoundHandler";
-
     public static bool IsFirstRun => GlobalValue.FirstRun != 1;
 
     /// <summary>
@@ -87,8 +84,8 @@ public static class FirstRunInitialisation
                 charactersData.ResetData();
                 missing.Add(CharactersData.DocumentKey);
             }
-            if (!StoredSettings.HasKey(MusicKey)) { GlobalValue.MusicHandler = 1; missing.Add(MusicKey); }
-            if (!StoredSettings.HasKey(SoundKey)) { GlobalValue.SoundHandler = 1; missing.Add(SoundKey); }
+            if (!StoredSettings.HasKey(SettingsKeys.MusicHandler)) { GlobalValue.MusicHandler = 1; missing.Add(SettingsKeys.MusicHandler); }
+            if (!StoredSettings.HasKey(SettingsKeys.SoundHandler)) { GlobalValue.SoundHandler = 1; missing.Add(SettingsKeys.SoundHandler); }
         });
         if (missing.Count > 0)
             Log.Warning($"The first run was cut short before; restored its missing values: {string.Join(", ", missing)}");

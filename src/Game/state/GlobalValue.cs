@@ -11,123 +11,123 @@ public static class GlobalValue
 {
     public static int TotalCash
     {
-        get => StoredSettings.GetInt("TotalCash");
-        set => StoredSettings.SetInt("TotalCash", value);
+        get => StoredSettings.GetInt(SettingsKeys.TotalCash);
+        set => StoredSettings.SetInt(SettingsKeys.TotalCash, value);
     }
 
     public static int TotalGold
     {
-        get => StoredSettings.GetInt("TotalGold");
-        set => StoredSettings.SetInt("TotalGold", value);
+        get => StoredSettings.GetInt(SettingsKeys.TotalGold);
+        set => StoredSettings.SetInt(SettingsKeys.TotalGold, value);
     }
 
     /// <summary>Music switch: non-zero is on; the music volume is set to this number.</summary>
     public static int MusicHandler
     {
-        get => StoredSettings.GetInt("MusicHandler");
-        set => StoredSettings.SetInt("MusicHandler", value);
+        get => StoredSettings.GetInt(SettingsKeys.MusicHandler);
+        set => StoredSettings.SetInt(SettingsKeys.MusicHandler, value);
     }
 
     /// <summary>Interface-sound switch, same convention as <see cref="MusicHandler"/>.</summary>
     public static int SoundHandler
     {
-        get => StoredSettings.GetInt("SoundHandler");
-        set => StoredSettings.SetInt("SoundHandler", value);
+        get => StoredSettings.GetInt(SettingsKeys.SoundHandler);
+        set => StoredSettings.SetInt(SettingsKeys.SoundHandler, value);
     }
 
     public static int GameRated
     {
-        get => StoredSettings.GetInt("GameRated");
-        set => StoredSettings.SetInt("GameRated", value);
+        get => StoredSettings.GetInt(SettingsKeys.GameRated);
+        set => StoredSettings.SetInt(SettingsKeys.GameRated, value);
     }
 
     /// <summary>1 once the first-run initialisation has run; any other value counts as a first run.</summary>
     public static int FirstRun
     {
-        get => StoredSettings.GetInt("FirstRun");
-        set => StoredSettings.SetInt("FirstRun", value);
+        get => StoredSettings.GetInt(SettingsKeys.FirstRun);
+        set => StoredSettings.SetInt(SettingsKeys.FirstRun, value);
     }
 
     /// <summary>Stored as an integer; only 1 reads true.</summary>
     public static bool AutoFire
     {
-        get => StoredSettings.GetInt("AutoFire") == 1;
-        set => StoredSettings.SetInt("AutoFire", value ? 1 : 0);
+        get => StoredSettings.GetInt(SettingsKeys.AutoFire) == 1;
+        set => StoredSettings.SetInt(SettingsKeys.AutoFire, value ? 1 : 0);
     }
 
     /// <summary>The campaign document.</summary>
     public static string SaveMapData
     {
-        get => StoredSettings.GetString("SaveMapData");
-        set => StoredSettings.SetString("SaveMapData", value);
+        get => StoredSettings.GetString(SettingsKeys.SaveMapData);
+        set => StoredSettings.SetString(SettingsKeys.SaveMapData, value);
     }
 
     /// <summary>The weapons document.</summary>
     public static string SaveWeaponsData
     {
-        get => StoredSettings.GetString("SaveWeaponsData");
-        set => StoredSettings.SetString("SaveWeaponsData", value);
+        get => StoredSettings.GetString(SettingsKeys.SaveWeaponsData);
+        set => StoredSettings.SetString(SettingsKeys.SaveWeaponsData, value);
     }
 
     /// <summary>The characters document: which characters are owned and which one is chosen.</summary>
     public static string SaveCharactersData
     {
-        get => StoredSettings.GetString("SaveCharactersData");
-        set => StoredSettings.SetString("SaveCharactersData", value);
+        get => StoredSettings.GetString(SettingsKeys.SaveCharactersData);
+        set => StoredSettings.SetString(SettingsKeys.SaveCharactersData, value);
     }
 
     public static int CurrentWeaponCat
     {
-        get => StoredSettings.GetInt("CurrentWeaponCat");
-        set => StoredSettings.SetInt("CurrentWeaponCat", value);
+        get => StoredSettings.GetInt(SettingsKeys.CurrentWeaponCat);
+        set => StoredSettings.SetInt(SettingsKeys.CurrentWeaponCat, value);
     }
 
     /// <summary>Weapon index within its category; the character selection writes its own index here too.</summary>
     public static int CurrentWeaponList
     {
-        get => StoredSettings.GetInt("CurrentWeaponList");
-        set => StoredSettings.SetInt("CurrentWeaponList", value);
+        get => StoredSettings.GetInt(SettingsKeys.CurrentWeaponList);
+        set => StoredSettings.SetInt(SettingsKeys.CurrentWeaponList, value);
     }
 
     public static int CurrentModeIndex
     {
-        get => StoredSettings.GetInt("CurrentModeIndexString");
-        set => StoredSettings.SetInt("CurrentModeIndexString", value);
+        get => StoredSettings.GetInt(SettingsKeys.CurrentModeIndexString);
+        set => StoredSettings.SetInt(SettingsKeys.CurrentModeIndexString, value);
     }
 
     public static int CurrentLevelIndex
     {
-        get => StoredSettings.GetInt("CurrentLevel");
-        set => StoredSettings.SetInt("CurrentLevel", value);
+        get => StoredSettings.GetInt(SettingsKeys.CurrentLevel);
+        set => StoredSettings.SetInt(SettingsKeys.CurrentLevel, value);
     }
 
     public static int CurrentLevel
     {
-        get => StoredSettings.GetInt("CurrentLevel");
-        set => StoredSettings.SetInt("CurrentLevel", value);
+        get => StoredSettings.GetInt(SettingsKeys.CurrentLevel);
+        set => StoredSettings.SetInt(SettingsKeys.CurrentLevel, value);
     }
 
     public static int PlayerIndex
     {
-        get => StoredSettings.GetInt("PlayerIndex");
-        set => StoredSettings.SetInt("PlayerIndex", value);
+        get => StoredSettings.GetInt(SettingsKeys.PlayerIndex);
+        set => StoredSettings.SetInt(SettingsKeys.PlayerIndex, value);
     }
 
     public static float GameMusic
     {
-        get => StoredSettings.GetFloat("GameMusic");
-        set => StoredSettings.SetFloat("GameMusic", value);
+        get => StoredSettings.GetFloat(SettingsKeys.GameMusic);
+        set => StoredSettings.SetFloat(SettingsKeys.GameMusic, value);
     }
 
     public static int GameSound
     {
-        get => StoredSettings.GetInt("GameSound");
-        set => StoredSettings.SetInt("GameSound", value);
+        get => StoredSettings.GetInt(SettingsKeys.GameSound);
+        set => StoredSettings.SetInt(SettingsKeys.GameSound, value);
     }
 
     public static string SceneToLoad
     {
-        get => StoredSettings.GetString("SceneToLoad");
-        set => StoredSettings.SetString("SceneToLoad", value);
+        get => StoredSettings.GetString(SettingsKeys.SceneToLoad);
+        set => StoredSettings.SetString(SettingsKeys.SceneToLoad, value);
     }
 }

@@ -10,57 +10,57 @@ public static class mu_GlobalValue
 {
     public static int TotalCoin
     {
-        get => StoredSettings.GetInt("TotalCoins");
-        set => StoredSettings.SetInt("TotalCoins", value);
+        get => StoredSettings.GetInt(SettingsKeys.TotalCoins);
+        set => StoredSettings.SetInt(SettingsKeys.TotalCoins, value);
     }
 
     public static int TotalDiamond
     {
-        get => StoredSettings.GetInt("TotalGold");
-        set => StoredSettings.SetInt("TotalGold", value);
+        get => StoredSettings.GetInt(SettingsKeys.TotalGold);
+        set => StoredSettings.SetInt(SettingsKeys.TotalGold, value);
     }
 
     public static int CurrentLevelIndex
     {
-        get => StoredSettings.GetInt("CurrentLevel");
-        set => StoredSettings.SetInt("CurrentLevel", value);
+        get => StoredSettings.GetInt(SettingsKeys.CurrentLevel);
+        set => StoredSettings.SetInt(SettingsKeys.CurrentLevel, value);
     }
 
     public static int PlayerIndex
     {
-        get => StoredSettings.GetInt("PlayerIndex");
-        set => StoredSettings.SetInt("PlayerIndex", value);
+        get => StoredSettings.GetInt(SettingsKeys.PlayerIndex);
+        set => StoredSettings.SetInt(SettingsKeys.PlayerIndex, value);
     }
 
     public static int MusicHandler
     {
-        get => StoredSettings.GetInt("MusicHandler");
-        set => StoredSettings.SetInt("MusicHandler", value);
+        get => StoredSettings.GetInt(SettingsKeys.MusicHandler);
+        set => StoredSettings.SetInt(SettingsKeys.MusicHandler, value);
     }
 
     public static int SoundHandler
     {
-        get => StoredSettings.GetInt("SoundHandler");
-        set => StoredSettings.SetInt("SoundHandler", value);
+        get => StoredSettings.GetInt(SettingsKeys.SoundHandler);
+        set => StoredSettings.SetInt(SettingsKeys.SoundHandler, value);
     }
 
     public static int SelectedLoadout
     {
-        get => StoredSettings.GetInt("LoadoutID");
-        set => StoredSettings.SetInt("LoadoutID", value);
+        get => StoredSettings.GetInt(SettingsKeys.LoadoutID);
+        set => StoredSettings.SetInt(SettingsKeys.LoadoutID, value);
     }
 
     /// <summary>Text describing which loadouts are unlocked.</summary>
     public static string Loadouts
     {
-        get => StoredSettings.GetString("LoadoutsUnlock");
-        set => StoredSettings.SetString("LoadoutsUnlock", value);
+        get => StoredSettings.GetString(SettingsKeys.LoadoutsUnlock);
+        set => StoredSettings.SetString(SettingsKeys.LoadoutsUnlock, value);
     }
 
     /// <summary>First-open flag, separate from "FirstRun".</summary>
     public static int FirstOpen
     {
-        get => StoredSettings.GetInt("FirstOpen");
-        set => StoredSettings.SetInt("FirstOpen", value);
+        get => StoredSettings.GetInt(SettingsKeys.FirstOpen);
+        set => StoredSettings.SetInt(SettingsKeys.FirstOpen, value);
     }
 }

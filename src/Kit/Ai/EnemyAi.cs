@@ -11,11 +11,12 @@ namespace Longshot.Kit.Ai;
 /// <summary>
 /// A character's mind: idle or patrolling, suspicious when it hears a shot (turns and goes to look), alerted when
 /// it sees the player (a view cone and a line of sight through level colliders) or is warned by a comrade, then
-/// attacking: shots whose accuracy falls with distance and rises while the player keeps still. Dead when its
+/// attacking after the game's reaction time: shots whose accuracy falls with distance, rises while the player keeps
+/// still and starts low over the first shots of each attack (<see cref="EnemySkill"/>). Dead when its
 /// health runs out: it falls, stays, and its colliders go off. An unarmed character (a civilian) never attacks.
 /// Sight is checked a few times a second, staggered between characters.
 /// </summary>
-public sealed class EnemyAi : Behaviour
+public sealed class EnemyAi : KitBehaviour
 {
     private const float SightInterval = 0.2f;
 
@@ -31,6 +32,7 @@ public sealed class EnemyAi : Behaviour
     private float fallen;
     private bool seesPlayer;
     private float noticing;
+    private int shotsThisAttack;
 
     public EnemyState State { get; private set; }
 
@@ -44,7 +46,6 @@ public sealed class EnemyAi : Behaviour
     public float EyeHeight { get; set; } = 1.6f;
     public float ViewDistance { get; set; } = 140f;
     public float ViewCone { get; set; } = 120f;
-    public float ReactionTime { get; set; } = 0.9f;
 
     /// <summary>Seconds of sight needed to notice the player: this much up close, one more per <see cref="NoticeDistance"/> metres, twice as long for a crouching player.</summary>
     public float NoticeTime { get; set; } = 0.3f;
@@ -89,10 +90,10 @@ public sealed class EnemyAi : Behaviour
 
     protected override void OnEnable()
     {
-        if (State != EnemyState.Dead) FirstPersonKit.Of(World.Current).Register(this);
+        if (State != EnemyState.Dead) Kit.Register(this);
     }
 
-    protected override void OnDisable() => FirstPersonKit.Of(World.Current).Unregister(this);
+    protected override void OnDisable() => Kit.Unregister(this);
 
     protected override void OnDestroy()
     {
@@ -117,8 +118,10 @@ public sealed class EnemyAi : Behaviour
 
     protected override void Update()
     {
-        var kit = FirstPersonKit.Of(World.Current);
-        if (Marker != null) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, GameTime.Time);
+        var kit = Kit;
+        // Only armed characters show what they know: a civilian's fright is no threat to the player.
+        if (Marker != null && Armed) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, kit.Player?.ZoomScale ?? 1f, GameTime.Time);
+        else if (Marker != null) Marker.Enabled = false;
         if (State == EnemyState.Dead)
         {
             Fall();
@@ -167,7 +170,7 @@ public sealed class EnemyAi : Behaviour
                 break;
             case EnemyState.Alerted:
                 TurnToward(interest);
-                if (seesPlayer && stateTime >= ReactionTime * kit.Config.ReactionScale) Enter(EnemyState.Attack);
+                if (seesPlayer && stateTime >= kit.Config.Enemies.ReactionTime * kit.Config.ReactionScale) Enter(EnemyState.Attack);
                 else if (!seesPlayer && stateTime > 1f) MoveToward(interest, RunSpeed);
                 if (!seesPlayer && stateTime > 12f) Enter(EnemyState.Suspicious);
                 break;
@@ -183,8 +186,10 @@ public sealed class EnemyAi : Behaviour
     {
         State = state;
         stateTime = 0f;
-        if (state == EnemyState.Alerted) FirstPersonKit.Of(World.Current).RaiseEnemyAlerted(this);
-        if (state == EnemyState.Attack) nextShot = GameTime.Time + FireInterval * 0.5f;
+        if (state == EnemyState.Alerted) Kit.RaiseEnemyAlerted(this);
+        if (state != EnemyState.Attack) return;
+        nextShot = GameTime.Time + FireInterval * 0.5f;
+        shotsThisAttack = 0;
     }
 
     private void WalkPatrol(float now)
@@ -199,7 +204,7 @@ public sealed class EnemyAi : Behaviour
         }
     }
 
-    /// <summary>The chance that one shot hits the player, from distance and how long the player has kept still.</summary>
+    /// <summary>This enemy's own chance that one shot hits the player, from distance and how long the player has kept still (the game's <see cref="EnemySkill"/> scales it).</summary>
     public float HitChance(float distance, float stillSeconds) =>
         Math.Clamp(BaseAccuracy - distance * AccuracyFalloff + StillBonus * MathF.Min(1f, stillSeconds / 3f), 0.05f, 0.95f);
 
@@ -211,21 +216,23 @@ public sealed class EnemyAi : Behaviour
     {
         nextShot = now + FireInterval * (0.8f + 0.4f * (float)kit.World.Random.NextDouble());
         ShotsAtPlayer++;
-        if (EnemyFire.Shoot(this, kit, player)) HitsOnPlayer++;
+        float own = ScaledHitChance(Vector3.Distance(Eye, player.EyePosition), player.StillFor, kit.Config.AccuracyScale);
+        float chance = kit.Config.Enemies.Chance(own, shotsThisAttack++);
+        if (EnemyFire.Shoot(this, kit, player, chance)) HitsOnPlayer++;
     }
 
     private void TurnToward(Vector3 point) => EnemyMotion.TurnToward(Transform, point, TurnSpeed * GameTime.DeltaTime);
 
     /// <summary>Walks toward a point on the ground; true once there.</summary>
     private bool MoveToward(Vector3 point, float speed) =>
-        EnemyMotion.WalkToward(Transform, point, speed * GameTime.DeltaTime, FirstPersonKit.Of(World.Current).Config.SightMask);
+        EnemyMotion.WalkToward(Transform, point, speed * GameTime.DeltaTime, Kit.Config.SightMask);
 
     private void OnDied(CharacterHealth _)
     {
         Enter(EnemyState.Dead);
         seesPlayer = false;
         for (int i = 0; i < colliders.Count; i++) colliders[i].Enabled = false;
-        FirstPersonKit.Of(World.Current).Unregister(this);
+        Kit.Unregister(this);
     }
 
     private void Fall() => fallen = EnemyMotion.Topple(Transform, fallen, GameTime.DeltaTime * 2f);

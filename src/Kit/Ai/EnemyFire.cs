@@ -8,14 +8,18 @@ namespace Longshot.Kit.Ai;
 /// <summary>One shot of an enemy at the player: a roll against its hit chance, a tracer (past the player on a miss), the sound, the damage.</summary>
 internal static class EnemyFire
 {
-    /// <summary>Fires; true when the round hit the player.</summary>
-    public static bool Shoot(EnemyAi enemy, FirstPersonKit kit, FirstPersonController player)
+    /// <summary>Fires at the enemy's own chance to hit from here (the game's accuracy multiplier applied); true on a hit.</summary>
+    public static bool Shoot(EnemyAi enemy, FirstPersonKit kit, FirstPersonController player) =>
+        Shoot(enemy, kit, player, enemy.ScaledHitChance(Vector3.Distance(enemy.Eye, player.EyePosition), player.StillFor, kit.Config.AccuracyScale));
+
+    /// <summary>Fires with this chance to hit; true when the round hit the player.</summary>
+    public static bool Shoot(EnemyAi enemy, FirstPersonKit kit, FirstPersonController player, float chance)
     {
         var random = kit.World.Random;
         var muzzle = enemy.Eye + enemy.Transform.Forward * 0.5f - new Vector3(0, 0.15f, 0);
         var target = player.EyePosition - new Vector3(0, 0.3f, 0);
         float distance = Vector3.Distance(muzzle, target);
-        bool hit = random.NextDouble() < enemy.ScaledHitChance(distance, player.StillFor, kit.Config.AccuracyScale);
+        bool hit = random.NextDouble() < chance;
         if (!hit)
         {
             var miss = new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.3f, (float)random.NextDouble() - 0.5f);

@@ -10,10 +10,11 @@ namespace Longshot.Kit.Ai;
 /// <summary>
 /// Builds a character as the kit expects it: the body with hit points, a mind and a minimap marker, a capsule
 /// for the trunk and a sphere with a head zone for the head. Armed characters go on the enemy layer (what auto
-/// fire shoots at); civilians on <paramref name="civilianLayer"/>. Meshes are the game's. Call it inside a scene build.
+/// fire shoots at); civilians on a layer of the game's. Meshes are the game's. Call it inside a scene build.
 /// </summary>
 public static class EnemyRig
 {
+    /// <summary>A character at <paramref name="position"/>, turned <paramref name="yaw"/> degrees; a civilian goes on <paramref name="civilianLayer"/>.</summary>
     public static EnemyAi Build(string name, Vector3 position, float yaw, CharacterLook look, bool civilian = false,
                                 int civilianLayer = 0, float hitPoints = 100f)
     {

@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
+using Longshot.Kit.Weapons;
 
 namespace Longshot.Kit.Damage;
 
@@ -8,7 +9,7 @@ namespace Longshot.Kit.Damage;
 /// brings it to 0 or below raises <see cref="Died"/> and then the kit's enemy-death event, each exactly once,
 /// however many rounds land in that frame.
 /// </summary>
-public sealed class CharacterHealth : Behaviour
+public sealed class CharacterHealth : KitBehaviour
 {
     public float MaxHitPoints { get; set; } = 100f;
 
@@ -38,22 +39,28 @@ public sealed class CharacterHealth : Behaviour
     public HitKind TakeHit(float damage, Collider? through, bool byPlayer = true)
     {
         var zone = through?.GetComponent<HitZone>();
-        return ApplyDamage(damage * (zone?.DamageMultiplier ?? 1f), zone?.IsHead ?? false, byPlayer);
+        return Apply(damage * (zone?.DamageMultiplier ?? 1f), zone?.IsHead ?? false, byPlayer, null);
     }
 
+    /// <summary>The player's round struck this body: its weapon's damage, scaled by the zone it struck; a kill hands the shot on.</summary>
+    public HitKind TakeShot(ShotHit shot) =>
+        Apply(shot.Weapon.Damage * (shot.Zone?.DamageMultiplier ?? 1f), shot.IsHead, byPlayer: true, shot);
+
     /// <summary>Takes <paramref name="amount"/> hit points; nothing happens to a body already at 0 or below.</summary>
-    public HitKind ApplyDamage(float amount, bool head = false, bool byPlayer = true)
+    public HitKind ApplyDamage(float amount, bool head = false, bool byPlayer = true) => Apply(amount, head, byPlayer, null);
+
+    private HitKind Apply(float amount, bool head, bool byPlayer, ShotHit? shot)
     {
         if (float.IsNaN(HitPoints)) HitPoints = MaxHitPoints;
         if (IsDead || !(amount > 0f)) return HitKind.None;
         HitPoints -= amount;
         LastHitWasHead = head;
         Damaged?.Invoke(this, amount);
-        var kit = FirstPersonKit.Of(World.Current);
+        var kit = Kit;
         if (IsCivilian && byPlayer) kit.RaiseHostageShot(this);
         if (!IsDead) return HitKind.Hit;
         Died?.Invoke(this);
-        if (!IsCivilian) kit.RaiseEnemyDied(this);
+        if (!IsCivilian) kit.RaiseEnemyDied(this, shot);
         return HitKind.Kill;
     }
 

@@ -24,6 +24,7 @@ public sealed class Hud : Behaviour
     private int shownLoaded = -1, shownReserve = -1, shownHealth = -1, shownRange = -1, shownWind = int.MinValue;
     private Weapon? shownWeapon;
     private FirstPersonKit? kit;
+    private readonly Rangefinder rangefinder = new();
 
     internal SceneObject Crosshair = null!;
     internal Image HitMarker = null!;
@@ -40,12 +41,15 @@ public sealed class Hud : Behaviour
     /// <summary>The place for the mission's countdown.</summary>
     public Label Countdown { get; internal set; } = null!;
 
+    /// <summary>False for a game that draws its own scope picture: the kit's scope view then stays hidden.</summary>
+    public bool DrawsScope { get; set; } = true;
+
     /// <summary>The kit's scope view; a game with its own scope can show and hide it itself.</summary>
     public ScopeView Scope { get; internal set; } = null!;
 
     protected override void OnEnable()
     {
-        kit = FirstPersonKit.Of(World.Current);
+        kit = FirstPersonKit.Of(World);
         kit.ShotFired += OnShot;
     }
 
@@ -65,7 +69,7 @@ public sealed class Hud : Behaviour
 
     protected override void LateUpdate()
     {
-        kit ??= FirstPersonKit.Of(World.Current);
+        kit ??= FirstPersonKit.Of(World);
         var player = kit.Player;
         var aiming = player?.Head?.GameObject.GetComponent<Aiming>();
         var weapon = aiming?.CurrentWeapon;
@@ -79,8 +83,8 @@ public sealed class Hud : Behaviour
         ShowReload(weapon);
         Spotted.SetActive(alive && AnyEnemyAware());
         Down.SetActive(player is { IsDead: true });
-        Scope.GameObject.SetActive(scoped);
-        if (scoped && aiming!.WorldCamera != null)
+        Scope.GameObject.SetActive(scoped && DrawsScope);
+        if (scoped && DrawsScope && aiming!.WorldCamera != null)
         {
             Scope.PlaceMarks(weapon, aiming.WorldCamera.FieldOfView, kit.Input.Look.EasyAim);
             Scope.ShowBreath(aiming.SteadyLeft / Aiming.SteadySeconds, aiming.Steadied);
@@ -165,21 +169,21 @@ public sealed class Hud : Behaviour
         return false;
     }
 
-    /// <summary>Range to the aimed point and the crosswind, for rifles.</summary>
+    /// <summary>Range to what the reticle is on (<see cref="Rangefinder"/>) and the crosswind, for rifles.</summary>
     private void ShowReadout(Weapon? weapon, Aiming? aiming, bool alive)
     {
         bool show = alive && weapon is { IsRifle: true } && aiming != null;
         Readout.SetActive(show);
         if (!show) return;
         var (origin, direction) = aiming!.AimRay;
-        int range = Engine.Physics.Physics.Raycast(origin, direction, out var hit, weapon!.Range, kit!.Config.ShotMask) ? (int)MathF.Round(hit.Distance) : -1;
+        int range = rangefinder.Update(kit!, origin, direction, weapon!.Range, GameTime.UnscaledTime);
         if (range != shownRange)
         {
             shownRange = range;
             RangeText.Text = range < 0 ? "---" : NumberText.Of(range);
         }
         var right = Vector3.Cross(direction, Vector3.UnitY);
-        float cross = right.LengthSquared() > 1e-6f ? Vector3.Dot(kit.Wind, Vector3.Normalize(right)) : 0f;
+        float cross = right.LengthSquared() > 1e-6f ? Vector3.Dot(kit!.Wind, Vector3.Normalize(right)) : 0f;
         int tenths = (int)MathF.Round(cross * 10f);
         if (tenths != shownWind)
         {

@@ -9,7 +9,7 @@ internal static class WindTexts
 
     public static string Of(int tenths)
     {
-        if (cache.TryGetValue(tenths, out var text)) return text;
+        if (cache.TryGetValue(tenths, out string? text)) return text;
         string speed = (Math.Abs(tenths) / 10f).ToString("0.0", CultureInfo.InvariantCulture);
         text = tenths > 0 ? $"{speed} m/s →" : tenths < 0 ? $"← {speed} m/s" : "calm";
         cache[tenths] = text;

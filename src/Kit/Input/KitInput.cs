@@ -20,6 +20,7 @@ public sealed class KitInput
     private readonly bool[] held = new bool[KitButtons.All.Length];
     private readonly bool[] previous = new bool[KitButtons.All.Length];
     private readonly List<TouchButton> touchButtons = new();
+    private bool staleClick;
 
     internal KitInput(World world)
     {
@@ -59,7 +60,12 @@ public sealed class KitInput
     private void Sample()
     {
         var input = world.Input;
-        bool pointerCounts = input.CursorCaptured && UiSystem.For(world).Pressed == null;
+        // A mouse button pressed while the cursor was free (the click that takes the mouse back, or one on a
+        // window's button) belongs to that click: it counts for the view only once it has been let go.
+        bool anyPointer = input.GetPointer(PointerButton.Left) || input.GetPointer(PointerButton.Right) || input.GetPointer(PointerButton.Middle);
+        if (!input.CursorCaptured) staleClick = anyPointer;
+        else if (!anyPointer) staleClick = false;
+        bool pointerCounts = input.CursorCaptured && !staleClick && UiSystem.For(world).Pressed == null;
         for (int i = 0; i < held.Length; i++)
         {
             previous[i] = held[i];

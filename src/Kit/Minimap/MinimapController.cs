@@ -56,7 +56,7 @@ public sealed class MinimapController : Behaviour
         float heading = MathF.Atan2(forward.X, -forward.Z);
         float cos = MathF.Cos(heading), sin = MathF.Sin(heading);
         float scale = MapSize * 0.5f / Range;
-        var markers = MinimapMarkers.Of(World.Current).All;
+        var markers = MinimapMarkers.Of(World).All;
         int used = 0;
         for (int i = 0; i < markers.Count; i++)
         {

@@ -20,7 +20,7 @@ public sealed class MinimapMarker : Behaviour
 
     protected override void Awake() => health = GetComponent<CharacterHealth>();
 
-    protected override void OnEnable() => MinimapMarkers.Of(World.Current).Add(this);
+    protected override void OnEnable() => MinimapMarkers.Of(World).Add(this);
 
-    protected override void OnDisable() => MinimapMarkers.Of(World.Current).Remove(this);
+    protected override void OnDisable() => MinimapMarkers.Of(World).Remove(this);
 }

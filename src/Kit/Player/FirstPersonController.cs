@@ -14,7 +14,7 @@ namespace Longshot.Kit.Player;
 /// The cursor is captured while playing; Esc frees it, a click on the world takes it again, and it is free while
 /// the game suspends play or slows time for a window.
 /// </summary>
-public sealed class FirstPersonController : Behaviour
+public sealed class FirstPersonController : KitBehaviour
 {
     private readonly CapsuleMover mover = new();
     private float verticalSpeed;
@@ -60,7 +60,7 @@ public sealed class FirstPersonController : Behaviour
     protected override void Awake()
     {
         Health = GetComponent<PlayerHealth>();
-        var kit = FirstPersonKit.Of(World.Current);
+        var kit = Kit;
         kit.Player = this;
         aiming = Head?.GameObject.GetComponent<Aiming>();
         if (aiming != null) aiming.Controller = this;
@@ -69,12 +69,12 @@ public sealed class FirstPersonController : Behaviour
 
     protected override void OnDisable()
     {
-        cursor.Release(World.Current);
+        cursor.Release(World);
     }
 
     protected override void OnDestroy()
     {
-        var kit = FirstPersonKit.Of(World.Current);
+        var kit = Kit;
         if (kit.Player == this) kit.Player = null;
     }
 
@@ -98,16 +98,16 @@ public sealed class FirstPersonController : Behaviour
 
     protected override void Update()
     {
-        var kit = FirstPersonKit.Of(World.Current);
+        var kit = Kit;
         bool playing = !kit.Suspended && GameTime.TimeScale >= 0.5f && !IsDead;
-        cursor.Update(World.Current, kit, playing);
+        cursor.Update(World, kit, playing);
         float dt = GameTime.DeltaTime;
         var input = kit.Input;
         var before = Transform.Position;
         float yawBefore = Yaw, pitchBefore = Pitch;
         if (playing)
         {
-            AddLook(input.LookDegrees * ZoomLookScale());
+            AddLook(input.LookDegrees * ZoomScale);
             if (input.Down(KitButtons.Crouch)) IsCrouching = !IsCrouching;
             if (input.Down(KitButtons.Jump) && IsGrounded)
             {
@@ -137,7 +137,7 @@ public sealed class FirstPersonController : Behaviour
         var to = from + (right * move.X + forward * move.Y) * (speed * dt);
 
         int solid = ~((1 << kit.Config.PlayerLayer) | (1 << kit.Config.WeaponLayer));
-        if (to != from) to = Bounds.Clamp(mover.Resolve(from, to, Radius, StandingHeight, StepHeight, solid));
+        if (to != from) to = Bounds.Clamp(Sweep(from, to, solid));
 
         verticalSpeed -= Gravity * dt;
         to.Y += verticalSpeed * dt;
@@ -154,6 +154,20 @@ public sealed class FirstPersonController : Behaviour
             IsGrounded = false;
         }
         Transform.Position = to;
+    }
+
+    /// <summary>
+    /// The walk resolved in substeps of at most half the body's radius, so a long step cannot put the body's centre
+    /// past the middle of a thin wall, where pushing out would carry it through.
+    /// </summary>
+    private Vector3 Sweep(Vector3 from, Vector3 to, int solid)
+    {
+        var flat = new Vector3(to.X - from.X, 0f, to.Z - from.Z);
+        int steps = Math.Clamp((int)MathF.Ceiling(flat.Length() / (Radius * 0.5f)), 1, 64);
+        var at = from;
+        var part = (to - from) / steps;
+        for (int i = 0; i < steps; i++) at = mover.Resolve(at, at + part, Radius, StandingHeight, StepHeight, solid);
+        return at;
     }
 
     /// <summary>The top of the solid ground under a point, looking from a step's height above it.</summary>
@@ -178,6 +192,9 @@ public sealed class FirstPersonController : Behaviour
     }
 
     /// <summary>Through a narrow field of view the same mouse travel turns less, so a target stays as easy to follow.</summary>
+    /// <summary>How much of its unzoomed width the view now spans (1 unzoomed, small through a scope).</summary>
+    public float ZoomScale => ZoomLookScale();
+
     private float ZoomLookScale()
     {
         var camera = aiming?.WorldCamera;

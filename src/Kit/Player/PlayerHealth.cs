@@ -7,7 +7,7 @@ namespace Longshot.Kit.Player;
 /// The player's hit points. Damage to a dead player is ignored; the hit that brings the points to 0 or below
 /// raises <see cref="Died"/> and the kit's player-death event once (the game turns that into its game over).
 /// </summary>
-public sealed class PlayerHealth : Behaviour
+public sealed class PlayerHealth : KitBehaviour
 {
     public float MaxHitPoints { get; set; } = 100f;
 
@@ -40,6 +40,6 @@ public sealed class PlayerHealth : Behaviour
         Damaged?.Invoke(amount);
         if (!IsDead) return;
         Died?.Invoke();
-        FirstPersonKit.Of(World.Current).RaisePlayerDied();
+        Kit.RaisePlayerDied();
     }
 }

@@ -23,7 +23,7 @@ public sealed class ControlsFade : Behaviour
 
     protected override void LateUpdate()
     {
-        bool dim = World.Current.Input.CursorCaptured;
+        bool dim = World.Input.CursorCaptured;
         if (dimmed == dim) return;
         dimmed = dim;
         float k = dim ? CapturedAlpha : 1f;

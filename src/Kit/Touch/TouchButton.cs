@@ -7,7 +7,7 @@ namespace Longshot.Kit.Touch;
 /// Makes the control on its object hold a kit button (<see cref="Button"/>, for example "Zoom") while it is pressed
 /// with the pointer, as a finger would hold it on a touch screen. The kit's input reader samples it every frame.
 /// </summary>
-public sealed class TouchButton : Behaviour
+public sealed class TouchButton : KitBehaviour
 {
     private Selectable? control;
 
@@ -19,7 +19,7 @@ public sealed class TouchButton : Behaviour
 
     protected override void Awake() => control = GetComponent<Selectable>();
 
-    protected override void OnEnable() => FirstPersonKit.Of(World.Current).Input.Add(this);
+    protected override void OnEnable() => Kit.Input.Add(this);
 
-    protected override void OnDisable() => FirstPersonKit.Of(World.Current).Input.Remove(this);
+    protected override void OnDisable() => Kit.Input.Remove(this);
 }

@@ -37,11 +37,11 @@ public static class KitSprites
     {
         var texture = new Texture(name, size, size);
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            float cover = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-            texture.SetPixel(x, y, new Color(1f, 1f, 1f, cover));
-        }
+            for (int x = 0; x < size; x++)
+            {
+                float cover = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, cover));
+            }
         return new Sprite(name, texture);
     }
 
@@ -51,13 +51,13 @@ public static class KitSprites
         float radius = size / 2f - 2f;
         var centre = new Vector2(size / 2f);
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre);
-            float rim = Math.Clamp((d - (radius - 40f)) / 40f, 0f, 1f);
-            float alpha = d >= radius ? 1f : rim * rim * 0.85f;
-            texture.SetPixel(x, y, new Color(1f, 1f, 1f, alpha));
-        }
+            for (int x = 0; x < size; x++)
+            {
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre);
+                float rim = Math.Clamp((d - (radius - 40f)) / 40f, 0f, 1f);
+                float alpha = d >= radius ? 1f : rim * rim * 0.85f;
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, alpha));
+            }
         return new Sprite("kit-lens", texture);
     }
 }

@@ -13,7 +13,7 @@ namespace Longshot.Kit.Weapons;
 /// scope's sway (Shift steadies it for a few seconds). The "Zoom" button raises and lowers the aim unless the game
 /// takes that over (<see cref="HandlesZoomButton"/>); a reload or a weapon switch lowers it.
 /// </summary>
-public sealed class Aiming : Behaviour
+public sealed class Aiming : KitBehaviour
 {
     public const float SteadySeconds = 4f;
 
@@ -56,7 +56,7 @@ public sealed class Aiming : Behaviour
     {
         get
         {
-            var kit = FirstPersonKit.Of(World.Current);
+            var kit = Kit;
             return !kit.Suspended && GameTime.TimeScale >= 0.5f && kit.Player is { IsDead: false };
         }
     }
@@ -71,13 +71,13 @@ public sealed class Aiming : Behaviour
     /// <summary>Throws the view up by <paramref name="degrees"/> (a shot's recoil); most of it settles back within a few tenths of a second.</summary>
     public void Kick(float degrees)
     {
-        Controller?.AddLook(new Vector2((float)(World.Current.Random.NextDouble() - 0.5) * degrees * 0.4f, degrees));
+        Controller?.AddLook(new Vector2((float)(World.Random.NextDouble() - 0.5) * degrees * 0.4f, degrees));
         recoilToRecover += degrees * 0.8f;
     }
 
     protected override void Update()
     {
-        var kit = FirstPersonKit.Of(World.Current);
+        var kit = Kit;
         if (IsReloading || CurrentWeapon == null) Zoomed = false;
         else if (HandlesZoomButton && CanAct && kit.Input.ZoomDown) Zoomed = !Zoomed;
         UpdateSway(kit.Input);

@@ -10,7 +10,7 @@ namespace Longshot.Kit.Weapons;
 /// Number keys pick a slot; the wheel (when not zoomed), Q/E and the shoulder buttons step through the list;
 /// weapons whose carried flag is off are skipped.
 /// </summary>
-public sealed class PlayerWeapons : Behaviour
+public sealed class PlayerWeapons : KitBehaviour
 {
     public List<SceneObject> Weapons { get; } = new();
 
@@ -39,7 +39,7 @@ public sealed class PlayerWeapons : Behaviour
 
     protected override void Update()
     {
-        var kit = FirstPersonKit.Of(World.Current);
+        var kit = Kit;
         if (Aiming == null || !Aiming.CanAct) return;
         var input = kit.Input;
         for (int i = 0; i < KitButtons.WeaponSlots.Length && i < Weapons.Count; i++)

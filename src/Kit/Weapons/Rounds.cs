@@ -28,10 +28,12 @@ internal static class Rounds
         float range = aimed ? hit.Distance : weapon.Range;
         bool landed = aimed;
         var end = aimed ? hit.Point : origin + direction * range;
+        var flown = direction;
         if (weapon.IsRifle && !kit.Input.Look.EasyAim)
         {
             var flight = Ballistics.Solve(origin, direction, range, weapon.MuzzleVelocity, kit.Wind, weapon.WindFactor);
             var path = flight.Point - origin;
+            flown = Vector3.Normalize(path);
             landed = Physics.Raycast(origin, path, out hit, path.Length() + 0.5f, mask);
             end = landed ? hit.Point : flight.Point;
         }
@@ -41,7 +43,8 @@ internal static class Rounds
         if (!weapon.IsMelee) effects.Impact(hit.Point, hit.Normal, hit.Collider);
         var body = CharacterHealth.Of(hit.Collider);
         if (body == null) return default;
-        var kind = body.TakeHit(weapon.Damage, hit.Collider);
+        var shot = new ShotHit(weapon, muzzle, origin, flown, hit.Distance, hit.Point, hit.Collider.GetComponent<HitZone>());
+        var kind = body.TakeShot(shot);
         return new ShotOutcome(kind, kind != HitKind.None && body.LastHitWasHead, body.IsCivilian);
     }
 }

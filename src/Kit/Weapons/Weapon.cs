@@ -13,7 +13,7 @@ namespace Longshot.Kit.Weapons;
 /// view, rifle rounds with drop and drift (unless easy aim is on), with effects, recoil and noise that enemies hear.
 /// Reloading takes <see cref="ReloadTime"/> seconds: on R, and by itself when the clip runs empty.
 /// </summary>
-public sealed class Weapon : Behaviour
+public sealed class Weapon : KitBehaviour
 {
     private float nextShotTime;
     private float reloadDoneTime;
@@ -99,7 +99,7 @@ public sealed class Weapon : Behaviour
     {
         float dt = GameTime.DeltaTime;
         kick = MathF.Max(0f, kick - dt * 0.6f);
-        var player = FirstPersonKit.Of(World.Current).Player;
+        var player = Kit.Player;
         float speed = player == null ? 0f : new Vector2(player.Velocity.X, player.Velocity.Z).Length();
         bobTime += dt * speed * 2.2f;
         float bob = MathF.Min(1f, speed / 4.5f) * 0.012f;
@@ -115,7 +115,7 @@ public sealed class Weapon : Behaviour
 
     protected override void Update()
     {
-        var kit = FirstPersonKit.Of(World.Current);
+        var kit = Kit;
         AutoFireOn = kit.Config.AutoFire();
         float now = GameTime.Time;
         if (IsReloading)

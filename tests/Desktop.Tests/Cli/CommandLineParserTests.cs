@@ -5,14 +5,14 @@ namespace Longshot.Desktop.Tests.Cli;
 public class CommandLineParserTests
 {
     [Fact]
-    public void NoArguments_GiveDefaults()
+    public void NoArgumentsGiveDefaults()
     {
         var o = CommandLineParser.Parse([]);
         Assert.Equal(new LaunchOptions(), o);
     }
 
     [Fact]
-    public void AllOptions_AreRead_InBothSpellings()
+    public void AllOptionsAreReadInBothSpellings()
     {
         var o = CommandLineParser.Parse(["--frames", "120", "--fps=0", "--data-dir", "/tmp/d", "--screenshot=shot.png", "--scene", "Range"]);
         Assert.Equal(120, o.Frames);
@@ -28,7 +28,7 @@ public class CommandLineParserTests
     }
 
     [Fact]
-    public void Help_WinsOverMissingCombinations()
+    public void HelpWinsOverMissingCombinations()
     {
         Assert.True(CommandLineParser.Parse(["--headless", "--help"]).ShowHelp);
     }
@@ -54,7 +54,7 @@ public class CommandLineParserTests
     [InlineData(new[] { "--data-dir", "a", "--frames", "1", "--data-dir=b" }, "option '--data-dir' is given more than once")]
     [InlineData(new[] { "--headless", "--headless", "--frames", "1" }, "option '--headless' is given more than once")]
     [InlineData(new[] { "-h", "--help" }, "option '--help' is given more than once")]
-    public void BadCommandLines_AreRejected_WithOneClearLine(string[] args, string expected)
+    public void BadCommandLinesAreRejectedWithOneClearLine(string[] args, string expected)
     {
         var e = Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));
         Assert.Contains(expected, e.Message);

@@ -11,9 +11,9 @@ namespace Longshot.Desktop.Tests.Crash;
 public sealed class CrashTestRun(ITestOutputHelper output)
 {
     [Fact]
-    public void Killing_the_game_at_random_moments_and_around_a_win_never_breaks_the_store_the_win_or_the_next_launch()
+    public void KillingTheGameAtRandomMomentsAndAroundAWinNeverBreaksTheStoreTheWinOrTheNextLaunch()
     {
-        int kills = int.TryParse(Environment.GetEnvironmentVariable(CrashSettings.KillsVariable), out var k) && k > 0
+        int kills = int.TryParse(Environment.GetEnvironmentVariable(CrashSettings.KillsVariable), out int k) && k > 0
             ? k
             : CrashSettings.DefaultKills;
 

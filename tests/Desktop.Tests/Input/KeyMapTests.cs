@@ -10,7 +10,7 @@ namespace Longshot.Desktop.Tests.Input;
 public class KeyMapTests
 {
     [Fact]
-    public void EveryEngineControl_HasExactlyOneDistinctPhysicalControl()
+    public void EveryEngineControlHasExactlyOneDistinctPhysicalControl()
     {
         var keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
         Assert.Equal(keys.OrderBy(k => k), KeyMap.Keys.Select(m => m.Key).OrderBy(k => k));
@@ -34,14 +34,14 @@ public class KeyMapTests
         Assert.Equal(expected, KeyMap.Keys.Single(m => m.Key == key).Raylib);
 
     [Fact]
-    public void EngineAndGameVirtualButtons_ReachPhysicalControls()
+    public void EngineAndGameVirtualButtonsReachPhysicalControls()
     {
         // "Zoom": right mouse button, Z and the left trigger; "Submit"/"Cancel": Enter/Escape and pad A/B.
         var table = VirtualButtonTable.CreateDefault();
         GameControls.BindInto(table);
         KitBindings.Register(table);
         Assert.Superset(new HashSet<string> { "Zoom", "Fire", "Pause", "Submit", "Cancel" }, table.Names.ToHashSet());
-        foreach (var name in table.Names)
+        foreach (string name in table.Names)
         {
             Assert.NotEmpty(table.BindingsOf(name));
             foreach (var binding in table.BindingsOf(name))

@@ -13,6 +13,6 @@ public sealed class X11DisplayTests
     [InlineData(":", null)]
     [InlineData(":x1", null)]
     [InlineData("wayland-0", null)]
-    public void Only_a_display_on_this_machine_has_a_socket_to_wait_on_while_its_server_resets(string display, string? socket) =>
+    public void OnlyADisplayOnThisMachineHasASocketToWaitOnWhileItsServerResets(string display, string? socket) =>
         Assert.Equal(socket, X11Display.LocalSocket(display));
 }

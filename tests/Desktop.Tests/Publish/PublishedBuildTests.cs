@@ -57,11 +57,11 @@ public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
     private static void CopySources(string root, string into)
     {
         Directory.CreateDirectory(into);
-        foreach (var file in Directory.GetFiles(root, "*.props")) File.Copy(file, Path.Combine(into, Path.GetFileName(file)));
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src"), "*", SearchOption.AllDirectories))
+        foreach (string file in Directory.GetFiles(root, "*.props")) File.Copy(file, Path.Combine(into, Path.GetFileName(file)));
+        foreach (string file in Directory.EnumerateFiles(Path.Combine(root, "src"), "*", SearchOption.AllDirectories))
         {
             string relative = Path.GetRelativePath(root, file);
-            var parts = relative.Split(Path.DirectorySeparatorChar);
+            string[] parts = relative.Split(Path.DirectorySeparatorChar);
             if (parts.Contains("bin") || parts.Contains("obj")) continue;
             string target = Path.Combine(into, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -72,7 +72,7 @@ public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
     private static (int ExitCode, string Output) Run(string program, string[] args, TimeSpan limit, bool withoutDotnet = false)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (string a in args) start.ArgumentList.Add(a);
         if (withoutDotnet)
         {
             // A self-contained build must not lean on an installed runtime.

@@ -12,7 +12,7 @@ public class DisplaySettingsTests
     [InlineData(10, 50)]
     [InlineData(0, 50)]
     [InlineData(250, 100)]
-    public void RenderScale_IsTheStoredPercent_WithinItsRange(int? stored, int expected)
+    public void RenderScaleIsTheStoredPercentWithinItsRange(int? stored, int expected)
     {
         using var store = new MemorySettingsStore();
         if (stored is int value) store.SetInt("RenderScale", value);
@@ -20,7 +20,7 @@ public class DisplaySettingsTests
     }
 
     [Fact]
-    public void Msaa_IsOffUntilStoredAsOne()
+    public void MsaaIsOffUntilStoredAsOne()
     {
         using var store = new MemorySettingsStore();
         Assert.False(DisplaySettings.Msaa(store));

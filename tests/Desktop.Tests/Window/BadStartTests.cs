@@ -14,7 +14,7 @@ public sealed class BadStartTests : IDisposable
     private static string OneLine(GameProcess.Result run)
     {
         Assert.DoesNotContain("   at ", run.Errors);
-        var line = Assert.Single(run.Errors.Trim().Split('\n'));
+        string line = Assert.Single(run.Errors.Trim().Split('\n'));
         Assert.StartsWith("Longshot: ", line);
         return line;
     }
@@ -30,7 +30,7 @@ public sealed class BadStartTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ScreenshotPaths))]
-    public void A_screenshot_path_that_cannot_be_written_is_refused_before_anything_runs(string path, string why)
+    public void AScreenshotPathThatCannotBeWrittenIsRefusedBeforeAnythingRuns(string path, string why)
     {
         File.WriteAllText(Store, "");
         Directory.CreateDirectory(Path.Combine(folder, "folder.png"));
@@ -40,7 +40,7 @@ public sealed class BadStartTests : IDisposable
         var run = GameProcess.Run(["--data-dir", folder, "--frames", "100000", "--screenshot", given], withoutDisplay: true);
 
         Assert.Equal(2, run.ExitCode);
-        var line = OneLine(run);
+        string line = OneLine(run);
         Assert.Contains(why, line);
         Assert.Contains(given.TrimEnd('/'), line);
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 60);
@@ -50,7 +50,7 @@ public sealed class BadStartTests : IDisposable
     [Theory]
     [InlineData("--data-dir", "save-\\377")]
     [InlineData("--screenshot", "shot-\\377.png")]
-    public void A_path_that_is_not_valid_UTF8_is_refused_in_one_line_and_nothing_else_is_made(string option, string printfName)
+    public void APathThatIsNotValidUTF8IsRefusedInOneLineAndNothingElseIsMade(string option, string printfName)
     {
         if (!OperatingSystem.IsLinux()) return;
         // .NET passes arguments as UTF-8, so the shell makes the byte 0xFF itself.
@@ -66,7 +66,7 @@ public sealed class BadStartTests : IDisposable
         game.WaitForExit();
 
         Assert.Equal(2, game.ExitCode);
-        var line = OneLine(new GameProcess.Result(game.ExitCode, "", errors));
+        string line = OneLine(new GameProcess.Result(game.ExitCode, "", errors));
         Assert.Contains(option, line);
         Assert.Contains("not valid UTF-8", line);
         Assert.Empty(Directory.GetFileSystemEntries(folder));
@@ -82,7 +82,7 @@ public sealed class BadStartTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnusableFolders))]
-    public void A_data_folder_that_cannot_be_made_or_used_says_why_in_one_line_and_exits_1(string what, string why)
+    public void ADataFolderThatCannotBeMadeOrUsedSaysWhyInOneLineAndExits1(string what, string why)
     {
         string given = Path.Combine(folder, "data");
         switch (what)
@@ -106,14 +106,14 @@ public sealed class BadStartTests : IDisposable
         var run = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", given]);
 
         Assert.Equal(1, run.ExitCode);
-        var line = OneLine(run);
+        string line = OneLine(run);
         Assert.Contains(given, line);
         Assert.Contains(why, line);
         Assert.False(File.Exists(Path.Combine(given, "settings.db")));
     }
 
     [Fact]
-    public void A_full_disk_under_a_new_data_folder_leaves_no_settings_file_behind()
+    public void AFullDiskUnderANewDataFolderLeavesNoSettingsFileBehind()
     {
         // A 16 KB file system of its own, mounted in a private namespace; skipped where unprivileged namespaces are not allowed.
         string? unshare = VirtualScreen.FindOnPath("unshare");
@@ -121,7 +121,7 @@ public sealed class BadStartTests : IDisposable
         string disk = Path.Combine(folder, "disk");
         Directory.CreateDirectory(disk);
         var start = new ProcessStartInfo(unshare) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in (string[])["-rm", "sh", "-c",
+        foreach (string a in (string[])["-rm", "sh", "-c",
             "mount -t tmpfs -o size=16k tmpfs \"$1\" || exit 99; dotnet \"$0\" --headless --frames 5 --data-dir \"$1/data\"; echo \"exit $?\"; ls -l \"$1/data\"",
             GameProcess.Executable, disk])
             start.ArgumentList.Add(a);
@@ -137,7 +137,7 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_display_with_no_server_is_named_and_exits_2()
+    public void ADisplayWithNoServerIsNamedAndExits2()
     {
         if (!OperatingSystem.IsLinux()) return;
         var run = GameProcess.Run(
@@ -149,7 +149,7 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_display_whose_server_refuses_the_connection_is_named_as_such_and_exits_2()
+    public void ADisplayWhoseServerRefusesTheConnectionIsNamedAsSuchAndExits2()
     {
         // A socket where an X server's belongs that takes each connection and drops it at once, as a server does
         // while it resets; one that keeps doing so is named as refusing, not as missing or lacking OpenGL.
@@ -181,7 +181,8 @@ public sealed class BadStartTests : IDisposable
             {
                 // The listener was closed: the test is over.
             }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         drop.Start();
         try
         {
@@ -189,7 +190,7 @@ public sealed class BadStartTests : IDisposable
                 environment: new Dictionary<string, string?> { ["DISPLAY"] = $":{number}", ["WAYLAND_DISPLAY"] = null });
 
             Assert.Equal(2, run.ExitCode);
-            var line = Assert.Single(run.Errors.Trim().Split('\n'), l => l.StartsWith("Longshot: ", StringComparison.Ordinal));
+            string line = Assert.Single(run.Errors.Trim().Split('\n'), l => l.StartsWith("Longshot: ", StringComparison.Ordinal));
             Assert.Contains($"':{number}'", line);
             Assert.Contains("refused the connection", line);
         }
@@ -202,7 +203,7 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_display_without_OpenGL_is_named_and_exits_2()
+    public void ADisplayWithoutOpenGLIsNamedAndExits2()
     {
         // Xvfb's 8-bit screen has no GLX: the window library would fail to make its context and crash.
         using var x = PrivateXvfb.Start(depth: 8);
@@ -210,13 +211,13 @@ public sealed class BadStartTests : IDisposable
         var run = GameProcess.Run(["--data-dir", folder, "--frames", "5"], environment: x.Environment);
 
         Assert.Equal(2, run.ExitCode);
-        var line = OneLine(run);
+        string line = OneLine(run);
         Assert.Contains($"'{x.Display}'", line);
         Assert.Contains("OpenGL", line);
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_data_folder_says_so_and_exits_1()
+    public void ASecondCopyOnTheSameDataFolderSaysSoAndExits1()
     {
         using var first = GameProcess.Start(["--headless", "--frames", "100000000", "--data-dir", folder]);
         try
@@ -228,7 +229,7 @@ public sealed class BadStartTests : IDisposable
 
             Assert.False(first.HasExited, "the first copy should still be running");
             Assert.Equal(1, second.ExitCode);
-            var line = OneLine(second);
+            string line = OneLine(second);
             Assert.Contains("already running", line);
             Assert.Contains(folder, line);
         }
@@ -240,7 +241,7 @@ public sealed class BadStartTests : IDisposable
     }
 
     [Fact]
-    public void A_store_held_by_another_program_is_named_after_a_short_wait_and_exits_1()
+    public void AStoreHeldByAnotherProgramIsNamedAfterAShortWaitAndExits1()
     {
         StoreFile.Execute(Store, StoreFile.AgreedStore);
         using var other = StoreFile.Open(Store);
@@ -254,29 +255,29 @@ public sealed class BadStartTests : IDisposable
         var run = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", folder]);
 
         Assert.Equal(1, run.ExitCode);
-        var line = OneLine(run);
+        string line = OneLine(run);
         Assert.Contains(Store, line);
         Assert.Contains("locked by another program", line);
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 25);
     }
 
     [Fact]
-    public void A_database_of_another_program_is_named_refused_and_left_unchanged()
+    public void ADatabaseOfAnotherProgramIsNamedRefusedAndLeftUnchanged()
     {
         StoreFile.Execute(Store, "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('first', 10)");
-        var before = File.ReadAllBytes(Store);
+        byte[] before = File.ReadAllBytes(Store);
 
         var run = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", folder]);
 
         Assert.Equal(1, run.ExitCode);
-        var line = OneLine(run);
+        string line = OneLine(run);
         Assert.Contains(Store, line);
         Assert.Contains("another program", line);
         Assert.Equal(before, File.ReadAllBytes(Store));
     }
 
     [Fact]
-    public void A_log_file_that_cannot_be_written_moves_the_log_to_standard_error_with_one_warning()
+    public void ALogFileThatCannotBeWrittenMovesTheLogToStandardErrorWithOneWarning()
     {
         string log = Path.Combine(folder, "longshot.log");
         Directory.CreateDirectory(log);
@@ -285,13 +286,13 @@ public sealed class BadStartTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.DoesNotContain("   at ", run.Errors);
-        var warning = Assert.Single(run.Errors.Split('\n'), l => l.Contains("Cannot write the log file", StringComparison.Ordinal));
+        string warning = Assert.Single(run.Errors.Split('\n'), l => l.Contains("Cannot write the log file", StringComparison.Ordinal));
         Assert.Contains(log, warning);
         Assert.Contains("ran 30 frames", run.Output);
     }
 
     [Fact]
-    public void A_write_the_store_refuses_is_logged_as_an_error_and_the_headless_run_exits_1()
+    public void AWriteTheStoreRefusesIsLoggedAsAnErrorAndTheHeadlessRunExits1()
     {
         StoreFile.Execute(Store, StoreFile.AgreedStore +
             "; CREATE TRIGGER no_insert BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'kept read-only'); END" +

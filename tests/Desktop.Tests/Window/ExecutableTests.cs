@@ -7,7 +7,7 @@ public sealed class ExecutableTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [WindowFact]
-    public void Screenshot_After120Frames_ShowsAPicture()
+    public void ScreenshotAfter120FramesShowsAPicture()
     {
         string png = Path.Combine(folder, "shot.png");
         var run = GameProcess.Run(["--data-dir", folder, "--frames", "120", "--screenshot", png], underVirtualScreen: true);
@@ -34,7 +34,7 @@ public sealed class ExecutableTests : IDisposable
 
 
     [WindowFact]
-    public void A_final_screenshot_the_disk_refuses_is_named_and_the_run_exits_2()
+    public void AFinalScreenshotTheDiskRefusesIsNamedAndTheRunExits2()
     {
         if (!File.Exists("/dev/full")) return;
         // The path passes the check at the start (it opens for writing) but every write to it fails as on a full disk.
@@ -48,7 +48,7 @@ public sealed class ExecutableTests : IDisposable
         Assert.DoesNotContain("Unhandled", run.Errors);
     }
     [Fact]
-    public void NoDisplay_SaysHowToRun_WithExitCode2()
+    public void NoDisplaySaysHowToRunWithExitCode2()
     {
         var run = GameProcess.Run(["--data-dir", folder, "--frames", "1"], withoutDisplay: true);
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
@@ -59,7 +59,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public void Headless_RunsTheBootSceneAndExits0()
+    public void HeadlessRunsTheBootSceneAndExits0()
     {
         var run = GameProcess.Run(["--headless", "--frames", "30", "--data-dir", folder]);
         Assert.True(run.ExitCode == 0, run.Errors);
@@ -68,7 +68,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public void SceneOption_StartsTheNamedScene_AndAnUnknownNameListsTheScenes()
+    public void SceneOptionStartsTheNamedSceneAndAnUnknownNameListsTheScenes()
     {
         var run = GameProcess.Run(["--headless", "--frames", "30", "--scene", "Range", "--data-dir", folder]);
         Assert.True(run.ExitCode == 0, run.Errors);
@@ -84,11 +84,11 @@ public sealed class ExecutableTests : IDisposable
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "abc")]
-    public void BadOptions_ExitWith2_AndAUsageLine_NoStackTrace(params string[] args)
+    public void BadOptionsExitWith2AndAUsageLineNoStackTrace(params string[] args)
     {
         var run = GameProcess.Run(args);
         Assert.Equal(2, run.ExitCode);
-        var lines = run.Errors.Trim().Split('\n');
+        string[] lines = run.Errors.Trim().Split('\n');
         Assert.Equal(2, lines.Length);
         Assert.StartsWith("Longshot: ", lines[0]);
         Assert.StartsWith("Usage: Longshot", lines[1]);
@@ -96,12 +96,12 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public void DamagedStore_IsNamed_AndLeftAlone()
+    public void DamagedStoreIsNamedAndLeftAlone()
     {
         string store = Path.Combine(folder, "settings.db");
         File.WriteAllText(store, "this is not a database, and it is not overwritten");
         var run = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", folder]);
-        Assert.NotEqual(0, run.ExitCode);
+        Assert.Equal(1, run.ExitCode); // the store cannot be used: 1, as the README's table of exit codes says
         Assert.Contains(store, run.Errors);
         Assert.DoesNotContain("   at ", run.Errors);
         Assert.Equal("this is not a database, and it is not overwritten", File.ReadAllText(store));

@@ -15,7 +15,7 @@ public static class GameProcess
         VirtualScreen.HoldDisplay();
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Executable);
-        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (string a in args) start.ArgumentList.Add(a);
         var process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
@@ -24,6 +24,7 @@ public static class GameProcess
         return process;
     }
 
+    /// <param name="args">The game's command line.</param>
     /// <param name="underVirtualScreen">Wrap in xvfb-run when there is no display of our own.</param>
     /// <param name="withoutDisplay">Remove the display variables, as on a machine with no screen.</param>
     /// <param name="environment">Variables to set (a null value removes one).</param>
@@ -59,14 +60,14 @@ public static class GameProcess
         if (underVirtualScreen && !VirtualScreen.HasDisplay && VirtualScreen.XvfbRun is { } xvfb)
         {
             start.FileName = xvfb;
-            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", Executable]) start.ArgumentList.Add(a);
+            foreach (string a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", Executable]) start.ArgumentList.Add(a);
         }
         else
         {
             start.FileName = "dotnet";
             start.ArgumentList.Add(Executable);
         }
-        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (string a in args) start.ArgumentList.Add(a);
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");

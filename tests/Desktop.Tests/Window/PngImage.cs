@@ -19,7 +19,7 @@ public sealed class PngImage
 
     public static PngImage Read(string path)
     {
-        var data = File.ReadAllBytes(path);
+        byte[] data = File.ReadAllBytes(path);
         ReadOnlySpan<byte> signature = [137, 80, 78, 71, 13, 10, 26, 10];
         if (!data.AsSpan(0, 8).SequenceEqual(signature)) throw new InvalidDataException("not a PNG file");
         int width = 0, height = 0, channels = 0;
@@ -50,7 +50,7 @@ public sealed class PngImage
     private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
     {
         int stride = width * channels;
-        var pixels = new byte[stride * height];
+        byte[] pixels = new byte[stride * height];
         for (int y = 0; y < height; y++)
         {
             byte filter = raw[y * (stride + 1)];
@@ -73,7 +73,7 @@ public sealed class PngImage
             }
         }
         if (channels == 4) return pixels;
-        var rgba = new byte[width * height * 4];
+        byte[] rgba = new byte[width * height * 4];
         for (int i = 0, j = 0; i < pixels.Length; i += 3, j += 4)
         {
             rgba[j] = pixels[i];

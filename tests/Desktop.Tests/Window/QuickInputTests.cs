@@ -25,7 +25,7 @@ public sealed class QuickInputTests : IDisposable
         // least five seconds after the window shows, however slowly the game starts.
         using var game = new WindowGame(folder, "--fps", "30", "--frames", "150");
         Thread.Sleep(1000);
-        foreach (var step in xdotoolSteps)
+        foreach (string step in xdotoolSteps)
         {
             Xdotool.Run(string.Format(step, game.Window));
             Thread.Sleep(300); // a player's pause between moving and clicking

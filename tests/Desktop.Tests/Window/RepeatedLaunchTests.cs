@@ -18,7 +18,7 @@ public sealed class RepeatedLaunchTests : IDisposable
     }
 
     [Fact]
-    public void Launches_one_after_another_and_right_after_a_killed_game_all_start_cleanly()
+    public void LaunchesOneAfterAnotherAndRightAfterAKilledGameAllStartCleanly()
     {
         using var x = PrivateXvfb.Start(depth: 24);
         if (x == null) return;

@@ -10,7 +10,7 @@ public sealed class WindowStoreTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [WindowFact]
-    public void A_refused_write_shows_the_player_a_banner_and_the_run_exits_1()
+    public void ARefusedWriteShowsThePlayerABannerAndTheRunExits1()
     {
         string data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
@@ -34,7 +34,7 @@ public sealed class WindowStoreTests : IDisposable
     }
 
     [KeyboardFact]
-    public void F12_saves_one_screenshot_in_the_data_folder_and_none_where_the_game_was_started()
+    public void F12SavesOneScreenshotInTheDataFolderAndNoneWhereTheGameWasStarted()
     {
         string data = Path.Combine(folder, "data"), startedIn = Path.Combine(folder, "cwd");
         Directory.CreateDirectory(startedIn);
@@ -63,14 +63,14 @@ public sealed class WindowStoreTests : IDisposable
 
         Assert.Empty(Directory.GetFiles(startedIn));
         var shots = Directory.GetFiles(data, "*.png").Select(Path.GetFileName).ToList();
-        var shot = Assert.Single(shots);
+        string? shot = Assert.Single(shots);
         Assert.StartsWith("screenshot-", shot);
     }
 
     private static string XdoTool(params string[] args)
     {
         var start = new ProcessStartInfo(VirtualScreen.XdoTool!) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (string a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

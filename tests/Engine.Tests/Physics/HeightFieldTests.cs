@@ -18,7 +18,7 @@ public class HeightFieldTests : IDisposable
     /// </summary>
     public HeightFieldTests()
     {
-        var heights = new float[11, 11];
+        float[,] heights = new float[11, 11];
         for (int z = 0; z < 11; z++)
             for (int x = 0; x < 11; x++)
                 heights[z, x] = MathF.Max(0, x - 5) * 0.5f;

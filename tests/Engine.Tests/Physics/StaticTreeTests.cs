@@ -44,7 +44,7 @@ public class StaticTreeTests : IDisposable
     }
 
     [Fact]
-    public void RandomLevel_RaysAndSpheresAgreeWithTestingEveryCollider_WhileThingsMoveAndChange()
+    public void RandomLevelRaysAndSpheresAgreeWithTestingEveryColliderWhileThingsMoveAndChange()
     {
         var random = new Random(7);
         Vector3 Anywhere(float spread) => new((random.NextSingle() - 0.5f) * spread, random.NextSingle() * 10f, (random.NextSingle() - 0.5f) * spread);
@@ -89,7 +89,7 @@ public class StaticTreeTests : IDisposable
     }
 
     [Fact]
-    public void RayPastManyNearMisses_HitsTheOnlyFarCollider()
+    public void RayPastManyNearMissesHitsTheOnlyFarCollider()
     {
         for (int i = 0; i < 500; i++) Box($"near{i}", new Vector3(i % 25 * 2f - 25f, 3f + i / 25 * 0.1f, -i * 0.5f), Vector3.One);
         Box("far", new Vector3(0, 0, -900f), new Vector3(4f));
@@ -100,7 +100,7 @@ public class StaticTreeTests : IDisposable
     }
 
     [Fact]
-    public void StaticsMovedThroughTheirParent_OrChangedInShape_AreFoundWhereTheyAreNow()
+    public void StaticsMovedThroughTheirParentOrChangedInShapeAreFoundWhereTheyAreNow()
     {
         var room = new SceneObject("room");
         var wall = Box("wall", new Vector3(0, 0, -10), new Vector3(4f, 4f, 0.2f));
@@ -121,7 +121,7 @@ public class StaticTreeTests : IDisposable
     }
 
     [Fact]
-    public void CollidersAddedOrRemovedAfterTheBuild_AndStaticsGivenABodyLater()
+    public void CollidersAddedOrRemovedAfterTheBuildAndStaticsGivenABodyLater()
     {
         for (int i = 0; i < 50; i++) Box($"filler{i}", new Vector3(i * 3f, 0, 30), Vector3.One);
         host.Step();
@@ -144,7 +144,7 @@ public class StaticTreeTests : IDisposable
     }
 
     [Fact]
-    public void TriggersPairMovingWithStatic_InBothRoles_ButNeverStaticWithStatic()
+    public void TriggersPairMovingWithStaticInBothRolesButNeverStaticWithStatic()
     {
         var zone = Box("zone", Vector3.Zero, new Vector3(4f), trigger: true);
         zone.GameObject.AddComponent<TriggerJournal>(j => j.Journal = journal);

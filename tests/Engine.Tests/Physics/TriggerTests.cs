@@ -79,7 +79,7 @@ public class TriggerTests : IDisposable
         host.Step(3);
         // Destruction takes effect at the end of the first frame, so that frame still has a stay.
         // The walker's own behaviour hears the exit only while its object is still active.
-        var expected = removal is "destroy collider" or "disable collider"
+        string[] expected = removal is "destroy collider" or "disable collider"
             ? new[] { "volume.Exit(walker Player 8)", "walker.Exit(volume Untagged 0)" }
             : new[] { "volume.Exit(walker Player 8)" };
         Assert.Equal(expected, journal.SkipWhile(line => line.Contains(".Stay(")));

@@ -14,7 +14,7 @@ public class CameraTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void WorldAndWeaponCameras_SplitTheLayersBetweenThem()
+    public void WorldAndWeaponCamerasSplitTheLayersBetweenThem()
     {
         var world = new SceneObject("world camera").AddComponent<Camera>(c => c.CullingMask = ~(1 << WeaponLayer));
         var weapon = new SceneObject("weapon camera").AddComponent<Camera>(c =>
@@ -34,7 +34,7 @@ public class CameraTests : IDisposable
     }
 
     [Fact]
-    public void FieldOfView_ChangedBetweenFrames_ChangesTheProjectionAndRays()
+    public void FieldOfViewChangedBetweenFramesChangesTheProjectionAndRays()
     {
         var cam = new SceneObject("camera").AddComponent<Camera>();
         var wide = cam.ProjectionMatrix(16f / 9f);

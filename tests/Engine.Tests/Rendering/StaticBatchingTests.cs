@@ -15,7 +15,7 @@ public class StaticBatchingTests : IDisposable
     {
         var vertices = new List<Vector3> { new(0, 0, 0), new(1, 0, 0), new(0, 1, 0) };
         for (int i = 0; i < extra; i++) vertices.Add(Vector3.Zero);
-        var indices = new[] { 0, 1, 2 };
+        int[] indices = new[] { 0, 1, 2 };
         return new Mesh("tri", vertices.ToArray(), vertices.Select(_ => Vector3.UnitZ).ToArray(), vertices.Select(_ => Vector2.Zero).ToArray(), indices);
     }
 

@@ -19,19 +19,19 @@ public sealed class DataFolderTests
 
     [Theory]
     [MemberData(nameof(Choices))]
-    public void Resolve_picks_the_first_available_source(DataFolderSources sources, string expected)
+    public void ResolvePicksTheFirstAvailableSource(DataFolderSources sources, string expected)
     {
         Assert.Equal(expected, DataFolder.Resolve(sources));
     }
 
     [Fact]
-    public void A_relative_data_dir_is_made_absolute_from_the_current_directory()
+    public void ARelativeDataDirIsMadeAbsoluteFromTheCurrentDirectory()
     {
         Assert.Equal(Path.GetFullPath("saves"), DataFolder.Resolve(Linux(dataDir: "saves", xdg: null)));
     }
 
     [Fact]
-    public void Without_any_usable_source_resolving_fails_instead_of_using_the_current_directory()
+    public void WithoutAnyUsableSourceResolvingFailsInsteadOfUsingTheCurrentDirectory()
     {
         Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(new DataFolderSources(null, true, null, "", null)));
         Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(new DataFolderSources(null, false, null, Home, "")));
@@ -39,7 +39,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void The_store_file_is_settings_db_inside_the_folder()
+    public void TheStoreFileIsSettingsDbInsideTheFolder()
     {
         Assert.Equal("/xdg/longshot/settings.db", DataFolder.SettingsFilePath("/xdg/longshot"));
     }

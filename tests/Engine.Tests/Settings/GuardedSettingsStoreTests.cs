@@ -32,7 +32,7 @@ public sealed class GuardedSettingsStoreTests
     }
 
     [Fact]
-    public void Refused_writes_are_reported_once_per_cause_and_the_caller_carries_on()
+    public void RefusedWritesAreReportedOncePerCauseAndTheCallerCarriesOn()
     {
         var store = new GuardedSettingsStore(new RefusingStore());
         var reported = new List<string>();
@@ -51,7 +51,7 @@ public sealed class GuardedSettingsStoreTests
     }
 
     [Fact]
-    public void A_refused_write_inside_a_transaction_undoes_the_whole_transaction()
+    public void ARefusedWriteInsideATransactionUndoesTheWholeTransaction()
     {
         var store = new GuardedSettingsStore(new RefusingStore());
         bool reachedTheEnd = false;
@@ -69,7 +69,7 @@ public sealed class GuardedSettingsStoreTests
     }
 
     [Fact]
-    public void Trying_a_transaction_tells_one_that_was_stored_from_one_that_was_refused()
+    public void TryingATransactionTellsOneThatWasStoredFromOneThatWasRefused()
     {
         var store = new GuardedSettingsStore(new RefusingStore());
 

@@ -58,7 +58,7 @@ public class ButtonTests : IDisposable
         var canvas = UiScene.Canvas();
         var a = UiScene.Button(canvas, "a", 0, 0, clicks: clicks);
 
-        foreach (Action<Button> spoil in new Action<Button>[] { b => b.Interactable = false, b => b.GameObject.SetActive(false), b => b.Enabled = false })
+        foreach (var spoil in new Action<Button>[] { b => b.Interactable = false, b => b.GameObject.SetActive(false), b => b.Enabled = false })
         {
             Pointer(new(50, 25), held: true);
             spoil(a);

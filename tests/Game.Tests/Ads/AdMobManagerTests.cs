@@ -49,6 +49,36 @@ public class AdMobManagerTests : IDisposable
         Assert.Null(f.Card);
     }
 
+    [Theory]
+    [InlineData(null, 180)]
+    [InlineData(30, 30)]
+    [InlineData(0, 0)]
+    public void AnInterstitialWithinTheMinimumSpacingOfTheLastGetsNoFillOnEitherNetwork(int? stored, int spacing)
+    {
+        if (stored is int seconds) f.Host.Settings.SetInt(Longshot.Game.Ads.Simulation.InterstitialPacing.MinSecondsKey, seconds);
+        f.RunUntil(2.6f);
+        f.Ads.ShowInterstitial();
+        double shownAt = f.Host.World.Clock.UnscaledTimeExact;
+        f.Host.StepSeconds(3.2f);
+        f.Card!.Close();
+        f.Host.StepSeconds(1f); // both networks hold a fill again
+        Assert.True(f.Ads.interstitial!.IsLoaded() && VideoAds.IsReady());
+
+        f.Ads.ShowInterstitial();
+        if (spacing == 0)
+        {
+            Assert.NotNull(f.Card); // the cap is off
+            return;
+        }
+        Assert.Null(f.Card);
+        VideoAds.Show(VideoAds.DefaultPlacement); // the second network's skippable video, the interstitial's fallback
+        Assert.Null(f.Card);
+
+        while (f.Host.World.Clock.UnscaledTimeExact < shownAt + spacing + 0.1) f.Host.Step();
+        f.Ads.ShowInterstitial();
+        Assert.NotNull(f.Card);
+    }
+
     [Fact]
     public void InterstitialFallsBackToTheSecondNetworksVideoPlacement()
     {

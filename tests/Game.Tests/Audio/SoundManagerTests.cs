@@ -132,7 +132,7 @@ public class SoundManagerTests : IDisposable
     }
 
     [Fact]
-    public void Sound_ManagerDropsAClipWhileItsSourceIsBusy()
+    public void SoundManagerDropsAClipWhileItsSourceIsBusy()
     {
         host.World.Scenes.Register("Level", () =>
         {

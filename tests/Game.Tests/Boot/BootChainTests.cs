@@ -59,11 +59,13 @@ public class BootChainTests : IDisposable
         Assert.All(Documents, key => Assert.NotEqual("", store.GetString(key)));
         Assert.True(SoundManager.Instance.bgmAudio!.IsPlaying);
         Assert.Equal(SoundManager.Instance.defaultSounds.bgMenuMusic, SoundManager.Instance.bgmAudio.Clip);
-        var saved = Documents.Select(store.GetString).ToArray();
+        string[] saved = Documents.Select(store.GetString).ToArray();
 
         host.Dispose();
         host = Launch();
-        host.Step(2);
+        host.Step();
+        Assert.False(Objects.FindFirst<PrivacyPolicyController>() is { GameObject.ActiveInHierarchy: true }, "the accepted panel is not drawn on the first frame");
+        host.Step();
         Assert.Equal(SplashSceneBuilder.Name, SceneManager.ActiveSceneName);
         StepUntilScene(MenuScene.Name, 5f);
         host.Step(2);

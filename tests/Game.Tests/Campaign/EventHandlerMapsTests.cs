@@ -30,9 +30,9 @@ public class EventHandlerMapsTests : IDisposable
     {
         var campaign = Trees.Campaign(maps, groups, missions);
         campaign.ResetData();
-        foreach (var path in completed)
+        foreach (string path in completed)
         {
-            var p = path.Split('.').Select(int.Parse).ToArray();
+            int[] p = path.Split('.').Select(int.Parse).ToArray();
             campaign.maps[p[0]].missionGroups[p[1]].missions[p[2]].Completed = true;
         }
         campaign.SaveGame();

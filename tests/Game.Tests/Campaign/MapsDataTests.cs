@@ -162,7 +162,7 @@ public class MapsDataTests : IDisposable
         var campaign = Trees.Campaign(maps: 1, groups: 1, missions: 1);
         campaign.ApplyDocument(document);
         Assert.True(campaign.maps[0].unlock, level);
-        var line = Assert.Single(host.Log.Lines);
+        string line = Assert.Single(host.Log.Lines);
         Assert.StartsWith("SaveMapData", line);
         Assert.Contains("skipped", line);
     }
@@ -181,7 +181,7 @@ public class MapsDataTests : IDisposable
         host.Settings.SetString("SaveMapData", document);
         campaign.ApplyDocument(document);
         Assert.False(campaign.maps[0].unlock);
-        var line = Assert.Single(host.Log.Lines);
+        string line = Assert.Single(host.Log.Lines);
         Assert.StartsWith("SaveMapData", line);
         Assert.Equal(document, host.Settings.GetString("SaveMapData"));
     }
@@ -205,7 +205,7 @@ public class MapsDataTests : IDisposable
         var campaign = Trees.Campaign(maps: 1, groups: 1, missions: 1);
         campaign.ApplyDocument(document);
         Assert.Equal(unlocked, campaign.maps[0].unlock);
-        var line = Assert.Single(host.Log.Lines);
+        string line = Assert.Single(host.Log.Lines);
         Assert.StartsWith("SaveMapData: ", line);
         Assert.Contains($"holds {found}", line);
     }

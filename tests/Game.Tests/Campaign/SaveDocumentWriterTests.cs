@@ -66,14 +66,14 @@ public class SaveDocumentWriterTests : IDisposable
     [InlineData("", "\"\"")]
     public void EscapesOnlyTheListedCharactersInKeysAndValues(string raw, string quoted)
     {
-        var text = SaveDocumentWriter.Write(new SaveObject().Add(raw, new SaveText(raw)));
+        string text = SaveDocumentWriter.Write(new SaveObject().Add(raw, new SaveText(raw)));
         Assert.Equal("{" + quoted + ":" + quoted + "}", text);
     }
 
     [Fact]
     public void MembersKeepTheirOrderAndNestedContainersUseTheSameSpacing()
     {
-        var text = SaveDocumentWriter.Write(new SaveObject()
+        string text = SaveDocumentWriter.Write(new SaveObject()
             .Add("z", true)
             .Add("a", new SaveArray().Add(new SaveText("x")).Add(new SaveArray()).Add(new SaveObject()))
             .Add("m", false));

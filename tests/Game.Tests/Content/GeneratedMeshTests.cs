@@ -30,7 +30,7 @@ public class GeneratedMeshTests
 
     [Theory]
     [MemberData(nameof(MeshNames))]
-    public void EveryMesh_FacesOutward_AndFitsA16BitIndexUpload(string name)
+    public void EveryMeshFacesOutwardAndFitsA16BitIndexUpload(string name)
     {
         var mesh = AllMeshes()[name]();
         Assert.True(mesh.TriangleCount > 0);
@@ -58,7 +58,7 @@ public class GeneratedMeshTests
     }
 
     [Fact]
-    public void MeshBuilderPrimitives_EncloseTheirVolume()
+    public void MeshBuilderPrimitivesEncloseTheirVolume()
     {
         var box = new MeshBuilder();
         box.AddBox(new Vector3(1, 2, 3), new Vector3(1, 2, 3), Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f), Color.White);
@@ -78,7 +78,7 @@ public class GeneratedMeshTests
     }
 
     [Fact]
-    public void Weapons_AreLongerThanTall_WithMuzzleInFrontAndSightAbove()
+    public void WeaponsAreLongerThanTallWithMuzzleInFrontAndSightAbove()
     {
         foreach (var weapon in new[] { WeaponMeshes.Rifle(), WeaponMeshes.Shotgun(), WeaponMeshes.Pistol() })
         {
@@ -94,7 +94,7 @@ public class GeneratedMeshTests
     }
 
     [Fact]
-    public void Characters_StandOnTheOrigin_WithTheHeadOnTop()
+    public void CharactersStandOnTheOriginWithTheHeadOnTop()
     {
         foreach (var who in new[] { CharacterMeshes.Enemy(1), CharacterMeshes.Enemy(2), CharacterMeshes.Player() })
         {
@@ -107,7 +107,7 @@ public class GeneratedMeshTests
     }
 
     [Fact]
-    public void Terrain_HasTheRequestedSize_AndHeightsMatchTheMesh()
+    public void TerrainHasTheRequestedSizeAndHeightsMatchTheMesh()
     {
         var terrain = TerrainBuilder.Build(seed: 9, size: 120, cells: 60, maxHeight: 8, flatRadius: 10);
         Assert.Equal(120f, terrain.Mesh.Bounds.Size.X, 3);
@@ -133,13 +133,13 @@ public class GeneratedMeshTests
     [Theory]
     [InlineData(0)]
     [InlineData(101)]
-    public void Terrain_RejectsGridsItCannotUpload(int cells)
+    public void TerrainRejectsGridsItCannotUpload(int cells)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => TerrainBuilder.Build(1, 10, cells, 1));
     }
 
     [Fact]
-    public void Builders_AreDeterministic_AndTheSeedMatters()
+    public void BuildersAreDeterministicAndTheSeedMatters()
     {
         var first = WeaponMeshes.Rifle(5);
         var terrain = TerrainBuilder.Build(5, 40, 20, 3);

@@ -22,7 +22,7 @@ public class GeneratedPictureTests
 
     [Theory]
     [MemberData(nameof(TextureNames))]
-    public void SurfaceTextures_AreOpaque_Varied_AndDeterministic(string name)
+    public void SurfaceTexturesAreOpaqueVariedAndDeterministic(string name)
     {
         var texture = Textures()[name](3);
         Assert.Equal(ProceduralTextures.Size, texture.Width);
@@ -40,7 +40,7 @@ public class GeneratedPictureTests
     }
 
     [Fact]
-    public void TilingTextures_MatchAcrossTheirEdges()
+    public void TilingTexturesMatchAcrossTheirEdges()
     {
         // Opposite edges should be about as alike as neighbouring columns, or a seam shows on every repeat.
         foreach (var texture in new[] { ProceduralTextures.Camouflage(), ProceduralTextures.Grass(), ProceduralTextures.Metal(), ProceduralTextures.Wood() })
@@ -58,7 +58,7 @@ public class GeneratedPictureTests
     }
 
     [Fact]
-    public void ScopeOverlay_IsClearInTheLens_BlackOutside_WithAReticle()
+    public void ScopeOverlayIsClearInTheLensBlackOutsideWithAReticle()
     {
         var scope = ScopeOverlay.Build().Texture;
         int c = scope.Width / 2;
@@ -71,7 +71,7 @@ public class GeneratedPictureTests
     }
 
     [Fact]
-    public void UiSprites_HaveShapesOnTransparentGround()
+    public void UiSpritesHaveShapesOnTransparentGround()
     {
         foreach (var sprite in new[] { UiSprites.Lock(), UiSprites.Tick(), UiSprites.Cross(), UiSprites.Star(), UiSprites.Bullet(), UiSprites.Crosshair(), UiSprites.Button(), UiSprites.Panel(), UiSprites.Circle() })
         {
@@ -86,7 +86,7 @@ public class GeneratedPictureTests
     }
 
     [Fact]
-    public void EveryShippedGroupCardIsPaintedInTheGroupsLight_TheNightOnesDark()
+    public void EveryShippedGroupCardIsPaintedInTheGroupsLightTheNightOnesDark()
     {
         var campaign = GroupPictures.Assign(ShippedCampaign.Create(), ShippedCampaign.Plan);
         for (int i = 0; i < ShippedCampaign.Plan.Length; i++)
@@ -97,6 +97,50 @@ public class GeneratedPictureTests
                 if (ShippedCampaign.Plan[i].Groups[j].Time == DayTime.Night) Assert.True(light < 0.2f, $"{where}: {light:0.00}");
                 else Assert.True(light > 0.3f, $"{where}: {light:0.00}");
             }
+    }
+
+    [Fact]
+    public void EachGroupCardShowsItsOwnRegionsLandscapeAndOvercastHasNoSun()
+    {
+        var campaign = GroupPictures.Assign(ShippedCampaign.Create(), ShippedCampaign.Plan);
+        for (int i = 0; i < ShippedCampaign.Plan.Length; i++)
+            for (int j = 0; j < ShippedCampaign.Plan[i].Groups.Length; j++)
+            {
+                var plan = ShippedCampaign.Plan[i];
+                var t = campaign.maps[i].missionGroups[j].spriteMissionGroup!.Texture;
+                var (r, g, b) = MeanColour(t, 0.85f, 1f);
+                string where = $"{plan.Name} / {plan.Groups[j].Name}";
+                // The foreground: the harbour's sea is blue, the forest's floor green, the desert's sand warm.
+                switch (plan.Style)
+                {
+                    case RegionStyle.Harbour: Assert.True(b > g && b > r, $"{where}: sea expected"); break;
+                    case RegionStyle.Forest: Assert.True(g > b && g > r, $"{where}: forest floor expected"); break;
+                    case RegionStyle.DesertTown: Assert.True(r > g && g > b, $"{where}: sand expected"); break;
+                    case RegionStyle.MountainPass: Assert.True(g > b, $"{where}: alpine meadow expected"); break;
+                }
+                if (plan.Groups[j].Time == DayTime.Overcast)
+                    Assert.True(Brightest(t) < 0.9f, $"{where}: an overcast sky has no bright sun ({Brightest(t):0.00})");
+            }
+    }
+
+    private static (float R, float G, float B) MeanColour(Texture t, float fromV, float toV)
+    {
+        double r = 0, g = 0, b = 0;
+        int n = 0;
+        for (int y = (int)(fromV * t.Height); y < (int)(toV * t.Height); y++)
+            for (int x = 0; x < t.Width; x++, n++)
+            {
+                var c = t.GetPixel(x, y);
+                r += c.R; g += c.G; b += c.B;
+            }
+        return ((float)(r / n), (float)(g / n), (float)(b / n));
+    }
+
+    private static float Brightest(Texture t)
+    {
+        float most = 0f;
+        for (int i = 0; i < t.Pixels.Length; i += 4) most = Math.Max(most, (t.Pixels[i] + t.Pixels[i + 1] + t.Pixels[i + 2]) / (3f * 255f));
+        return most;
     }
 
     private static float MeanBrightness(Texture t)

@@ -34,7 +34,7 @@ public class GeneratedSoundTests
 
     [Theory]
     [MemberData(nameof(Lengths))]
-    public void Sounds_HaveTheirLength_AndAreAudibleWithoutClipping(string name, float seconds)
+    public void SoundsHaveTheirLengthAndAreAudibleWithoutClipping(string name, float seconds)
     {
         var clip = Clip(name);
         Assert.Equal(name, clip.Name);
@@ -46,7 +46,7 @@ public class GeneratedSoundTests
     }
 
     [Fact]
-    public void OneShots_StartLoudAndEndNearSilence()
+    public void OneShotsStartLoudAndEndNearSilence()
     {
         foreach (var clip in new[] { SoundEffects.Gunshot(), SoundEffects.Explosion(), SoundEffects.Hit(), SoundEffects.HeadShot() })
         {
@@ -57,13 +57,13 @@ public class GeneratedSoundTests
     }
 
     [Fact]
-    public void MusicLoops_JoinWithoutAJump()
+    public void MusicLoopsJoinWithoutAJump()
     {
         foreach (var clip in new[] { MusicLoops.Menu(), MusicLoops.Mission() })
         {
-            var s = clip.Samples;
+            float[] s = clip.Samples;
             float join = MathF.Abs(s[^1] - s[0]);
-            var steps = new float[s.Length - 1];
+            float[] steps = new float[s.Length - 1];
             for (int i = 1; i < s.Length; i++) steps[i - 1] = MathF.Abs(s[i] - s[i - 1]);
             Array.Sort(steps);
             // The step from the last sample back to the first is no larger than 99 in 100 steps inside the loop.
@@ -84,13 +84,13 @@ public class GeneratedSoundTests
             return n / c.Length;
         }
         var darkToBright = new[] { "hit", "explosion", "reload", "gunshot", "headshot", "click" }.Select(Clip).ToArray();
-        var rates = darkToBright.Select(Crossings).ToArray();
+        double[] rates = darkToBright.Select(Crossings).ToArray();
         for (int i = 1; i < rates.Length; i++)
             Assert.True(rates[i] > rates[i - 1] * 1.1, $"{darkToBright[i].Name} ({rates[i]:F0}/s) should be brighter than {darkToBright[i - 1].Name} ({rates[i - 1]:F0}/s)");
     }
 
     [Fact]
-    public void Sounds_AreDeterministic()
+    public void SoundsAreDeterministic()
     {
         var shot = SoundEffects.Gunshot(2);
         GeneratedCache.Clear();

@@ -93,7 +93,7 @@ public class BindingTests : IDisposable
     {
         Longshot.Kit.FirstPersonKit.Install(host.World, new Longshot.Kit.KitConfig { EnemyLayer = 13 });
         var listed = BindingTable.Actions.Select(a => a.Button).ToHashSet();
-        var engineOwn = new[] { Longshot.Engine.Ui.UiSystem.SubmitButton, Longshot.Engine.Ui.UiSystem.CancelButton };
+        string[] engineOwn = new[] { Longshot.Engine.Ui.UiSystem.SubmitButton, Longshot.Engine.Ui.UiSystem.CancelButton };
         Assert.All(host.Input.Buttons.Names.Except(engineOwn), name => Assert.Contains(name, listed));
         Assert.Superset(KitButtons.All.ToHashSet(), listed);
         // the kit's defaults and the table's agree, so a player who never rebinds plays with the kit's own controls

@@ -123,4 +123,17 @@ public class BackRoutingTests : IDisposable
         public void SetScreen(int screen) => Calls.Add($"SetScreen {screen}");
         public void Dispose() => Calls.Add("Dispose");
     }
+
+    [Fact]
+    public void TheExitWindowsBannerLeavesTheTopPanelsBackButtonInSight()
+    {
+        game.Press(Key.Escape);
+        game.CloseAds();
+        Assert.NotNull(game.Window<ExitManager>());
+        var back = game.Button("btnBack").Rect.ComputeScreenRect();
+        var banners = Longshot.Game.Ads.Display.AdScreen.Of(game.Host.World).VisibleBanners.Select(b => b.Rect).ToList();
+        Assert.NotEmpty(banners);
+        Assert.All(banners, r => Assert.False(r.X < back.X + back.Width && back.X < r.X + r.Width && r.Y < back.Y + back.Height && back.Y < r.Y + r.Height,
+            $"a banner at {r} covers BACK at {back}"));
+    }
 }

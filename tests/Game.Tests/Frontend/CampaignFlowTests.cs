@@ -96,7 +96,7 @@ public class CampaignFlowTests : IDisposable
         Assert.True(pass.unlock);
         Assert.Same(pass.missionGroups[0].missions[0], game.Maps.ActiveMission);
         game.Click("btnCampaign");
-        Assert.Equal(pass.name, game.Label("MapSelect").Text);
+        Assert.Equal(pass.DisplayName, game.Label("MapSelect").Text);
         Assert.True(game.Button("btnMapBack").Interactable);
         game.Click("btnMapNext");
         Assert.False(game.Button("btnStart").Interactable);

@@ -107,7 +107,7 @@ public class LayoutTests
         foreach (var item in items)
         {
             if (item.Element is not Label label || label.Text.Length == 0) continue;
-            var problem = Fit(label, item);
+            string? problem = Fit(label, item);
             if (problem != null) yield return problem;
         }
     }
@@ -123,10 +123,10 @@ public class LayoutTests
         bool caption = label.GetComponentInParent<Button>() != null;
         float room = caption ? item.ScreenRect.Width * 0.88f : item.ScreenRect.Width;
         var lines = new List<string>();
-        foreach (var paragraph in label.Text.Split('\n'))
+        foreach (string paragraph in label.Text.Split('\n'))
         {
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
+            string line = "";
+            foreach (string word in paragraph.Split(' '))
             {
                 string longer = line.Length == 0 ? word : line + " " + word;
                 if (line.Length > 0 && font.Width(longer, size) > item.ScreenRect.Width) { lines.Add(line); line = word; }

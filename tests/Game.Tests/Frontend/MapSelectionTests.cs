@@ -23,7 +23,8 @@ public class MapSelectionTests : IDisposable
     {
         var map = game.Content.Campaign.maps[0];
         Assert.Equal(Screens.MapSelection, game.Screens.screens);
-        Assert.Equal(map.name, game.Label("MapSelect").Text);
+        Assert.Equal("Region 1", map.name); // the first-run reset's name, which no screen shows
+        Assert.Equal(Longshot.Game.Content.ShippedCampaign.Plan[0].Name, game.Label("MapSelect").Text);
         Assert.Equal(map.missionGroups[0].name, game.Label("txtMissionHeader").Text);
         Assert.Equal(Longshot.Game.Controls.BoundKeys.Fill(map.missionGroups[0].missions[0].missionObjective), game.Label("txtMissionObjective").Text);
         Assert.Equal($"1/{Count}", game.Label("LevelNumberText").Text);
@@ -45,6 +46,32 @@ public class MapSelectionTests : IDisposable
         game.Click("btnLevelBack");
         game.Click("btnLevelBack");
         Assert.Equal(MapManager.CompletedText, game.Label("txtMissionState").Text);
+    }
+
+    [Fact]
+    public void OpeningOnALockedMissionShowsPlayDisabledWithItsNotice()
+    {
+        game.Click("btnBack");
+        game.Maps.ActiveMission = game.Maps.ActiveMissionGroup!.missions[2];
+        game.Click("btnCampaign");
+        Assert.False(Enabled("btnStart"));
+        Assert.Equal(MapManager.LockedMissionText, game.Label("txtMissionState").Text);
+    }
+
+    [Fact]
+    public void ACardClickAppliesThePlayRuleAndTheLockNotice()
+    {
+        game.Click("btnLevelNext");
+        Assert.False(Enabled("btnStart"));
+        Engine.Ui.UiTestInput.Click(game.Host, Screen.obj[1].GameObject.GetComponent<Engine.Ui.Button>()!);
+        Assert.Equal(game.Content.Campaign.maps[0].missionGroups[1].missions[0], game.Maps.ActiveMission);
+        Assert.True(Enabled("btnStart"));
+        Assert.False(Screen.lockBadge!.ActiveSelf);
+        Assert.Equal("", game.Label("txtMissionState").Text);
+
+        game.Click("btnLevelNext");
+        Engine.Ui.UiTestInput.Click(game.Host, Screen.obj[0].GameObject.GetComponent<Engine.Ui.Button>()!);
+        Assert.True(Enabled("btnStart"), "back on the first group's first mission");
     }
 
     [Fact]

@@ -87,6 +87,21 @@ public class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void F11AndTheFullscreenSwitchAreOneSettingShownAsTheWindowIs()
+    {
+        game.Press(Longshot.Engine.Input.Key.F11);
+        Assert.True(game.Host.World.App.Fullscreen);
+        Assert.Equal((1, "ON"), (store.GetInt("Fullscreen"), Settings.fullscreenText!.Text));
+        game.Click("btnFullscreen"); // one press takes the window back
+        Assert.False(game.Host.World.App.Fullscreen);
+        Assert.Equal((0, "OFF"), (store.GetInt("Fullscreen"), Settings.fullscreenText.Text));
+        game.Press(Longshot.Engine.Input.Key.F11);
+        game.Dispose();
+        game = new MenuFixture(store);
+        Assert.True(game.Host.World.App.Fullscreen, "F11's choice is the one the next start opens with");
+    }
+
+    [Fact]
     public void RenderResolutionStartsAtTheWindowsDefaultAndStaysBetweenHalfAndFull()
     {
         Assert.Equal("75%", Settings.renderScaleText!.Text);
@@ -116,7 +131,7 @@ public class SettingsTests : IDisposable
     [Fact]
     public void LinksGoThroughTheLinkOpenerAndTheControlsViewClosesWithEscape()
     {
-        foreach (var name in new[] { "btnAboutUs", "btnCommunity", "btnForum", "btnPrivacy" }) game.Click(name);
+        foreach (string? name in new[] { "btnAboutUs", "btnCommunity", "btnForum", "btnPrivacy" }) game.Click(name);
         Assert.Equal(new[] { GameLinks.DeveloperPage, GameLinks.DeveloperPage, GameLinks.DeveloperPage, GameLinks.PrivacyPolicy },
             game.Host.Links!.Opened);
         game.Click("btnControls");

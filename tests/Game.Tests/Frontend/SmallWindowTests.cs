@@ -48,7 +48,7 @@ public class SmallWindowTests : IDisposable
     public void TheMoreGamesWindowOpensItsLinksAndShareDoesNothing()
     {
         game.Click("btnMore");
-        foreach (var name in new[] { "btnRateUs", "btnMoreGames", "btnPrivacyPolicy" }) game.Click(name);
+        foreach (string? name in new[] { "btnRateUs", "btnMoreGames", "btnPrivacyPolicy" }) game.Click(name);
         Assert.Equal(new[] { "market://details?id=com.longshot.sniper", GameLinks.DeveloperPage, GameLinks.PrivacyPolicy }, game.Host.Links!.Opened);
         game.Window<MoreMenuManager>()!.Share();
         Assert.Equal(3, game.Host.Links.Opened.Count);

@@ -46,4 +46,15 @@ public class TopPanelTests : IDisposable
         Assert.Equal("900", game.Label("txtCash").Text);
         Assert.Equal("7", game.Label("txtGold").Text);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(600, 1000)]
+    public void TheTopPanelSitsAtTheTopOfTheWindowInAnyShape(int width, int height)
+    {
+        using var portrait = new MenuFixture(screen: new System.Numerics.Vector2(width, height));
+        var back = portrait.Button("btnBack").Rect.ComputeScreenRect();
+        Assert.InRange(back.Y, 0f, 0.12f * height);
+    }
 }

@@ -68,6 +68,7 @@ public class CampaignPlaythroughTests(ITestOutputHelper output) : IDisposable
         StepUntil(() => manager.isFinished, limit);
         int shots = shooter.ShotsFired;
         shooter = null;
+        ScriptedShooter.LetGo(host.World);
         string where = $"{maps.ActiveMap.name} / {maps.ActiveMissionGroup.name} / {mission.missionHeader}";
         Assert.True(manager.isFinished, $"{where}: not over after {limit} s with {GameManager.enemyDeadCount} kills");
         Assert.True(manager.failReason == FailReason.Unknown, $"{where}: failed ({manager.failReason})");

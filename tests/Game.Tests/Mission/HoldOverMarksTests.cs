@@ -44,12 +44,33 @@ public class HoldOverMarksTests
     }
 
     [Fact]
-    public void EasyAimHidesTheMarks()
+    public void AtEveryZoomEveryRangeIsLabelledAndNoTwoLabelsOverlap()
+    {
+        var (scene, marks, _) = Scoped();
+        using var _ = scene;
+        var slider = ScopeHandler.ins!.zoomSlider!;
+        for (float fov = ScopeHandler.ResetFieldOfView - 1f; fov >= slider.MinValue; fov -= 4f)
+        {
+            slider.Value = fov;
+            scene.Host.Step(2);
+            var rects = marks.labels.Select(l => (l.Text, l.Enabled, Rect: l.Rect.ComputeScreenRect())).ToList();
+            Assert.All(rects, r => Assert.True(r.Enabled, $"{r.Text} hidden at {fov}"));
+            for (int i = 1; i < rects.Count; i++)
+                Assert.True(rects[i].Rect.Y >= rects[i - 1].Rect.Y + rects[i - 1].Rect.Height - 0.5f,
+                    $"{rects[i - 1].Text} and {rects[i].Text} overlap at a field of view of {fov}");
+        }
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheMarksShowInTheScopeUnlessEasyAimIsOn(int easyAim, bool shown)
     {
         var store = new KeptStore();
-        store.SetInt(PlayerSettings.EasyAimKey, 1);
+        store.SetInt(PlayerSettings.EasyAimKey, easyAim);
         var (scene, marks, _) = Scoped(store);
         using var _ = scene;
-        Assert.False(marks.group!.ActiveInHierarchy);
+        Assert.Equal(shown, marks.group!.ActiveInHierarchy);
+        Assert.All(marks.labels, label => Assert.Equal(shown, label.GameObject.ActiveInHierarchy && label.Text.Length > 0));
     }
 }

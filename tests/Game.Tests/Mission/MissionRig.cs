@@ -143,7 +143,7 @@ public sealed class MissionRig : IDisposable
         protected override void LateUpdate()
         {
             if (rig == null) return;
-            var text = rig.MText.Text;
+            string text = rig.MText.Text;
             if (rig.CountdownTexts.Count == 0 || rig.CountdownTexts[^1] != text) rig.CountdownTexts.Add(text);
         }
     }

@@ -74,6 +74,29 @@ public class MissionSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheKillThatReachesTheTargetRidesTheBulletCameraFromTheMuzzleToWhereTheRoundStruck()
+    {
+        scene.Start();
+        var shooter = new ScriptedShooter();
+        scene.Host.BeforeEachFrame(w => shooter.Act(w));
+        GameManager.enemyDeadCount = scene.Manager.Target - 1;
+        var kit = FirstPersonKit.Current;
+        ShotHit? kill = null;
+        kit.EnemyDied += (_, shot) => kill = shot;
+        var camera = ShootBullet.ins!;
+        scene.StepUntil(() => camera.IsFired, 60f, "the shooter kills an enemy and the bullet camera flies");
+        var shot = Assert.IsType<ShotHit>(kill);
+        // The flight lands where the player saw the round strike: on the blood the kit left on the body.
+        var blood = Objects.FindAll<Engine.Rendering.MeshRenderer>().Where(r => r.GameObject.ActiveInHierarchy && r.Material == ShotEffects.BloodMaterial).ToList();
+        Assert.Contains(blood, b => System.Numerics.Vector3.Distance(b.Transform.Position, camera.TargetPos) < 0.02f);
+        Assert.True(System.Numerics.Vector3.Distance(shot.Muzzle, camera.Bullet!.Transform.Position) < 1f);
+        Assert.Equal(System.Numerics.Vector3.Distance(shot.Muzzle, shot.Point), camera.Distance, 3);
+        Assert.Equal(scene.Manager.Target - 1, GameManager.enemyDeadCount); // the kill counts when the flight ends
+        scene.StepUntil(() => camera.State == BulletCameraState.Finished, 30f, "the flight ends");
+        Assert.Equal(scene.Manager.Target, GameManager.enemyDeadCount);
+    }
+
+    [Fact]
     public void ShootingTheHostageFailsTheMission()
     {
         scene.Open(0, 1, 3);
@@ -96,5 +119,114 @@ public class MissionSceneTests : IDisposable
         Assert.Equal(FailReason.Killed, scene.Manager.failReason);
         scene.Host.StepSeconds(3.2f);
         Assert.Equal("YOU WERE KILLED", Objects.FindFirst<MissionFail>()!.txtReason!.Text);
+    }
+
+    [Theory]
+    [InlineData(Longshot.Engine.Input.Key.Q)]
+    [InlineData(Longshot.Engine.Input.Key.Digit1)]
+    public void SwitchingWeaponLowersTheScopeAndZoomStillWorksAfterSwitchingBack(Longshot.Engine.Input.Key toSidearm)
+    {
+        scene.Start();
+        scene.Host.Step(3);
+        var weapons = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!;
+        var scope = ScopeHandler.ins!;
+        void Tap(Longshot.Engine.Input.Key key)
+        {
+            scene.Host.Input.SetKey(key, true);
+            scene.Host.Step(2);
+            scene.Host.Input.SetKey(key, false);
+            scene.Host.Step(2);
+        }
+
+        Tap(Longshot.Engine.Input.Key.Z);
+        Assert.True(ScopeHandler.toggleZoom && scope.scopeImage!.ActiveSelf);
+        Tap(toSidearm);
+        Assert.Equal(0, weapons.CurrentIndex);
+        Assert.False(ScopeHandler.toggleZoom || scope.scopeImage!.ActiveSelf, "the sidearm is drawn, not the rifle's lens");
+        Assert.True(scope.WeapCameraObj!.Enabled);
+        Assert.Equal(ScopeHandler.ResetFieldOfView, scope.zoomSlider!.Value);
+
+        Tap(Longshot.Engine.Input.Key.Digit2);
+        Assert.Equal(1, weapons.CurrentIndex);
+        Assert.False(ScopeHandler.toggleZoom);
+        Tap(Longshot.Engine.Input.Key.Z);
+        Assert.True(ScopeHandler.toggleZoom && scope.scopeImage!.ActiveSelf);
+        Tap(Longshot.Engine.Input.Key.Z);
+        Assert.False(ScopeHandler.toggleZoom || scope.scopeImage!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheFirstDrawnFrameOfANewMissionShowsTheBriefingAndNoHud()
+    {
+        Longshot.Engine.Scenes.SceneManager.LoadScene(Longshot.Game.Content.Scenes.GamePlayScene.Name); // what Next does
+        scene.Host.Step(); // the new scene is built at the end of this frame and drawn before its first update
+        var manager = scene.Manager;
+        Assert.True(manager.msnPanel!.ActiveInHierarchy);
+        Assert.False(manager.winMain!.ActiveInHierarchy, "the HUD (and its spotted banner) waits for START");
+        Assert.False(manager.winControls!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void EveryMissionHasTheMinimapWithItsEnemiesAndTheOnScreenControls()
+    {
+        scene.Start();
+        scene.Host.Step(3);
+        var map = Objects.FindFirst<Longshot.Kit.Minimap.MinimapController>()!;
+        Assert.True(map.IsActiveAndEnabled);
+        Assert.Same(FirstPersonKit.Current.Player!.Transform, map.Target);
+        Assert.True(map.DrawnMarkers >= scene.Maps.ActiveMission!.target, $"{map.DrawnMarkers} markers");
+        foreach (string? button in new[] { "Fire", "Zoom", "Reload", "NextWeapon", "PreviousWeapon" })
+            Assert.True(Objects.FindAll<Longshot.Kit.Touch.TouchButton>().Any(b => b.Button == button && b.IsActiveAndEnabled), button);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)] // the harbour by day
+    [InlineData(0, 2, true)]  // the container yard at night
+    public void NightLevelsLightTheReticleAndTheirPeople(int map, int group, bool night)
+    {
+        scene.Open(map, group, 0);
+        scene.Start();
+        scene.Host.Step(2);
+        scene.Host.Input.SetKey(Longshot.Engine.Input.Key.Z, true);
+        scene.Host.Step(2);
+        scene.Host.Input.SetKey(Longshot.Engine.Input.Key.Z, false);
+        scene.Host.Step(2);
+        Assert.Equal(night, Objects.FindFirst<ReticleIllumination>()!.Lit);
+        var enemies = FirstPersonKit.Current.Enemies;
+        Assert.NotEmpty(enemies);
+        var glow = night ? Longshot.Game.Content.Levels.LevelBuilder.NightGlow : Longshot.Engine.Rendering.Color.Black;
+        Assert.All(enemies, e => Assert.Equal(glow, e.GetComponentInChildren<Longshot.Engine.Rendering.MeshRenderer>()!.Material!.Emission));
+    }
+
+    [Fact]
+    public void TheBriefingsTargetsAndTimeLineStandsClearOfStartAndItsFocusFrame()
+    {
+        var terms = Objects.FindAll<Longshot.Engine.Ui.Label>().Single(l => l.Name == "Terms").Rect.ComputeScreenRect();
+        var start = MissionScene.ButtonNamed("btnStart").Rect.ComputeScreenRect();
+        const float frame = 12f; // the focus frame drawn around the default button
+        Assert.True(start.Y - frame - (terms.Y + terms.Height) >= 12f, $"terms end at {terms.Y + terms.Height}, START's frame starts at {start.Y - frame}");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void TheClickThatSkipsTheBulletCameraFiresNoRound(int frames)
+    {
+        ScriptedShooter? shooter = null;
+        scene.Host.BeforeEachFrame(w => shooter?.Act(w));
+        scene.Start();
+        shooter = new ScriptedShooter();
+        scene.StepUntil(() => ShootBullet.ins is { IsFired: true, State: BulletCameraState.WindUp }, 30f, "the kill shot's flight");
+        shooter = null;
+        ScriptedShooter.LetGo(scene.Host.World);
+        var weapon = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!.Current!;
+        int fired = weapon.ShotsFired;
+        scene.Host.StepSeconds(0.6f);
+        scene.Host.Input.SetPointer(Longshot.Engine.Input.PointerButton.Left, true);
+        scene.Host.Step(frames);
+        scene.Host.Input.SetPointer(Longshot.Engine.Input.PointerButton.Left, false);
+        scene.Host.Step(3);
+        Assert.Equal(BulletCameraState.Finished, ShootBullet.ins!.State);
+        Assert.Equal(fired, weapon.ShotsFired);
     }
 }

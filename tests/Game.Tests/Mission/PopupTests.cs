@@ -21,6 +21,20 @@ public class PopupTests : IDisposable
         rig.Host.StepSeconds(3.1f);
     }
 
+    [Theory]
+    [InlineData(true, "Head-shot bonus")]
+    [InlineData(false, "Bonus")]
+    public void TheBonusIsCalledAHeadShotBonusOnlyWhenTheKillShotWasAHeadShot(bool headShot, string caption)
+    {
+        rig = new MissionRig(MissionRig.Campaign((1, 0f)));
+        rig.Start();
+        rig.Manager.lastKillWasHeadShot = headShot;
+        rig.Manager.OnDieEnemy();
+        rig.Host.StepSeconds(3.1f);
+        var popup = rig.Find<MissionSuccess>()!;
+        Assert.Equal((caption, "100"), (popup.txtBonusCaption!.Text, popup.txtHeadshotScore!.Text));
+    }
+
     [Fact]
     public void SuccessPays400And100OncePerSuccessAlsoOnAReplayAndSlowsTheWorldUntilAButton()
     {

@@ -131,18 +131,22 @@ public class ScopeAndBulletCameraTests : IDisposable
         shoot.FireBullet(start, target, Transform.LookRotation(target - start, Vector3.UnitY));
         Assert.Equal(0f, GameTime.TimeScale);
         Assert.False(overlay.ActiveSelf);
+        Assert.False(aim.Camera!.Enabled, "the held weapon is not drawn over the round");
         Assert.Equal(2.5f, shoot.StartToTargetTime, 4);
         var bullet = shoot.Bullet!;
         Assert.NotNull(bullet.Transform.Find("Model"));
+        var parts = bullet.GetComponent<BulletScript>()!;
+        Assert.Same(bullet.Transform.Find("Model"), parts.bulletModel);
+        Assert.Same(bullet.GetComponentInChildren<Camera>(includeInactive: true), parts.bulletFollowCam);
         host.StepSeconds(1f);
-        Assert.Equal(1, shoot.State);
+        Assert.Equal(BulletCameraState.WindUp, shoot.State);
         Assert.Equal(frozenAt, GameTime.Time, 4);
         var camAt = cam.Transform.Position;
         while (GameTime.TimeScale == 0f)
         {
             host.Step();
-            if (shoot.State == 2 && flightStarted == 0) flightStarted = host.World.Clock.UnscaledTimeExact;
-            if (shoot.State == 2 && Vector3.Distance(camAt, cam.Transform.Position) > 1e-5f) lastRide = host.World.Clock.UnscaledTimeExact;
+            if (shoot.State == BulletCameraState.Flight && flightStarted == 0) flightStarted = host.World.Clock.UnscaledTimeExact;
+            if (shoot.State == BulletCameraState.Flight && Vector3.Distance(camAt, cam.Transform.Position) > 1e-5f) lastRide = host.World.Clock.UnscaledTimeExact;
             camAt = cam.Transform.Position;
             Assert.Equal(frozenAt, GameTime.Time, 4);
         }
@@ -150,7 +154,7 @@ public class ScopeAndBulletCameraTests : IDisposable
         Assert.InRange(flightStarted - fired, 2.0, 2.04);
         Assert.InRange(lastRide - flightStarted, 2.26, 2.3);
         Assert.InRange(frozenFor, 4.5, 4.55);
-        Assert.Equal(3, shoot.State);
+        Assert.Equal(BulletCameraState.Finished, shoot.State);
         Assert.Equal(1f, GameTime.TimeScale);
         Assert.Equal(1, ended);
         Assert.Contains(host.Log.Entries, e => e.Text == "finaly bullet destroyed");
@@ -160,6 +164,65 @@ public class ScopeAndBulletCameraTests : IDisposable
         if (!raised) Assert.True(aim.Camera!.Enabled && slider.Value == 100f);
         host.StepSeconds(0.6f);
         Assert.False(cam.Enabled);
+    }
+
+    [Theory]
+    [InlineData("fire")]
+    [InlineData("enter")]
+    [InlineData("pad A")]
+    public void AfterHalfASecondFireEnterOrASkipsTheFlightAndLandsTheKillAtOnce(string how)
+    {
+        Boot();
+        var rig = new SceneObject("Bullet Camera Rig");
+        var cam = rig.AddComponent<Camera>(c => c.Enabled = false);
+        var shoot = rig.AddComponent<ShootBullet>(s => s.BulletCam = cam);
+        host.Step();
+        int ended = 0;
+        shoot.FlightEnded += () => ended++;
+        var start = new Vector3(0, 2, 0);
+        var target = start + new Vector3(0, 0, -150f); // a 17 s flight
+        void Press(bool down)
+        {
+            if (how == "fire") host.Input.SetPointer(Longshot.Engine.Input.PointerButton.Left, down);
+            else if (how == "enter") host.Input.SetKey(Longshot.Engine.Input.Key.Enter, down);
+            else host.Input.SetGamepad(Longshot.Engine.Input.GamepadButton.A, down);
+            host.Step();
+        }
+        shoot.FireBullet(start, target, Transform.LookRotation(target - start, Vector3.UnitY));
+        host.StepSeconds(0.3f);
+        Press(true); // too soon: the press that fired the shot must not skip its own flight
+        Press(false);
+        Assert.Equal(0, ended);
+        Assert.Equal(0f, GameTime.TimeScale);
+
+        host.StepSeconds(0.3f);
+        Press(true);
+        Press(false);
+        Assert.Equal(1, ended);
+        Assert.Equal(BulletCameraState.Finished, shoot.State);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
+    [Fact]
+    public void TheRoundLandsWithAPuffThatSettlesAndGoes()
+    {
+        Boot();
+        var rig = new SceneObject("Bullet Camera Rig");
+        var shoot = rig.AddComponent<ShootBullet>(s => s.impactPuff = new ObjectTemplate("Impact Puff", () =>
+        {
+            var o = new SceneObject("Impact Puff");
+            o.AddComponent<ImpactPuff>();
+            return o;
+        }));
+        host.Step();
+        var start = new Vector3(0, 2, 0);
+        var target = start + new Vector3(0, 0, -5f);
+        shoot.FireBullet(start, target, Transform.LookRotation(target - start, Vector3.UnitY));
+        while (GameTime.TimeScale == 0f) host.Step();
+        var puff = Objects.FindFirst<ImpactPuff>()!;
+        Assert.Equal(target, puff.Transform.Position);
+        host.StepSeconds(ImpactPuff.Seconds + 0.1f);
+        Assert.True(puff.IsDestroyed);
     }
 
     [Fact]

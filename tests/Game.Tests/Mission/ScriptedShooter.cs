@@ -28,6 +28,15 @@ public sealed class ScriptedShooter
     /// <summary>Rounds the held weapon has fired in this mission.</summary>
     public int ShotsFired => held?.ShotsFired ?? 0;
 
+    /// <summary>Lets go of everything the shooter holds, as a player's hands leave the controls when the mission ends.</summary>
+    public static void LetGo(World world)
+    {
+        var input = world.Input;
+        input.LookDelta = Vector2.Zero;
+        input.SetPointer(PointerButton.Left, false);
+        foreach (var key in new[] { Key.Z, Key.LeftShift, Key.W }) input.SetKey(key, false);
+    }
+
     /// <summary>Sets this frame's input; call once before each frame of play.</summary>
     public void Act(World world)
     {

@@ -100,7 +100,7 @@ public class ShippedLevelTests : IDisposable
         Assert.True(mission.Features.HasFlag(LevelFeature.Pier));
         var target = Assert.Single(layout.Enemies);
         var end = Assert.NotNull(layout.PierEnd);
-        var shore = Assert.NotNull(layout.ShoreZ);
+        float shore = Assert.NotNull(layout.ShoreZ);
         Assert.InRange(target.Position.Z, end.Z, shore - 3f);
         Assert.Equal(LevelGenerator.PierDeckHeight, target.Position.Y);
         Assert.All(layout.Props.Where(p => p.Kind is not (PropKind.Crate or PropKind.Sandbags)), p => Assert.True(p.Position.Z > shore, $"{p.Kind} in the water"));

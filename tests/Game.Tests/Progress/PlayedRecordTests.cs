@@ -9,6 +9,7 @@ using Longshot.Game.State;
 using Longshot.Game.Tests.Mission;
 using Longshot.Kit;
 using Longshot.Kit.Damage;
+using Longshot.Kit.Weapons;
 using AdDisplay = Longshot.Game.Ads.Display;
 
 namespace Longshot.Game.Tests.Progress;
@@ -40,7 +41,7 @@ public class PlayedRecordTests : IDisposable
     {
         var kit = FirstPersonKit.Current;
         deaths.Clear();
-        void Died(CharacterHealth enemy) =>
+        void Died(CharacterHealth enemy, ShotHit? shot) =>
             deaths.Add((enemy, Vector3.Distance(kit.Player!.EyePosition, enemy.Transform.Position + new Vector3(0, 1.3f, 0))));
         kit.EnemyDied += Died;
         CloseAd();
@@ -81,7 +82,7 @@ public class PlayedRecordTests : IDisposable
         Assert.Equal(result.MissionStars, StarRecord.Of(0, 0, 2));
         Assert.Equal(StarRecord.Count(result.Earned), Objects.FindFirst<MissionSuccess>()!.stars!.Shown);
         Assert.True(result.Earned.HasFlag(Star.Par), $"won in {result.Seconds} s");
-        var bests = Label("txtBests").Text;
+        string bests = Label("txtBests").Text;
         Assert.Contains("Time " + ResultText.Clock(result.Seconds) + " NEW BEST", bests);
         Assert.DoesNotContain("Shots " + shots + " NEW BEST", bests);
         Assert.Equal((result.Seconds, 1), (BestRecord.Of(0, 0, 2)!.Seconds, BestRecord.Of(0, 0, 2)!.Shots));

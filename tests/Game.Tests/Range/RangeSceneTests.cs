@@ -13,7 +13,7 @@ namespace Longshot.Game.Tests.Range;
 public class RangeSceneTests
 {
     [Fact]
-    public void TheRangeHoldsItsTargetsSoldiersAndHostage_AndEveryPlateCanBeSeenFromTheFiringPoint()
+    public void TheRangeHoldsItsTargetsSoldiersAndHostageAndEveryPlateCanBeSeenFromTheFiringPoint()
     {
         using var host = new EngineHost(throwOnLoggedException: true);
         GameSetup.Install(host.World);
@@ -53,5 +53,24 @@ public class RangeSceneTests
         Assert.NotNull(second);
         Assert.NotSame(first, second);
         Assert.False(second!.IsDead);
+    }
+
+    [Fact]
+    public void TheRangeRaisesTheMissionsScopeWithItsMarksAndBreathHint()
+    {
+        using var host = new EngineHost(throwOnLoggedException: true);
+        GameSetup.Install(host.World);
+        host.Boot(RangeScene.Name);
+        host.Step(5);
+        host.Input.SetKey(Longshot.Engine.Input.Key.Z, true);
+        host.Step(2);
+        host.Input.SetKey(Longshot.Engine.Input.Key.Z, false);
+        host.StepSeconds(0.5f);
+
+        var marks = Objects.FindFirst<Longshot.Game.Mission.HoldOverMarks>()!;
+        Assert.True(marks.GameObject.ActiveInHierarchy, "the missions' lens is up");
+        Assert.Equal(Longshot.Game.Mission.HoldOverMarks.Ranges, marks.labels.Select(l => int.Parse(l.Text)));
+        Assert.False(Objects.FindFirst<Longshot.Kit.Hud.ScopeView>(includeInactive: true)!.GameObject.ActiveSelf, "the kit's own scope picture stays down");
+        Assert.Contains(Objects.FindAll<Longshot.Engine.Ui.Label>(), l => l.Text.EndsWith("TO STEADY") && l.IsActiveAndEnabled);
     }
 }

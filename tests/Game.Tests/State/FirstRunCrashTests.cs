@@ -38,7 +38,7 @@ public class FirstRunCrashTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(6)]
-    public void A_first_run_whose_write_fails_stores_nothing_and_the_next_launch_does_it_whole(int failingWrite)
+    public void AFirstRunWhoseWriteFailsStoresNothingAndTheNextLaunchDoesItWhole(int failingWrite)
     {
         store.FailWrite = failingWrite;
         using (var first = Launch())
@@ -62,7 +62,7 @@ public class FirstRunCrashTests
 
     [Theory]
     [MemberData(nameof(CutShort))]
-    public void A_first_run_cut_short_is_completed_on_the_next_launch_keeping_what_is_stored(string what, string[] stored)
+    public void AFirstRunCutShortIsCompletedOnTheNextLaunchKeepingWhatIsStored(string what, string[] stored)
     {
         const string Progress = "{\"Maps\":[ {\"unlock\":\"true\", \"selected\":\"true\", \"Completed\":\"false\", \"MissionGroups\":[ {\"unlock\":\"true\", \"selected\":\"true\", \"Completed\":\"false\", \"Missions\":[ {\"unlock\":\"true\", \"selected\":\"true\", \"Completed\":\"true\"} ]} ]} ]}";
         store.SetInt("FirstRun", 1);
@@ -78,16 +78,16 @@ public class FirstRunCrashTests
         if (stored.Contains("SaveWeaponsData")) Assert.Equal("{\"Weapons\":[ ]}", store.GetString("SaveWeaponsData"));
         if (stored.Contains("SaveCharactersData")) Assert.Equal("{\"Characters\":[ ]}", store.GetString("SaveCharactersData"));
         Assert.Equal(stored.Contains("MusicHandler") ? 0 : 1, store.GetInt("MusicHandler"));
-        var line = Assert.Single(host.Log.Lines, l => l.StartsWith("The first run was cut short", StringComparison.Ordinal));
+        string line = Assert.Single(host.Log.Lines, l => l.StartsWith("The first run was cut short", StringComparison.Ordinal));
         Assert.Contains("SoundHandler", line);
     }
 
     [Fact]
-    public void A_whole_first_run_is_not_touched_again()
+    public void AWholeFirstRunIsNotTouchedAgain()
     {
         using (Launch()) { }
         store.SetInt("MusicHandler", 0);
-        var before = Snapshot();
+        string[] before = Snapshot();
 
         using var host = Launch();
 
@@ -98,14 +98,14 @@ public class FirstRunCrashTests
     [Theory]
     [InlineData("text \"1\"")]
     [InlineData("float 1")]
-    public void A_first_run_flag_of_another_kind_counts_as_a_first_run_and_is_reported_once(string what)
+    public void AFirstRunFlagOfAnotherKindCountsAsAFirstRunAndIsReportedOnce(string what)
     {
         if (what.StartsWith("text", StringComparison.Ordinal)) store.SetString("FirstRun", "1");
         else store.SetFloat("FirstRun", 1f);
 
         using var host = Launch();
 
-        var line = Assert.Single(host.Log.Lines, l => l.Contains("'FirstRun'", StringComparison.Ordinal));
+        string line = Assert.Single(host.Log.Lines, l => l.Contains("'FirstRun'", StringComparison.Ordinal));
         Assert.Contains("where an integer was expected", line);
         AssertFirstRunWhole();
     }

@@ -109,12 +109,19 @@ public class SingletonTests : IDisposable
     [Fact]
     public void DonotDestroyKeepsItsObjectFromTheFirstFrame()
     {
-        host.World.Scenes.Register("A", () => new SceneObject("keeper").AddComponent<DonotDestroy>());
-        host.World.Scenes.Register("B", () => { });
+        host.World.Scenes.Register("A", () =>
+        {
+            new SceneObject("keeper").AddComponent<DonotDestroy>();
+            new SceneObject("left behind");
+        });
+        host.World.Scenes.Register("B", () => new SceneObject("of B"));
         host.Boot("A");
         host.Step();
         SceneManager.LoadScene("B");
         host.Step();
+        Assert.Equal("B", SceneManager.ActiveSceneName);
+        Assert.NotNull(SceneObject.Find("of B"));
+        Assert.Null(SceneObject.Find("left behind"));
         Assert.NotNull(SceneObject.Find("keeper"));
     }
 

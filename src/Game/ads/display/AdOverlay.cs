@@ -72,7 +72,7 @@ public sealed class AdOverlay : Behaviour
 
     private void Sync()
     {
-        var size = World.Current.ScreenSize;
+        var size = World.ScreenSize;
         if (size.X > 0 && size.Y > 0) canvas.ReferenceResolution = size;
         if (bannersDirty) RebuildBanners();
         SyncCard();

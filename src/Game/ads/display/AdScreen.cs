@@ -30,6 +30,9 @@ public sealed class AdScreen
 
     public IEnumerable<AdBanner> VisibleBanners => banners.Where(b => b.Visible);
 
+    /// <summary>Pixels at the top of the window the game's own bar takes; banners placed at the top sit below it.</summary>
+    public int TopInset { get; set; }
+
     /// <summary>The full-window ad on screen, or null.</summary>
     public AdCard? Card { get; private set; }
 

@@ -20,7 +20,7 @@ public sealed class BannerView
         Size = size;
         Position = position;
         var world = network.World;
-        banner = AdScreen.Of(world).AddBanner(adUnitId, () => Place(size, position, (int)world.ScreenSize.X, (int)world.ScreenSize.Y), MobileAdsTestUnits.IsTestUnit(adUnitId));
+        banner = AdScreen.Of(world).AddBanner(adUnitId, () => Place(size, position, (int)world.ScreenSize.X, (int)world.ScreenSize.Y, AdScreen.Of(world).TopInset), MobileAdsTestUnits.IsTestUnit(adUnitId));
     }
 
     public string AdUnitId { get; }
@@ -72,11 +72,11 @@ public sealed class BannerView
         AdScreen.Of(network.World).BannerChanged();
     }
 
-    /// <summary>The view's rectangle in a window of the given size.</summary>
-    public static RectI Place(AdSize size, AdPosition position, int screenWidth, int screenHeight)
+    /// <summary>The view's rectangle in a window of the given size; the top positions start <paramref name="topInset"/> pixels down.</summary>
+    public static RectI Place(AdSize size, AdPosition position, int screenWidth, int screenHeight, int topInset = 0)
     {
         int left = 0, centreX = (screenWidth - size.Width) / 2, right = screenWidth - size.Width;
-        int top = 0, centreY = (screenHeight - size.Height) / 2, bottom = screenHeight - size.Height;
+        int top = Math.Clamp(topInset, 0, Math.Max(0, screenHeight - size.Height)), centreY = (screenHeight - size.Height) / 2, bottom = screenHeight - size.Height;
         var (x, y) = position switch
         {
             AdPosition.Top => (centreX, top),

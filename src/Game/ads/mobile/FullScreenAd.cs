@@ -47,6 +47,12 @@ public abstract class FullScreenAd
             FailToShow("Ad is not ready");
             return;
         }
+        var pacing = InterstitialPacing.Of(network.World);
+        if (kind == AdCardKind.Interstitial && !pacing.Allows)
+        {
+            FailToShow("No fill"); // too soon after the last interstitial; the held ad stays for later
+            return;
+        }
         if (network.Settings.FailToShow)
         {
             fill.UseUp();
@@ -61,6 +67,7 @@ public abstract class FullScreenAd
             return;
         }
         fill.UseUp();
+        if (kind == AdCardKind.Interstitial) pacing.Shown();
         OnAdOpening?.Invoke(this, EventArgs.Empty);
     }
 

@@ -51,7 +51,7 @@ public sealed class VideoAdsNetwork
         IsInitialized = true;
         GameId = gameId ?? "";
         TestMode = testMode;
-        foreach (var placement in Placements) Load(placement);
+        foreach (string placement in Placements) Load(placement);
     }
 
     public bool IsReady(string placementId) => IsInitialized && fills.TryGetValue(placementId, out var fill) && fill != null;
@@ -61,6 +61,14 @@ public sealed class VideoAdsNetwork
         if (!IsReady(placementId))
         {
             Fail(placementId, $"Placement {placementId} is not ready");
+            return;
+        }
+        // The skippable placement stands in for an interstitial and is capped like one.
+        bool interstitial = placementId == VideoAds.DefaultPlacement;
+        var pacing = Simulation.InterstitialPacing.Of(world);
+        if (interstitial && !pacing.Allows)
+        {
+            Fail(placementId, $"No fill for placement {placementId}");
             return;
         }
         if (Settings.FailToShow)
@@ -79,6 +87,7 @@ public sealed class VideoAdsNetwork
             return;
         }
         fills[placementId] = null;
+        if (interstitial) pacing.Shown();
         Notify(l => l.OnVideoAdsDidStart(placementId));
     }
 

@@ -16,11 +16,14 @@ public sealed class LevelAtmosphere : Behaviour
     {
         if (look == null) return;
         sun ??= Objects.FindFirst<Light>();
-        var kit = KitLookup.Find(World.Current);
+        var kit = KitLookup.Find(World);
         if (kit != null) kit.Wind = wind;
         var scene = RenderSettings.Look;
-        scene.Sky = new SkyMaterial { ZenithColor = look.Zenith, HorizonColor = look.Horizon, GroundColor = look.SkyGround,
-                                      SunSize = look.Night ? 0.015f : 0.03f, SunColor = look.SunColor };
+        scene.Sky = new SkyMaterial
+        {
+            ZenithColor = look.Zenith, HorizonColor = look.Horizon, GroundColor = look.SkyGround,
+            SunSize = look.Night ? 0.015f : 0.03f, SunColor = look.SunColor
+        };
         scene.AmbientColor = look.Ambient;
         scene.FogEnabled = true;
         scene.FogColor = look.Fog;

@@ -2,9 +2,9 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
-using Longshot.Game.Content.Procedural.Meshes;
 using Longshot.Game.Content.Levels.Landmarks;
 using Longshot.Game.Content.Procedural;
+using Longshot.Game.Content.Procedural.Meshes;
 using Longshot.Game.Mission;
 
 namespace Longshot.Game.Content.Levels;
@@ -44,12 +44,37 @@ public static class LevelBuilder
         foreach (var spot in layout.Dressing) LandmarkBuilder.Build(parent, spot, layout.Look, marked: false, layout.Terrain.SurfaceAt(spot.Position.X, spot.Position.Z));
         foreach (var p in layout.Props) Prop(parent, p, layout.Look.Night);
         int seed = layout.TerrainSeed;
-        foreach (var e in layout.Enemies) cast.Enemy(e, seed++).Transform.SetParent(root.Transform);
-        foreach (var h in layout.Hostages) cast.Hostage(h, Bearing(h) + 180f).Transform.SetParent(root.Transform);
+        foreach (var e in layout.Enemies)
+        {
+            var enemy = cast.Enemy(e, seed++);
+            enemy.Transform.SetParent(root.Transform);
+            if (layout.Look.Night) NightLit(enemy);
+        }
+        foreach (var h in layout.Hostages)
+        {
+            var hostage = cast.Hostage(h, Bearing(h) + 180f);
+            hostage.Transform.SetParent(root.Transform);
+            if (layout.Look.Night) NightLit(hostage);
+        }
         if (layout.Truck != null) Truck(root.Transform, layout.Truck);
         StaticBatching.Combine(statics, cellSize: 40f, cache: (key, build) => GeneratedCache.GetOrBuild(key, build), cacheKey: batchKey);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>The warm glow a night level's people get from the yard lamps, so a target stands out through the scope.</summary>
+    public static readonly Color NightGlow = new(0.34f, 0.3f, 0.24f);
+
+    /// <summary>Gives a person's lit parts the night glow (on copies of their materials).</summary>
+    private static void NightLit(SceneObject person)
+    {
+        foreach (var r in person.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (r.Material is not { Unlit: false } material) continue;
+            var lit = material.Clone();
+            lit.Emission = NightGlow;
+            r.Material = lit;
+        }
     }
 
     /// <summary>A named landmark; areas are made here from the ground up, the rest by the landmark kit.</summary>

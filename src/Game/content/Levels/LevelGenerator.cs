@@ -21,7 +21,12 @@ public static class LevelGenerator
     public const float PierDeckHeight = 0.5f;
 
 
+    /// <summary>The layout of one mission's level, the same for the same arguments.</summary>
+    /// <param name="style">The region's look and kind of ground.</param>
+    /// <param name="time">The time of day the level is lit for.</param>
+    /// <param name="mission">What the mission asks for: its kills, countdown and features.</param>
     /// <param name="difficulty">0 for the campaign's first mission to 1 for its last.</param>
+    /// <param name="seed">Picks the level's random choices.</param>
     /// <param name="terrainSeed">Shapes the ground's noise; the missions of a group share one. Defaults to one from <paramref name="seed"/>.</param>
     public static LevelLayout Generate(RegionStyle style, DayTime time, MissionPlan mission, float difficulty, ulong seed, int? terrainSeed = null)
     {

@@ -73,7 +73,7 @@ public sealed record LevelTerrain(RegionStyle Style, int Seed, float HalfWidth, 
     {
         int n = Cells + 1;
         float cell = Size / Cells, half = Size * 0.5f;
-        var heights = new float[n, n];
+        float[,] heights = new float[n, n];
         for (int r = 0; r < n; r++)
             for (int c = 0; c < n; c++)
                 heights[r, c] = HeightAt(-half + c * cell, -half + r * cell);
@@ -83,7 +83,7 @@ public sealed record LevelTerrain(RegionStyle Style, int Seed, float HalfWidth, 
     /// <summary>Height of the drawn (and solid) ground at (x, z): the grid's triangles, which cut the corners of <see cref="HeightAt"/> on steep slopes.</summary>
     public float SurfaceAt(float x, float z)
     {
-        var h = Samples();
+        float[,] h = Samples();
         float cell = Size / Cells;
         float gx = Math.Clamp((x + Size * 0.5f) / cell, 0, Cells - 0.0001f);
         float gz = Math.Clamp((z + Size * 0.5f) / cell, 0, Cells - 0.0001f);
@@ -97,7 +97,7 @@ public sealed record LevelTerrain(RegionStyle Style, int Seed, float HalfWidth, 
     public TerrainData Build(Color low, Color high) => GeneratedCache.GetOrBuild($"level-terrain:{this}:{low}:{high}", () =>
     {
         float cell = Size / Cells, half = Size * 0.5f;
-        var heights = Samples();
+        float[,] heights = Samples();
         var b = new MeshBuilder { UvTile = 4f };
         Vector3 P(int r, int c) => new(-half + c * cell, heights[r, c], -half + r * cell);
         for (int r = 0; r < Cells; r++)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
-using Longshot.Game.Content;
 using Longshot.Engine.Rendering;
+using Longshot.Game.Content;
 using Longshot.Game.Content.Procedural.Meshes;
 
 namespace Longshot.Game.Content.Levels;

@@ -50,7 +50,7 @@ public static class AdventureTemplate
             .At(0.5f, 0, 0, 26, 380, 30);
         UiBuild.Label("txtMissionName", panel, mission?.missionHeader ?? "", MenuStyle.HeadingSize, MenuStyle.Text, bold: true)
             .At(0.5f, 0, 0, 62, 380, 40);
-        string place = maps?.ActiveMap is { } map && maps.ActiveMissionGroup is { } group ? $"{map.name} - {group.name}" : "";
+        string place = maps?.ActiveMap is { } map && maps.ActiveMissionGroup is { } group ? $"{map.DisplayName} - {group.name}" : "";
         UiBuild.Label("txtMissionPlace", panel, place, 19f, MenuStyle.Muted).At(0.5f, 0, 0, 100, 380, 28);
         var play = MenuBuild.Button("btnCampaign", panel, PlayCaption, hub.OnNextClick, fontSize: 34f).At(0.5f, 0, 0, 146, 360, 84);
         play.FocusFirst = true;

@@ -20,7 +20,7 @@ public static class CareerTemplate
         var close = MenuBuild.IconButton("btnClose", panel, UiSprites.Cross(), career.Dispose, MenuStyle.Danger).At(1, 0, -22, 22, 60, 60);
         close.IsCancel = true;
         close.FocusFirst = true;
-        var captions = CareerManager.Captions;
+        string[] captions = CareerManager.Captions;
         career.values = new Label[captions.Length];
         for (int i = 0; i < captions.Length; i++)
         {

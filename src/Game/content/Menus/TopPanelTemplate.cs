@@ -30,7 +30,9 @@ public static class TopPanelTemplate
         backing.Rect.Pivot = new(0.5f, 1);
         backing.Rect.AnchoredPosition = new(0, 84);
         backing.Rect.SizeDelta = new(4000, 2084);
-        var t = UiBuild.Group("Buttons", canvas.Transform).Pin(new(0.5f, 0), new(0, 0), new(1280, 84)).Transform;
+        var buttons = UiBuild.Group("Buttons", canvas.Transform).Pin(new(0.5f, 0), new(0, 0), new(1280, 84));
+        var t = buttons.Transform;
+        canvas.GameObject.AddComponent<TopPanelPin>(p => { p.canvas = canvas; p.buttons = buttons; p.backing = backing.Rect; });
 
         var back = MenuBuild.Button("btnBack", t, "BACK", panel.OnBackButtonClick, MenuStyle.Quiet).At(0, 0.5f, 20, 0, 170, 56);
         back.IsCancel = true;

@@ -13,7 +13,7 @@ public static class GeneratedCache
     {
         lock (Gate)
         {
-            if (Items.TryGetValue(key, out var existing)) return (T)existing;
+            if (Items.TryGetValue(key, out object? existing)) return (T)existing;
             var built = build();
             Items[key] = built;
             return built;

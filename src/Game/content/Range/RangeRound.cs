@@ -26,7 +26,7 @@ public sealed class RangeRound : Behaviour
 
     protected override void OnEnable()
     {
-        kit = FirstPersonKit.Of(World.Current);
+        kit = FirstPersonKit.Of(World);
         kit.EnemyDied += OnEnemyDied;
         kit.PlayerDied += OnPlayerDied;
         kit.HostageShot += OnHostageShot;
@@ -48,7 +48,7 @@ public sealed class RangeRound : Behaviour
         if (Message != null && Message.Text.Length > 0 && GameTime.Time > messageUntil) Message.Text = "";
     }
 
-    private void OnEnemyDied(CharacterHealth enemy)
+    private void OnEnemyDied(CharacterHealth enemy, ShotHit? shot)
     {
         kills++;
         ShowKills();

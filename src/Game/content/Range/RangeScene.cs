@@ -105,7 +105,8 @@ public static class RangeScene
     {
         var soldier = CharacterMeshes.Enemy(1);
         var look = new CharacterLook(soldier.Body, new Material("Soldier", Color.White), soldier.Head, new Material("Soldier Head", Color.White),
-            soldier.HeadPosition, soldier.HeadRadius) { Weapon = WeaponMeshes.Rifle(2).Mesh, WeaponMaterial = new Material("Soldier Rifle", Color.White) };
+            soldier.HeadPosition, soldier.HeadRadius)
+        { Weapon = WeaponMeshes.Rifle(2).Mesh, WeaponMaterial = new Material("Soldier Rifle", Color.White) };
         Patrol(props, "Soldier 1", look, [new(-18f, 0, -60f), new(-8f, 0, -85f), new(-20f, 0, -95f)]);
         Patrol(props, "Soldier 2", look, [new(18f, 0, -120f), new(32f, 0, -150f), new(14f, 0, -160f)]);
 
@@ -130,6 +131,11 @@ public static class RangeScene
     private static void Overlay(FirstPersonController player, int enemies)
     {
         var hud = HudBuilder.Build(sortOrder: 20);
+        // The missions' scope picture, marks and breath hint, under the HUD as in a mission.
+        hud.DrawsScope = false;
+        var aiming = player.Head!.GameObject.GetComponent<Kit.Weapons.Aiming>()!;
+        var scope = Scenes.Mission.MissionScope.Build(aiming, sortOrder: 19);
+        hud.GameObject.AddComponent<RangeScope>(r => { r.aiming = aiming; r.scope = scope.Scope; r.breathFill = scope.BreathFill; });
         var map = MinimapController.Build(hud.Transform);
         map.SetTarget(player.Transform);
 

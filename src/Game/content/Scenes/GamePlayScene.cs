@@ -60,6 +60,7 @@ public static class GamePlayScene
         var managerObject = new SceneObject(nameof(GameManager));
         var manager = managerObject.AddComponent<GameManager>();
         var hud = MissionHudBuilder.Build(manager, mission, aiming);
+        hud.Minimap.SetTarget(player.Transform);
         var scope = aiming.GameObject.AddComponent<KitScopeRig>(r => r.aiming = aiming);
         var scopeHandler = aiming.GameObject.AddComponent<ScopeHandler>(s =>
         {
@@ -91,6 +92,10 @@ public static class GamePlayScene
         manager.winLevelComplete = PopupTemplates.Success();
         manager.winLevelFail = PopupTemplates.Fail();
         manager.lerpCam = intro;
+        // The scene is drawn once before the manager's first update: it opens on the briefing, the HUD waits for START.
+        hud.WinMain.SetActive(false);
+        hud.WinControls.SetActive(false);
+        manager.msnPanel.SetActive(true);
         managerObject.AddComponent<MissionKitLink>(l => { l.manager = manager; l.bulletCamera = bulletCamera; l.lastBullet = lastBullet; });
         managerObject.AddComponent<MissionTally>(t => t.manager = manager);
         managerObject.AddComponent<PauseKey>(p => p.manager = manager);
@@ -101,21 +106,32 @@ public static class GamePlayScene
     {
         var obj = new SceneObject("Bullet Camera");
         var cam = obj.AddComponent<Camera>(c => { c.Enabled = false; c.Depth = 20f; c.FieldOfView = 50f; c.NearClip = 0.02f; c.FarClip = 1200f; });
-        return obj.AddComponent<ShootBullet>(s => s.BulletCam = cam);
+        return obj.AddComponent<ShootBullet>(s => { s.BulletCam = cam; s.impactPuff = PuffTemplate(); });
     }
 
-    /// <summary>The bullet of the bullet camera: a spinning round in "Model" and a camera of its own.</summary>
+    private static ObjectTemplate PuffTemplate() => new("Impact Puff", () =>
+    {
+        var puff = new SceneObject("Impact Puff");
+        puff.AddComponent<MeshRenderer>(r => { r.Mesh = LevelMeshes.Puff(); r.Material = new Material("puff", Color.White) { Emission = new Color(0.12f, 0.11f, 0.1f) }; });
+        puff.AddComponent<ImpactPuff>();
+        return puff;
+    });
+
+    /// <summary>The bullet of the bullet camera: a spinning brass round in "Model", its trail, and a camera of its own.</summary>
     public static ObjectTemplate BulletTemplate() => new(ShootBullet.BulletName, () =>
     {
         var root = new SceneObject(ShootBullet.BulletName);
         var model = new SceneObject("Model");
         model.Transform.SetParent(root.Transform, false);
-        model.Transform.LocalScale = new Vector3(1.6f);
-        model.AddComponent<MeshRenderer>(r => { r.Mesh = LevelMeshes.Bullet(); r.Material = new Material("bullet", Color.White) { Emission = new Color(0.25f, 0.18f, 0.05f) }; });
+        model.AddComponent<MeshRenderer>(r => { r.Mesh = LevelMeshes.Bullet(); r.Material = new Material("bullet", Color.White) { Emission = new Color(0.1f, 0.075f, 0.03f) }; });
+        var trail = new SceneObject("Trail");
+        trail.Transform.SetParent(root.Transform, false);
+        trail.AddComponent<MeshRenderer>(r => { r.Mesh = LevelMeshes.BulletTrail(); r.Material = new Material("bullet trail", new Color(0.92f, 0.92f, 0.88f)) { Unlit = true }; });
         var cam = new SceneObject("Camera");
         cam.Transform.SetParent(root.Transform, false);
         cam.Transform.LocalPosition = new Vector3(-0.15f, 0.02f, 0.35f);
-        cam.AddComponent<Camera>(c => { c.Enabled = false; c.Depth = 19f; c.FieldOfView = 50f; c.NearClip = 0.02f; c.FarClip = 1200f; });
+        var follow = cam.AddComponent<Camera>(c => { c.Enabled = false; c.Depth = 19f; c.FieldOfView = 50f; c.NearClip = 0.02f; c.FarClip = 1200f; });
+        root.AddComponent<BulletScript>(b => { b.bulletModel = model.Transform; b.bulletFollowCam = follow; });
         return root;
     });
 

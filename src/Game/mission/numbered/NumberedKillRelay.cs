@@ -15,7 +15,7 @@ public sealed class NumberedKillRelay : Behaviour
 
     protected override void OnDisable() => FirstPersonKit.Current.EnemyDied -= OnEnemyDied;
 
-    private void OnEnemyDied(CharacterHealth enemy)
+    private void OnEnemyDied(CharacterHealth enemy, Kit.Weapons.ShotHit? shot)
     {
         levelComplete?.OnDieEnemy();
         gamePlay?.OnDieEnemy();

@@ -70,8 +70,8 @@ public static class DesertKit
         const float h = TankFloor;
         var steel = new Color(0.45f, 0.46f, 0.48f);
         foreach (float x in (ReadOnlySpan<float>)[-2f, 2f])
-        foreach (float z in (ReadOnlySpan<float>)[-2f, 2f])
-            m.Solid(new Vector3(x, h * 0.5f, z), new Vector3(0.3f, h, 0.3f), steel);
+            foreach (float z in (ReadOnlySpan<float>)[-2f, 2f])
+                m.Solid(new Vector3(x, h * 0.5f, z), new Vector3(0.3f, h, 0.3f), steel);
         for (float y = 2.5f; y < h; y += 2.5f)
             foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
             {
@@ -105,8 +105,8 @@ public static class DesertKit
             for (int g = 0; g < 3; g++)
                 m.Body.AddBox(new Vector3(x - 0.8f + g * 0.8f, 1.1f, 0.6f), new Vector3(0.6f, 0.2f, 0.7f), goods[(g + i + variant) % goods.Length]);
             foreach (float px in (ReadOnlySpan<float>)[-1.35f, 1.35f])
-            foreach (float pz in (ReadOnlySpan<float>)[-1.2f, 1.3f])
-                m.Body.AddBox(new Vector3(x + px, 1.25f, pz), new Vector3(0.1f, 2.5f, 0.1f), Wood * 0.8f);
+                foreach (float pz in (ReadOnlySpan<float>)[-1.2f, 1.3f])
+                    m.Body.AddBox(new Vector3(x + px, 1.25f, pz), new Vector3(0.1f, 2.5f, 0.1f), Wood * 0.8f);
             var a = cloths[(i + variant) % cloths.Length];
             var bb = cloths[(i + variant + 1) % cloths.Length];
             for (int s = 0; s < 4; s++)

@@ -38,8 +38,8 @@ public static class ForestKit
     {
         var m = new ModelBuilder();
         foreach (float x in (ReadOnlySpan<float>)[-8f, -3f, 2f])
-        foreach (float z in (ReadOnlySpan<float>)[-4.5f, 3.5f])
-            m.Solid(new Vector3(x, 2.5f, z), new Vector3(0.35f, 5f, 0.35f), Kits.Timber);
+            foreach (float z in (ReadOnlySpan<float>)[-4.5f, 3.5f])
+                m.Solid(new Vector3(x, 2.5f, z), new Vector3(0.35f, 5f, 0.35f), Kits.Timber);
         var roof = new Color(0.4f, 0.3f, 0.22f);
         m.Body.AddQuad(new Vector3(-8.6f, 5f, 4.5f), new Vector3(2.6f, 5f, 4.5f), new Vector3(2.6f, 6.6f, -0.5f), new Vector3(-8.6f, 6.6f, -0.5f), roof);
         m.Body.AddQuad(new Vector3(2.6f, 5f, -5.5f), new Vector3(-8.6f, 5f, -5.5f), new Vector3(-8.6f, 6.6f, -0.5f), new Vector3(2.6f, 6.6f, -0.5f), roof * 0.85f);
@@ -89,11 +89,11 @@ public static class ForestKit
         var m = new ModelBuilder();
         const float h = TowerFloor;
         foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
-        foreach (float z in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            m.Body.AddCylinder(new Vector3(x * 1.6f, 0, z * 1.6f), new Vector3(x * 1.2f, h, z * 1.2f), 0.14f, 5, Kits.Timber, caps: false);
-            m.Collider(new Vector3(x * 1.4f, h * 0.5f, z * 1.4f), new Vector3(0.3f, h, 0.3f));
-        }
+            foreach (float z in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                m.Body.AddCylinder(new Vector3(x * 1.6f, 0, z * 1.6f), new Vector3(x * 1.2f, h, z * 1.2f), 0.14f, 5, Kits.Timber, caps: false);
+                m.Collider(new Vector3(x * 1.4f, h * 0.5f, z * 1.4f), new Vector3(0.3f, h, 0.3f));
+            }
         for (float y = 1.5f; y < h - 0.5f; y += 2f)
             foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
             {
@@ -107,8 +107,8 @@ public static class ForestKit
             m.Body.AddBox(new Vector3(s * 1.45f, h + 0.45f, 0), new Vector3(0.06f, 0.5f, 3f), Kits.Timber);
         }
         foreach (float x in (ReadOnlySpan<float>)[-1.4f, 1.4f])
-        foreach (float z in (ReadOnlySpan<float>)[-1.4f, 1.4f])
-            m.Body.AddBox(new Vector3(x, h + 1.3f, z), new Vector3(0.12f, 2.6f, 0.12f), Kits.DarkTimber);
+            foreach (float z in (ReadOnlySpan<float>)[-1.4f, 1.4f])
+                m.Body.AddBox(new Vector3(x, h + 1.3f, z), new Vector3(0.12f, 2.6f, 0.12f), Kits.DarkTimber);
         m.Body.AddCone(new Vector3(0, h + 2.6f, 0), new Vector3(0, h + 3.6f, 0), 2.4f, 4, new Color(0.3f, 0.25f, 0.2f));
         for (float y = 0.3f; y < h; y += 0.4f) m.Body.AddBox(new Vector3(0, y, -1.55f), new Vector3(0.5f, 0.05f, 0.05f), Kits.DarkTimber);
         return m.Build("watchtower");

@@ -110,8 +110,8 @@ public static class MountainKit
         m.Body.AddBox(new Vector3(0, h - 0.6f, 0), new Vector3(4.2f, 0.5f, 4.2f), Maroon);
         m.Collider(new Vector3(0, h - 0.1f, 0), new Vector3(4.4f, 0.2f, 4.4f));
         foreach (float x in (ReadOnlySpan<float>)[-1.85f, 1.85f])
-        foreach (float z in (ReadOnlySpan<float>)[-1.85f, 1.85f])
-            m.Body.AddBox(new Vector3(x, h + 1.4f, z), new Vector3(0.3f, 2.8f, 0.3f), Whitewash);
+            foreach (float z in (ReadOnlySpan<float>)[-1.85f, 1.85f])
+                m.Body.AddBox(new Vector3(x, h + 1.4f, z), new Vector3(0.3f, 2.8f, 0.3f), Whitewash);
         m.Body.AddBox(new Vector3(0, h + 0.25f, 2.1f), new Vector3(4.2f, 0.5f, 0.2f), Whitewash * 0.95f);
         m.Body.AddBox(new Vector3(0, h + 2.95f, 0), new Vector3(4.6f, 0.3f, 4.6f), Maroon);
         m.Body.AddCone(new Vector3(0, h + 3.1f, 0), new Vector3(0, h + 5f, 0), 3.1f, 4, Gold);

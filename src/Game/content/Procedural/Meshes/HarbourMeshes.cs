@@ -19,14 +19,14 @@ public static class HarbourMeshes
         const int across = 8, along = 6;
         var b = new MeshBuilder { UvTile = 8f };
         for (int i = 0; i < across; i++)
-        for (int j = 0; j < along; j++)
-        {
-            float x0 = -width * 0.5f + width * i / across, x1 = -width * 0.5f + width * (i + 1) / across;
-            float z0 = -length * j / along, z1 = -length * (j + 1) / along;
-            // Alternate shades break up the flat surface like swell seen from afar.
-            var shade = (i + j) % 2 == 0 ? Sea : Sea * 0.94f;
-            b.AddQuad(new Vector3(x0, 0, z0), new Vector3(x1, 0, z0), new Vector3(x1, 0, z1), new Vector3(x0, 0, z1), shade);
-        }
+            for (int j = 0; j < along; j++)
+            {
+                float x0 = -width * 0.5f + width * i / across, x1 = -width * 0.5f + width * (i + 1) / across;
+                float z0 = -length * j / along, z1 = -length * (j + 1) / along;
+                // Alternate shades break up the flat surface like swell seen from afar.
+                var shade = (i + j) % 2 == 0 ? Sea : Sea * 0.94f;
+                b.AddQuad(new Vector3(x0, 0, z0), new Vector3(x1, 0, z0), new Vector3(x1, 0, z1), new Vector3(x0, 0, z1), shade);
+            }
         return b.Build("water");
     });
 

@@ -29,8 +29,8 @@ public static class LevelMeshes
             b.AddBox(new Vector3(0, height * 0.5f, 0), new Vector3(2.6f, height, 2.6f), frame);
         else
             foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
-            foreach (float z in (ReadOnlySpan<float>)[-1f, 1f])
-                b.AddBox(new Vector3(x * 1.0f, height * 0.5f, z * 1.0f), new Vector3(0.2f, height, 0.2f), frame);
+                foreach (float z in (ReadOnlySpan<float>)[-1f, 1f])
+                    b.AddBox(new Vector3(x * 1.0f, height * 0.5f, z * 1.0f), new Vector3(0.2f, height, 0.2f), frame);
         if (style != "desert")
             for (float y = 2f; y < height - 0.5f; y += 2.5f)
                 b.AddBox(new Vector3(0, y, 0), new Vector3(2.1f, 0.12f, 2.1f), frame * 0.85f);
@@ -63,8 +63,8 @@ public static class LevelMeshes
         b.AddBox(new Vector3(0, 1.6f, -2.5f), new Vector3(2.3f, 1.8f, 1.8f), body);
         b.AddBox(new Vector3(0, 2.1f, -3.41f), new Vector3(2.0f, 0.7f, 0.04f), new Color(0.12f, 0.15f, 0.18f));
         foreach (float x in (ReadOnlySpan<float>)[-1.1f, 1.1f])
-        foreach (float z in (ReadOnlySpan<float>)[-2.4f, 1.0f, 2.6f])
-            b.AddCylinder(new Vector3(x - 0.15f * MathF.Sign(x), 0.5f, z), new Vector3(x + 0.15f * MathF.Sign(x), 0.5f, z), 0.5f, 10, new Color(0.08f, 0.08f, 0.08f));
+            foreach (float z in (ReadOnlySpan<float>)[-2.4f, 1.0f, 2.6f])
+                b.AddCylinder(new Vector3(x - 0.15f * MathF.Sign(x), 0.5f, z), new Vector3(x + 0.15f * MathF.Sign(x), 0.5f, z), 0.5f, 10, new Color(0.08f, 0.08f, 0.08f));
         return b.Build("truck");
     });
 
@@ -73,8 +73,8 @@ public static class LevelMeshes
         var b = new MeshBuilder { UvTile = 0.5f };
         var bag = new Color(0.6f, 0.55f, 0.4f);
         for (int row = 0; row < 3; row++)
-        for (int i = 0; i < 4 - row % 2; i++)
-            b.AddSphere(new Vector3(-0.9f + i * 0.6f + (row % 2) * 0.3f, 0.17f + row * 0.3f, 0), new Vector3(0.32f, 0.16f, 0.25f), 3, 6, bag * (0.9f + 0.05f * (i % 3)));
+            for (int i = 0; i < 4 - row % 2; i++)
+                b.AddSphere(new Vector3(-0.9f + i * 0.6f + (row % 2) * 0.3f, 0.17f + row * 0.3f, 0), new Vector3(0.32f, 0.16f, 0.25f), 3, 6, bag * (0.9f + 0.05f * (i % 3)));
         return b.Build("sandbags");
     });
 
@@ -129,10 +129,37 @@ public static class LevelMeshes
     /// <summary>The bullet of the bullet camera: a brass case with a copper point along -Z.</summary>
     public static Mesh Bullet() => GeneratedCache.GetOrBuild("mesh:bullet", () =>
     {
+        // A rifle round flying nose first along -Z: a brass case with its rim, a narrower neck and a copper ogive.
         var b = new MeshBuilder { UvTile = 0.05f };
-        b.AddCylinder(new Vector3(0, 0, 0.035f), new Vector3(0, 0, -0.01f), 0.008f, 10, new Color(0.8f, 0.62f, 0.25f));
-        b.AddCone(new Vector3(0, 0, -0.01f), new Vector3(0, 0, -0.04f), 0.008f, 10, new Color(0.75f, 0.4f, 0.22f));
+        var brass = new Color(0.86f, 0.66f, 0.3f);
+        var copper = new Color(0.72f, 0.42f, 0.24f);
+        b.AddCylinder(new Vector3(0, 0, 0.04f), new Vector3(0, 0, 0.036f), 0.0086f, 16, brass * 0.8f);
+        b.AddCylinder(new Vector3(0, 0, 0.036f), new Vector3(0, 0, -0.002f), 0.0082f, 16, brass);
+        b.AddFrustum(new Vector3(0, 0, -0.002f), new Vector3(0, 0, -0.008f), 0.0082f, 0.0062f, 16, brass * 0.92f, false);
+        b.AddFrustum(new Vector3(0, 0, -0.008f), new Vector3(0, 0, -0.022f), 0.0062f, 0.0056f, 16, copper, false);
+        b.AddFrustum(new Vector3(0, 0, -0.022f), new Vector3(0, 0, -0.034f), 0.0056f, 0.003f, 16, copper, false);
+        b.AddCone(new Vector3(0, 0, -0.034f), new Vector3(0, 0, -0.04f), 0.003f, 16, copper * 0.9f);
         return b.Build("bullet");
+    });
+
+    /// <summary>The bullet's wake: a thin streak behind it along +Z, short enough to end before the riding camera, narrowing to a point.</summary>
+    public static Mesh BulletTrail() => GeneratedCache.GetOrBuild("mesh:bullet-trail", () =>
+    {
+        var b = new MeshBuilder { UvTile = 1f };
+        b.AddFrustum(new Vector3(0, 0, 0.045f), new Vector3(0, 0, 0.16f), 0.0028f, 0.0002f, 8, Color.White, false);
+        return b.Build("bullet trail");
+    });
+
+    /// <summary>A puff of dust and debris: a few rough lumps around the origin, about a metre across at scale 1.</summary>
+    public static Mesh Puff() => GeneratedCache.GetOrBuild("mesh:puff", () =>
+    {
+        var b = new MeshBuilder { UvTile = 1f };
+        var dust = new Color(0.78f, 0.74f, 0.68f);
+        b.AddSphere(Vector3.Zero, new Vector3(0.3f), 4, 7, dust);
+        b.AddSphere(new Vector3(0.22f, 0.12f, 0.05f), new Vector3(0.2f), 3, 6, dust * 0.92f);
+        b.AddSphere(new Vector3(-0.2f, 0.08f, -0.1f), new Vector3(0.22f), 3, 6, dust * 0.95f);
+        b.AddSphere(new Vector3(0.02f, 0.26f, -0.06f), new Vector3(0.18f), 3, 6, dust * 1.05f);
+        return b.Build("puff");
     });
 
     /// <summary>The sniper's nest: a timber platform <paramref name="height"/> metres up with a low parapet in front.</summary>

@@ -103,13 +103,13 @@ public sealed class MeshBuilder
             return center + d * radii;
         }
         for (int r = 0; r < rings; r++)
-        for (int s = 0; s < segments; s++)
-        {
-            Vector3 a = P(r, s), b = P(r, s + 1), c = P(r + 1, s + 1), d = P(r + 1, s);
-            if (r == 0) AddTriangle(a, c, d, color);
-            else if (r == rings - 1) AddTriangle(a, b, d, color);
-            else AddQuad(a, b, c, d, color);
-        }
+            for (int s = 0; s < segments; s++)
+            {
+                Vector3 a = P(r, s), b = P(r, s + 1), c = P(r + 1, s + 1), d = P(r + 1, s);
+                if (r == 0) AddTriangle(a, c, d, color);
+                else if (r == rings - 1) AddTriangle(a, b, d, color);
+                else AddQuad(a, b, c, d, color);
+            }
     }
 
     /// <summary>Copies another builder's triangles in, moved by a rotation and offset.</summary>

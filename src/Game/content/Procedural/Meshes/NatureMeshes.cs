@@ -39,10 +39,10 @@ public static class NatureMeshes
     {
         var rng = new SeededRandom((ulong)seed * 389 + 23);
         const int rings = 5, segments = 7;
-        var radius = new float[rings + 1, segments];
+        float[,] radius = new float[rings + 1, segments];
         for (int r = 0; r <= rings; r++)
-        for (int s = 0; s < segments; s++)
-            radius[r, s] = size * 0.5f * rng.Range(0.75f, 1.15f);
+            for (int s = 0; s < segments; s++)
+                radius[r, s] = size * 0.5f * rng.Range(0.75f, 1.15f);
         var squash = new Vector3(1f, rng.Range(0.5f, 0.8f), rng.Range(0.8f, 1.1f));
         Vector3 P(int r, int s)
         {
@@ -53,13 +53,13 @@ public static class NatureMeshes
         var b = new MeshBuilder { UvTile = 1f };
         var stone = Color.Lerp(new Color(0.42f, 0.4f, 0.37f), new Color(0.55f, 0.52f, 0.47f), rng.NextFloat());
         for (int r = 0; r < rings; r++)
-        for (int s = 0; s < segments; s++)
-        {
-            Vector3 a = P(r, s), bb = P(r, s + 1), c = P(r + 1, s + 1), d = P(r + 1, s);
-            if (r == 0) b.AddTriangle(a, c, d, stone);
-            else if (r == rings - 1) b.AddTriangle(a, bb, d, stone);
-            else b.AddQuad(a, bb, c, d, stone);
-        }
+            for (int s = 0; s < segments; s++)
+            {
+                Vector3 a = P(r, s), bb = P(r, s + 1), c = P(r + 1, s + 1), d = P(r + 1, s);
+                if (r == 0) b.AddTriangle(a, c, d, stone);
+                else if (r == rings - 1) b.AddTriangle(a, bb, d, stone);
+                else b.AddQuad(a, bb, c, d, stone);
+            }
         return b.Build($"rock-{seed}");
     });
 }

@@ -26,17 +26,17 @@ public static class StructureMeshes
 
             int columns = Math.Max(1, (int)(width / 2.5f));
             for (int f = 0; f < floors; f++)
-            for (int i = 0; i < columns; i++)
-            {
-                float x = -width * 0.5f + (i + 0.5f) * width / columns;
-                float y = f * storey + 1.7f;
-                bool door = f == 0 && i == columns / 2;
-                var size = door ? new Vector3(1.1f, 2.1f, 0.1f) : new Vector3(1.1f, 1.3f, 0.1f);
-                float cy = door ? 1.05f : y;
-                b.AddBox(new Vector3(x, cy, depth * 0.5f + 0.02f), size, door ? Trim : Window);
-                if (!door) b.AddBox(new Vector3(x, y, -depth * 0.5f - 0.02f), size, Window);
-                if (!door) b.AddBox(new Vector3(x, y - 0.72f, depth * 0.5f + 0.06f), new Vector3(1.3f, 0.1f, 0.15f), Trim);
-            }
+                for (int i = 0; i < columns; i++)
+                {
+                    float x = -width * 0.5f + (i + 0.5f) * width / columns;
+                    float y = f * storey + 1.7f;
+                    bool door = f == 0 && i == columns / 2;
+                    var size = door ? new Vector3(1.1f, 2.1f, 0.1f) : new Vector3(1.1f, 1.3f, 0.1f);
+                    float cy = door ? 1.05f : y;
+                    b.AddBox(new Vector3(x, cy, depth * 0.5f + 0.02f), size, door ? Trim : Window);
+                    if (!door) b.AddBox(new Vector3(x, y, -depth * 0.5f - 0.02f), size, Window);
+                    if (!door) b.AddBox(new Vector3(x, y - 0.72f, depth * 0.5f + 0.06f), new Vector3(1.3f, 0.1f, 0.15f), Trim);
+                }
 
             // Gable roof: two slopes along X and two end triangles.
             float ridge = height + depth * 0.35f, hw = width * 0.5f + 0.3f, hd = depth * 0.5f + 0.4f;
@@ -68,12 +68,12 @@ public static class StructureMeshes
         float h = size * 0.5f, t = size * 0.08f;
         b.AddBox(new Vector3(0, h, 0), new Vector3(size * 0.96f), planks);
         foreach (float a in (ReadOnlySpan<float>)[-1f, 1f])
-        foreach (float c in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            b.AddBox(new Vector3(a * (h - t * 0.5f), h, c * (h - t * 0.5f)), new Vector3(t, size, t), frame);
-            b.AddBox(new Vector3(0, h + a * (h - t * 0.5f), c * (h - t * 0.5f)), new Vector3(size, t, t), frame);
-            b.AddBox(new Vector3(a * (h - t * 0.5f), h + c * (h - t * 0.5f), 0), new Vector3(t, t, size), frame);
-        }
+            foreach (float c in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                b.AddBox(new Vector3(a * (h - t * 0.5f), h, c * (h - t * 0.5f)), new Vector3(t, size, t), frame);
+                b.AddBox(new Vector3(0, h + a * (h - t * 0.5f), c * (h - t * 0.5f)), new Vector3(size, t, t), frame);
+                b.AddBox(new Vector3(a * (h - t * 0.5f), h + c * (h - t * 0.5f), 0), new Vector3(t, t, size), frame);
+            }
         return b.Build("crate");
     });
 

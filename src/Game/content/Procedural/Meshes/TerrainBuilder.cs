@@ -10,6 +10,7 @@ public static class TerrainBuilder
     private static readonly Color DryGrass = new(0.5f, 0.5f, 0.28f);
     private static readonly Color Rock = new(0.45f, 0.43f, 0.4f);
 
+    /// <param name="seed">Picks the terrain's noise: the same seed gives the same ground.</param>
     /// <param name="size">Side length in metres.</param>
     /// <param name="cells">Grid cells per side (samples per side is one more).</param>
     /// <param name="maxHeight">Highest possible point above zero.</param>
@@ -27,30 +28,30 @@ public static class TerrainBuilder
         var noise = new ValueNoise(seed);
         int n = cells + 1;
         float cell = size / cells, half = size * 0.5f;
-        var heights = new float[n, n];
+        float[,] heights = new float[n, n];
         for (int r = 0; r < n; r++)
-        for (int c = 0; c < n; c++)
-        {
-            float x = -half + c * cell, z = -half + r * cell;
-            float h = noise.Fractal(x / size * 4f + 10f, z / size * 4f + 10f, 4) * maxHeight;
-            if (flatRadius > 0)
+            for (int c = 0; c < n; c++)
             {
-                float d = MathF.Sqrt(x * x + z * z);
-                float t = Math.Clamp((d - flatRadius) / (flatRadius + cell), 0f, 1f);
-                h *= t * t * (3f - 2f * t);
+                float x = -half + c * cell, z = -half + r * cell;
+                float h = noise.Fractal(x / size * 4f + 10f, z / size * 4f + 10f, 4) * maxHeight;
+                if (flatRadius > 0)
+                {
+                    float d = MathF.Sqrt(x * x + z * z);
+                    float t = Math.Clamp((d - flatRadius) / (flatRadius + cell), 0f, 1f);
+                    h *= t * t * (3f - 2f * t);
+                }
+                heights[r, c] = h;
             }
-            heights[r, c] = h;
-        }
 
         var b = new MeshBuilder { UvTile = 4f };
         Vector3 P(int r, int c) => new(-half + c * cell, heights[r, c], -half + r * cell);
         for (int r = 0; r < cells; r++)
-        for (int c = 0; c < cells; c++)
-        {
-            Vector3 a = P(r, c), bx = P(r, c + 1), d = P(r + 1, c + 1), e = P(r + 1, c);
-            b.AddTriangle(a, e, d, Shade(a, e, d, maxHeight, noise));
-            b.AddTriangle(a, d, bx, Shade(a, d, bx, maxHeight, noise));
-        }
+            for (int c = 0; c < cells; c++)
+            {
+                Vector3 a = P(r, c), bx = P(r, c + 1), d = P(r + 1, c + 1), e = P(r + 1, c);
+                b.AddTriangle(a, e, d, Shade(a, e, d, maxHeight, noise));
+                b.AddTriangle(a, d, bx, Shade(a, d, bx, maxHeight, noise));
+            }
         return new TerrainData(b.Build($"terrain-{seed}"), heights, size);
     }
 

@@ -18,7 +18,7 @@ public static class MusicLoops
         int[][] chords = [[57, 60, 64], [53, 57, 60], [48, 52, 55], [55, 59, 62]];
         for (int bar = 0; bar < 8; bar++)
         {
-            var chord = chords[bar % 4];
+            int[] chord = chords[bar % 4];
             float start = bar * 4 * beat;
             foreach (int note in chord)
                 buffer.Mix(start, 4 * beat + 0.6f, t => Pad(note, t) * Waves.Envelope(t, 4 * beat + 0.6f, 0.4f, 1.0f) * 0.2f);
@@ -55,8 +55,8 @@ public static class MusicLoops
         }
         int[] stab = [62, 65, 69];
         foreach (float at in (ReadOnlySpan<float>)[0, 8 * beat])
-        foreach (int note in stab)
-            buffer.Mix(at, 4 * beat, t => Pad(note, t) * Waves.Envelope(t, 4 * beat, 1.2f, 1.5f) * 0.1f);
+            foreach (int note in stab)
+                buffer.Mix(at, 4 * beat, t => Pad(note, t) * Waves.Envelope(t, 4 * beat, 1.2f, 1.5f) * 0.1f);
         buffer.LowPass(5000);
         buffer.Normalize(0.7f);
         return new AudioClip("music-mission", buffer.Samples, SampleRate);

@@ -4,25 +4,38 @@ using Longshot.Game.Content.Levels;
 namespace Longshot.Game.Content.Procedural.Textures;
 
 /// <summary>
-/// Small painted landscapes for the mission-group cards and the loading screens, one look per region: a harbor
-/// bay with a lighthouse, snowy mountain peaks, desert dunes. The group number moves the ridges and the sun; the
-/// group's light (day, dusk or night) paints the sky, so the cards of one region differ at a glance.
+/// Small painted landscapes for the mission-group cards and the loading screens, one look per region style: a
+/// harbor bay with a lighthouse, snowy mountain peaks, desert dunes, a pine forest. The group number moves the
+/// ridges and the sun; the group's light (day, dusk or dawn, night, overcast) paints the sky, so the cards of one
+/// region differ at a glance and none shows a sun it does not have.
 /// </summary>
 public static class LandscapePictures
 {
-    private enum Kind { Harbor, Mountains, Desert }
+    private enum Kind { Harbor, Mountains, Desert, Forest }
 
-    /// <summary>A group's card; without a named light, odd groups paint at dusk and even ones by day.</summary>
+    /// <summary>A group's card in its region's own landscape; without a named light, odd groups paint at dusk and even ones by day.</summary>
+    public static Sprite Card(RegionStyle style, int region, int group, DayTime? light = null) =>
+        Paint($"card:{style}:{region}:{group}:{light}", 320, 180, KindOf(style), region, group, light);
+
+    /// <summary>A group's card for a region without a named style: the styles in campaign order.</summary>
     public static Sprite Card(int region, int group, DayTime? light = null) =>
-        Paint($"card:{region}:{group}:{light}", 320, 180, region, group, light);
+        Card((RegionStyle)(((region % 4) + 4) % 4), region, group, light);
 
-    public static Sprite Loading(int which) => Paint($"loading:{which}", 640, 360, which == 0 ? 1 : 2, which + 4);
+    public static Sprite Loading(int which) => Paint($"loading:{which}", 640, 360, which == 0 ? Kind.Mountains : Kind.Desert, which == 0 ? 1 : 2, which + 4);
 
-    private static Sprite Paint(string key, int width, int height, int region, int variant, DayTime? light = null) =>
+    private static Kind KindOf(RegionStyle style) => style switch
+    {
+        RegionStyle.MountainPass => Kind.Mountains,
+        RegionStyle.DesertTown => Kind.Desert,
+        RegionStyle.Forest => Kind.Forest,
+        _ => Kind.Harbor,
+    };
+
+    private static Sprite Paint(string key, int width, int height, Kind kind, int region, int variant, DayTime? light = null) =>
         GeneratedCache.GetOrBuild($"sprite:landscape:{key}", () =>
         {
-            var kind = (Kind)(((region % 3) + 3) % 3);
             bool night = light == DayTime.Night;
+            bool overcast = light == DayTime.Overcast;
             bool dusk = light is null ? variant % 2 == 1 : light is DayTime.Dusk or DayTime.Dawn;
             var noise = new ValueNoise(variant * 613 + region * 97 + 11);
             float sunX = 0.15f + 0.7f * noise.Sample(3.5f, 1.5f), sunY = dusk ? 0.38f : 0.2f + 0.1f * noise.Sample(7.5f, 2.5f);
@@ -36,6 +49,7 @@ public static class LandscapePictures
                 {
                     float v = y / (float)height;
                     var c = night ? (Ground(kind, noise, u, v, far, near, false) is { } g ? g * 0.3f : NightSky(noise, u, v, sunX, sunY, aspect))
+                          : overcast ? (Ground(kind, noise, u, v, far, near, false) is { } o ? o * 0.78f : OvercastSky(noise, u, v))
                                   : Ground(kind, noise, u, v, far, near, dusk) ?? Sky(u, v, sunX, sunY, aspect, dusk, kind);
                     texture.SetPixel(x, y, c);
                 }
@@ -46,6 +60,8 @@ public static class LandscapePictures
     private static (float Far, float Near) Ridges(Kind kind, ValueNoise noise, float u) => kind switch
     {
         Kind.Mountains => (0.28f + 0.3f * MathF.Abs(noise.Fractal(u * 4f, 0.5f, 5) - 0.5f) * 2f, 0.6f + 0.12f * noise.Fractal(u * 6f + 40f, 4.5f, 4)),
+        // A jagged line of pine tops in front of a soft hill.
+        Kind.Forest => (0.46f + 0.08f * noise.Fractal(u * 3f, 0.5f, 3), 0.5f + 0.1f * TreeTops(u, noise) + 0.04f * noise.Sample(u * 7f, 6.5f)),
         Kind.Desert => (0.5f + 0.06f * MathF.Sin(u * 9f + noise.Sample(1.5f, 2f) * 6f), 0.66f + 0.07f * MathF.Sin(u * 5f + 2f + noise.Sample(4.5f, 3f) * 6f)),
         _ => (0.5f + 0.1f * noise.Fractal(u * 3f, 0.5f, 4), 0.66f),
     };
@@ -68,11 +84,32 @@ public static class LandscapePictures
                 if (v > near) return Color.Lerp(new Color(0.26f, 0.36f, 0.24f), new Color(0.16f, 0.24f, 0.16f), (v - near) / (1f - near)) * light;
                 if (v > far) return (v < far + 0.05f ? new Color(0.95f, 0.96f, 0.98f) : Color.Lerp(new Color(0.52f, 0.55f, 0.62f), new Color(0.38f, 0.4f, 0.46f), (v - far) / (near - far))) * light;
                 return null;
+            case Kind.Forest:
+                if (v > 0.8f) return Color.Lerp(new Color(0.3f, 0.46f, 0.2f), new Color(0.2f, 0.34f, 0.14f), (v - 0.8f) / 0.2f) * light;
+                if (v > near) return Color.Lerp(new Color(0.1f, 0.26f, 0.14f), new Color(0.06f, 0.18f, 0.1f), (v - near) / Math.Max(0.01f, 0.8f - near)) * light;
+                if (v > far) return Color.Lerp(new Color(0.22f, 0.36f, 0.3f), new Color(0.16f, 0.3f, 0.22f), (v - far) / Math.Max(0.01f, near - far)) * light;
+                return null;
             default:
                 if (v > near) return Color.Lerp(new Color(0.9f, 0.7f, 0.42f), new Color(0.72f, 0.5f, 0.28f), (v - near) / (1f - near)) * light;
                 if (v > far) return Color.Lerp(new Color(0.82f, 0.6f, 0.36f), new Color(0.7f, 0.48f, 0.28f), (v - far) / (near - far)) * light;
                 return null;
         }
+    }
+
+    /// <summary>Saw-tooth pine tops, 0 at a tip and 1 between trees, their heights varied by the noise.</summary>
+    private static float TreeTops(float u, ValueNoise noise)
+    {
+        float trees = u * 28f;
+        float tooth = MathF.Abs(trees - MathF.Floor(trees) - 0.5f) * 2f;
+        return tooth * (0.7f + 0.6f * noise.Sample(MathF.Floor(trees) * 1.7f, 8.5f));
+    }
+
+    /// <summary>A low grey sky of soft cloud, no sun: the light of an overcast group.</summary>
+    private static Color OvercastSky(ValueNoise noise, float u, float v)
+    {
+        var sky = Color.Lerp(new Color(0.5f, 0.53f, 0.57f), new Color(0.72f, 0.74f, 0.76f), MathF.Pow(Math.Clamp(v / 0.65f, 0f, 1f), 1.2f));
+        float cloud = noise.Fractal(u * 5f, v * 9f + 20f, 4);
+        return Color.Lerp(sky, new Color(0.62f, 0.64f, 0.67f), Math.Clamp((cloud - 0.45f) * 2f, 0f, 1f) * 0.6f);
     }
 
     /// <summary>A dark blue sky with a pale moon where the sun would be and a scatter of stars.</summary>

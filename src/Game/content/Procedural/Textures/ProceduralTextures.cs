@@ -81,8 +81,8 @@ public static class ProceduralTextures
             var noise = new ValueNoise(seed * 7919 ^ StableHash.Of(kind));
             var texture = new Texture($"{kind}-{seed}", Size, Size);
             for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-                texture.SetPixel(x, y, paint(noise, x, y));
+                for (int x = 0; x < Size; x++)
+                    texture.SetPixel(x, y, paint(noise, x, y));
             return texture;
         });
 }

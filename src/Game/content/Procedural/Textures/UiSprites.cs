@@ -39,7 +39,7 @@ public static class UiSprites
     /// <summary>A padlock, for items not yet unlocked.</summary>
     public static Sprite Lock() => Icon("lock", (c, o) =>
     {
-        c.Fill(p => Sdf.Segment(p, new(22, 30), new(22, 20), 5 + o) , Outline);
+        c.Fill(p => Sdf.Segment(p, new(22, 30), new(22, 20), 5 + o), Outline);
         c.Fill(p => Sdf.Segment(p, new(42, 30), new(42, 20), 5 + o), Outline);
         c.Fill(p => MathF.Abs(Sdf.Circle(p, new(32, 20), 10)) - 5 - o, Outline);
         c.Fill(p => Sdf.RoundedBox(p, new(32, 42), new(18, 14), 4) - o, Outline);

@@ -22,8 +22,8 @@ public static class PopupTemplates
         home = UiBuild.Button("btnHome", panel, "HOME", () => { }, new Color(0.35f, 0.37f, 0.4f)).At(0.5f, 0, 85, 196, 150, 54);
         music = UiBuild.Button("btnMusic", panel, "MUSIC", () => { }, new Color(0.22f, 0.24f, 0.28f)).At(0.5f, 0, -85, 290, 150, 54);
         sound = UiBuild.Button("btnSound", panel, "SOUND", () => { }, new Color(0.22f, 0.24f, 0.28f)).At(0.5f, 0, 85, 290, 150, 54);
-        txtMusic = UiBuild.Label("txtMusic", panel, "ON", 20f, MissionUi.Accent, bold: true).At(0.5f, 0, -85, 334, 150, 28);
-        txtSound = UiBuild.Label("txtSound", panel, "ON", 20f, MissionUi.Accent, bold: true).At(0.5f, 0, 85, 334, 150, 28);
+        txtMusic = UiBuild.Label("txtMusic", panel, "ON", 20f, MissionUi.Accent, bold: true).At(0.5f, 0, -85, 358, 150, 28);
+        txtSound = UiBuild.Label("txtSound", panel, "ON", 20f, MissionUi.Accent, bold: true).At(0.5f, 0, 85, 358, 150, 28);
         resume.IsDefault = true;
         resume.IsCancel = true;
         Wire(pause, resume, restart, home, music, sound, txtMusic, txtSound);
@@ -48,7 +48,7 @@ public static class PopupTemplates
         success.stars = StarRowBuild.Build("stars", panel, 58f, 0.5f, 0, 0, 124);
         success.txtStarNote = UiBuild.Label("txtStarNote", panel, "", 19f, MissionUi.Muted).At(0.5f, 0, 0, 170, 500, 28);
         Row(panel, "Mission reward", 222, out var mission);
-        Row(panel, "Head-shot bonus", 262, out var bonus);
+        success.txtBonusCaption = Row(panel, MissionSuccess.BonusCaption, 262, out var bonus);
         UiBuild.Image("Rule", panel, new Color(1, 1, 1, 0.25f)).At(0.5f, 0, 0, 292, 440, 2);
         Row(panel, "Total cash", 322, out var total);
         total.FontSize = 30f;
@@ -85,9 +85,10 @@ public static class PopupTemplates
         return (canvas.GameObject, panel.Transform);
     }
 
-    private static void Row(Transform panel, string caption, float y, out Label value)
+    private static Label Row(Transform panel, string caption, float y, out Label value)
     {
-        UiBuild.Label(caption, panel, caption, 24f, MissionUi.Muted, HorizontalAlignment.Left).At(0.5f, 0, -90, y, 260, 34);
+        var label = UiBuild.Label(caption, panel, caption, 24f, MissionUi.Muted, HorizontalAlignment.Left).At(0.5f, 0, -90, y, 260, 34);
         value = UiBuild.Label("Value", panel, "", 26f, Color.White, HorizontalAlignment.Right, bold: true).At(0.5f, 0, 130, y, 160, 34);
+        return label;
     }
 }
