@@ -177,7 +177,7 @@ public sealed class NumberedGoals(NumberedLevelPlan plan, SceneObject level, Gam
         foreach (var obj in rcc) obj.SetActive(false);
         ChangeController? controller = null;
         var button = UiBuild.Button("changeControllBtn", hud.Canvas, "TRUCK  (I)", () => controller?.ChangeControll(), new Color(0.25f, 0.5f, 0.3f))
-            .At(1, 1, -110, -200, 170, 60);
+            .At(0, 0.5f, 150, 40, 170, 60); // left of the view: the right edge holds the on-screen fire and weapon buttons
         button.Interactable = false;
         controller = level.AddComponent<ChangeController>(c =>
         {

@@ -7,20 +7,19 @@ using Longshot.Kit.Minimap;
 
 namespace Longshot.Game.Content.Numbered;
 
-/// <summary>The numbered level's additions to the mission HUD: the objective line, the minimap and the level's banners.</summary>
+/// <summary>The numbered level's additions to the mission HUD: the objective line and the level's banners, and the minimap it follows with.</summary>
 public sealed class NumberedHud
 {
     public required Transform Canvas { get; init; }
     public required MinimapController Minimap { get; init; }
 
-    public static NumberedHud Build(Transform winMain, NumberedLevelPlan plan)
+    /// <summary>Adds the level's objective line beside the kill counter; the mission HUD's minimap is the level's own.</summary>
+    public static NumberedHud Build(Transform winMain, NumberedLevelPlan plan, MinimapController minimap)
     {
         var canvas = UiBuild.Canvas("Level HUD", MissionUi.HudOrder + 3);
         canvas.Transform.SetParent(winMain);
-        UiBuild.Label("txtObjective", canvas.Transform, Short(plan), 17f, new Color(1, 1, 1, 0.85f), HorizontalAlignment.Left).At(0, 0, 28, 56, 520, 24);
-        var map = MinimapController.Build(canvas.Transform);
-        map.GetComponent<Image>()!.At(0, 0, 24, 96, 194, 194);
-        return new NumberedHud { Canvas = canvas.Transform, Minimap = map };
+        UiBuild.Label("txtObjective", canvas.Transform, Short(plan), 17f, new Color(1, 1, 1, 0.85f), HorizontalAlignment.Left).At(0, 0, 250, 26, 520, 24);
+        return new NumberedHud { Canvas = canvas.Transform, Minimap = minimap };
     }
 
     private static string Short(NumberedLevelPlan plan) => plan.Goal switch

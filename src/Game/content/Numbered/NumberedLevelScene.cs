@@ -74,7 +74,7 @@ public static class NumberedLevelScene
         managerObject.AddComponent<MissionKitLink>(l => { l.manager = manager; l.bulletCamera = bulletCamera; l.lastBullet = lastBullet; });
         managerObject.AddComponent<PauseKey>(p => p.manager = manager);
 
-        var levelHud = NumberedHud.Build(hud.WinMain.Transform, plan);
+        var levelHud = NumberedHud.Build(hud.WinMain.Transform, plan, hud.Minimap);
         var layout = NumberedLayouts.For(plan);
         var level = LevelBuilder.Build(plan.Name, layout, MissionGroupContent.Cast, sun);
         bool night = (MissionAI.Mission)((number - 1) % 10) == MissionAI.Mission.Mission3;
