@@ -17,11 +17,12 @@ using Raylib_cs;
 //   --screenshot PATH   also save a picture of the level through the engine
 //   --densest      only the densest shipped level (by triangles) and the level case
 //   --gallery DIR  instead of timing, save the view from the nest of each mission group's first mission into DIR
+//   --numbered     only the busiest numbered level
 const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
 
-bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, densestOnly = false, storeOnly = false;
+bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, densestOnly = false, storeOnly = false, numberedOnly = false;
 string? screenshot = null, gallery = null;
 int scale = DisplaySettings.DefaultRenderScale;
 for (int i = 0; i < args.Length; i++)
@@ -33,10 +34,11 @@ for (int i = 0; i < args.Length; i++)
         case "--level": levelOnly = true; break;
         case "--densest": densestOnly = levelOnly = true; break;
         case "--store": storeOnly = true; break;
+        case "--numbered": numberedOnly = true; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         case "--gallery" when i + 1 < args.Length: gallery = args[++i]; break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --screenshot PATH, --gallery DIR");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --numbered, --screenshot PATH, --gallery DIR");
             return 2;
     }
 }
@@ -58,6 +60,13 @@ if (gallery != null)
 if (storeOnly)
 {
     Compare("weapon store", StoreCase.Runs(scale));
+    Raylib.CloseWindow();
+    return 0;
+}
+
+if (numberedOnly)
+{
+    NumberedLevel();
     Raylib.CloseWindow();
     return 0;
 }
@@ -110,8 +119,20 @@ foreach (bool screens in new[] { true, false })
     var mission = new MissionFrames(screens, 100);
     Compare(mission.Label, ("engine at 100 %", mission), ("bare Raylib loop, the same meshes", new BareWorldLoop(mission.World)));
 }
+NumberedLevel();
 Raylib.CloseWindow();
 return 0;
+
+// The busiest numbered level (scope up and down) at the game's default render scale and at 100 %, each beside the
+// bare loop drawing the same meshes.
+static void NumberedLevel()
+{
+    foreach (int levelScale in new[] { DisplaySettings.DefaultRenderScale, 100 })
+    {
+        var numbered = new NumberedLevelFrames(levelScale);
+        Compare(numbered.Label, ("engine", numbered), ("bare Raylib loop, the same meshes", new BareWorldLoop(numbered.World)));
+    }
+}
 
 static void Compare(string scene, params (string Label, IFrameSource Source)[] runs)
 {
