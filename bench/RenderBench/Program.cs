@@ -20,11 +20,12 @@ using Raylib_cs;
 //   --screenshot PATH   also save a picture of the level through the engine
 //   --densest      only the densest shipped level (by triangles) and the level case
 //   --gallery DIR  instead of timing, save the view from the nest of each mission group's first mission into DIR
+//   --numbered     only the busiest numbered level
 const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
 
-bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, scalesOnly = false, densestOnly = false, storeOnly = false;
+bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, scalesOnly = false, densestOnly = false, storeOnly = false, numberedOnly = false;
 int roundTrips = 0;
 (int Width, int Height)? size = null;
 string? screenshot = null, gallery = null;
@@ -41,10 +42,11 @@ for (int i = 0; i < args.Length; i++)
         case "--size" when i + 1 < args.Length && args[i + 1].Split('x') is [var w, var h]: size = (int.Parse(w), int.Parse(h)); i++; break;
         case "--densest": densestOnly = levelOnly = true; break;
         case "--store": storeOnly = true; break;
+        case "--numbered": numberedOnly = true; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         case "--gallery" when i + 1 < args.Length: gallery = args[++i]; break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --scales, --round-trips N, --size WxH, --screenshot PATH, --gallery DIR");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --numbered, --scales, --round-trips N, --size WxH, --screenshot PATH, --gallery DIR");
             return 2;
     }
 }
@@ -100,6 +102,13 @@ if (gallery != null)
 if (storeOnly)
 {
     Compare("weapon store", StoreCase.Runs(scale));
+    Raylib.CloseWindow();
+    return 0;
+}
+
+if (numberedOnly)
+{
+    NumberedLevel();
     Raylib.CloseWindow();
     return 0;
 }
@@ -165,10 +174,22 @@ foreach (bool screens in new[] { true, false })
         ("bullet camera at 100 %", new MissionFrames(true, 100, MissionView.BulletCamera)),
         ("unscoped at 100 %", new MissionFrames(true, 100, MissionView.Unscoped)));
 }
+NumberedLevel();
 Raylib.CloseWindow();
 return 0;
 
 static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+
+// The busiest numbered level (scope up and down) at the game's default render scale and at 100 %, each beside the
+// bare loop drawing the same meshes.
+static void NumberedLevel()
+{
+    foreach (int levelScale in new[] { DisplaySettings.DefaultRenderScale, 100 }.Distinct())
+    {
+        var numbered = new NumberedLevelFrames(levelScale);
+        Compare(numbered.Label, ("engine", numbered), ("bare Raylib loop, the same meshes", new BareWorldLoop(numbered.World)));
+    }
+}
 
 static void Compare(string scene, params (string Label, IFrameSource Source)[] runs)
 {
