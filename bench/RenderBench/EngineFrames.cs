@@ -16,15 +16,23 @@ public sealed class EngineFrames : IFrameSource
     public EngineFrames(string scene, Action build, int renderScale) : this(scene, registry => registry.Register(scene, build), renderScale) { }
 
     public EngineFrames(string scene, Action<Longshot.Engine.Scenes.SceneRegistry> register, int renderScale)
+        : this(renderScale, h => register(h.World.Scenes), scene) { }
+
+    /// <summary>Frames of a scene booted after <paramref name="prepare"/> has set the engine up (stored values, the game's scenes).</summary>
+    public EngineFrames(int renderScale, Action<EngineHost> prepare, string scene)
     {
         host.Settings.SetInt(DisplaySettings.RenderScaleKey, renderScale);
-        register(host.World.Scenes);
+        host.MakeCurrent();
+        prepare(host);
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.Boot(scene);
         drawer = new FrameDrawer(host);
     }
 
     public FrameDrawer Drawer => drawer;
+
+    /// <summary>The engine the frames come from, for a case that drives a scene to the state it measures.</summary>
+    public EngineHost Host => host;
     /// <summary>
     /// Where the frames went on average: issuing the draws (the engine's work and, on a software rasteriser, the
     /// vertex work, done on this thread) and presenting (the pixels, done by the rasteriser's threads, and the swap).

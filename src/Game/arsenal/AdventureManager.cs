@@ -47,6 +47,14 @@ public sealed class AdventureManager : Singleton<AdventureManager>
         Dispose();
     }
 
+    /// <summary>Goes to the character selection.</summary>
+    public void OnCharacterClick()
+    {
+        soundManager?.PlayDefaultSound(soundManager.defaultSounds.buttonClickSound);
+        UIManager.Instance.InitCharacters();
+        Dispose();
+    }
+
     /// <summary>Starts today's challenge: the mission made from the date, loaded like a campaign mission.</summary>
     public void OnDailyClick()
     {

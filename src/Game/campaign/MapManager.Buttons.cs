@@ -89,11 +89,15 @@ public sealed partial class MapManager
         obj = Array.Empty<MissionGroupController>();
     }
 
-    /// <summary>"Targets 3   Reward $200   Time 2:00", the time only for a mission against the clock.</summary>
+    /// <summary>
+    /// "Targets 3   Reward $200 + 4 gold   Time 2:00": the gold only until the mission is first won, the time only for
+    /// a mission against the clock.
+    /// </summary>
     public static string Details(Missions mission)
     {
         var inv = System.Globalization.CultureInfo.InvariantCulture;
         string text = $"Targets {mission.target.ToString(inv)}   Reward ${mission.rewardCash.ToString(inv)}";
+        if (!mission.Completed && mission.rewardGold > 0) text += $" + {mission.rewardGold.ToString(inv)} gold";
         if (!mission.showTime) return text;
         int seconds = (int)MathF.Round(mission.time);
         return text + $"   Time {(seconds / 60).ToString(inv)}:{(seconds % 60).ToString("00", inv)}";

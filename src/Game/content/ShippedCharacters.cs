@@ -1,10 +1,11 @@
 using Longshot.Game.Arsenal;
+using Longshot.Game.Content.Procedural.Textures;
 
 namespace Longshot.Game.Content;
 
 /// <summary>
 /// The characters that ship with the game: the first is free, the others cost cash. Each carries the model the
-/// character screen shows (<see cref="ShownModels"/>); pictures need art and are left empty here.
+/// character screen shows (<see cref="ShownModels"/>) and a portrait (<see cref="CharacterPortraits"/>).
 /// </summary>
 public static class ShippedCharacters
 {
@@ -19,11 +20,16 @@ public static class ShippedCharacters
         },
     };
 
-    private static Weapons Character(int id, string name, int price) => new()
+    private static Weapons Character(int id, string name, int price)
     {
-        Id = id,
-        name = name,
-        price = price,
-        weaponObject = ShownModels.Character(name, id),
-    };
+        var look = ShownModels.CharacterLooks[id % ShownModels.CharacterLooks.Length];
+        return new Weapons
+        {
+            Id = id,
+            name = name,
+            price = price,
+            weaponObject = ShownModels.Character(name, id),
+            characterShownSprite = CharacterPortraits.For(id, look.Uniform, look.Vest, look.Helmet),
+        };
+    }
 }

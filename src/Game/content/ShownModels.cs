@@ -7,7 +7,7 @@ namespace Longshot.Game.Content;
 /// <summary>
 /// The models the store and the character screen put on show, as object templates over the procedural meshes:
 /// sniper rifles are scoped rifles, the second category pump guns, the third pistols, each varied by its place in
-/// its category; characters are the sniper figure, varied by their place in the list.
+/// its category; characters are the sniper figure in each one's own uniform and headgear.
 /// </summary>
 public static class ShownModels
 {
@@ -22,9 +22,19 @@ public static class ShownModels
         return Shown(name, mesh);
     });
 
+    /// <summary>Each character's uniform, vest and headgear, by position in the list.</summary>
+    public static readonly (Color Uniform, Color Vest, bool Helmet)[] CharacterLooks =
+    [
+        (new Color(0.24f, 0.27f, 0.19f), new Color(0.16f, 0.17f, 0.14f), false),
+        (new Color(0.62f, 0.52f, 0.36f), new Color(0.42f, 0.34f, 0.22f), false),
+        (new Color(0.12f, 0.16f, 0.12f), new Color(0.06f, 0.07f, 0.06f), true),
+        (new Color(0.22f, 0.26f, 0.36f), new Color(0.5f, 0.48f, 0.42f), true),
+    ];
+
     public static ObjectTemplate Character(string name, int index) => new(name, () =>
     {
-        var model = CharacterMeshes.Player(index + 1);
+        var look = CharacterLooks[index % CharacterLooks.Length];
+        var model = CharacterMeshes.Operator(index + 1, look.Uniform, look.Vest, look.Helmet);
         var body = Shown(name, model.Body);
         var head = Shown("Head", model.Head);
         head.Transform.SetParent(body.Transform, false);

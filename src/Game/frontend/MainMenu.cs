@@ -45,6 +45,13 @@ public sealed class MainMenu : Singleton<MainMenu>
         Dispose();
     }
 
+    public void OnCharacterClick()
+    {
+        ButtonSound.Play();
+        UIManager.Instance.InitCharacters();
+        Dispose();
+    }
+
     /// <summary>Leaves the campaign menus for the numbered-level flow.</summary>
     public void OnNumberedLevelsClick() => NumberedLevelFlow.Open();
 

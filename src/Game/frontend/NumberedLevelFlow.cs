@@ -3,10 +3,20 @@ using Longshot.Engine.Scenes;
 
 namespace Longshot.Game.Frontend;
 
-/// <summary>The way from the campaign menus into the numbered-level flow, whose first scene is "MainMenu".</summary>
+/// <summary>
+/// The way from the campaign menus into the numbered-level flow, whose first scene is "MainMenu", and what the
+/// flow hands from one of its scenes to the next in memory: which scene the loader brings in, and the gun the
+/// player went on with from the gun selection.
+/// </summary>
 public static class NumberedLevelFlow
 {
     public const string SceneName = "MainMenu";
+
+    /// <summary>The scene that plays a numbered level.</summary>
+    public const string LevelScene = "Level";
+
+    /// <summary>The campaign's mission scene, which the loader brings in unless this flow asks for its level.</summary>
+    public const string CampaignScene = "GamePlay";
 
     /// <summary>The flow's scene is part of this build; its buttons stay hidden until it is.</summary>
     public static bool Available => World.Current.Scenes.Contains(SceneName);
@@ -16,4 +26,31 @@ public static class NumberedLevelFlow
         ButtonSound.Play();
         SceneManager.LoadScene(SceneName);
     }
+
+    private sealed class Hand
+    {
+        public string LoaderTarget = CampaignScene;
+        public int Gun;
+    }
+
+    private static Hand Current => World.Current.Service(static _ => new Hand());
+
+    /// <summary>The scene the "Loading" scene brings in: the numbered level once the gun selection has led there.</summary>
+    public static string LoaderTarget => Current.LoaderTarget;
+
+    /// <summary>The gun shown when the player left the gun selection for a level (not stored; 0 until then).</summary>
+    public static int CarriedGun => Current.Gun;
+
+    /// <summary>The gun selection's next: the loader brings in the level, and the shown gun goes with the player.</summary>
+    public static void CarryGun(int gunIndex)
+    {
+        Current.Gun = gunIndex;
+        Current.LoaderTarget = LevelScene;
+    }
+
+    /// <summary>A numbered level is being played: its replay through the loader brings it back, however it was reached.</summary>
+    public static void Enter() => Current.LoaderTarget = LevelScene;
+
+    /// <summary>The campaign's own way in: the loader brings in its mission scene again.</summary>
+    public static void Leave() => Current.LoaderTarget = CampaignScene;
 }

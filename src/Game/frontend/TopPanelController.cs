@@ -1,6 +1,7 @@
 using System.Globalization;
 using Longshot.Engine.Core;
 using Longshot.Engine.Ui;
+using Longshot.Game.Ads;
 using Longshot.Game.Campaign;
 using Longshot.Game.State;
 
@@ -71,6 +72,19 @@ public sealed class TopPanelController : Singleton<TopPanelController>
         txtDiamonds.Text = diamond.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Gold the free-gold button's video pays once watched to the end.</summary>
+    public const int FreeGoldAmount = 25;
+
+    /// <summary>Offers a rewarded video that pays <see cref="FreeGoldAmount"/> gold once watched; with none ready the ad manager says so.</summary>
+    public void OnFreeGoldClick()
+    {
+        var ads = Objects.FindFirst<AdMobManager>();
+        if (ads == null) return;
+        AdMobManager.isDiamond = true;
+        ads.RewardAmount(FreeGoldAmount);
+        ads.ShowRewardedVideo();
+    }
+
     public void OnMoreMenuClick() => Open(winMoreMenu);
 
     public void OnSettingsClick() => Open(winSettings);
@@ -97,6 +111,10 @@ public sealed class TopPanelController : Singleton<TopPanelController>
             case Screens.MapSelection:
                 UIManager.Instance.InitAdventure();
                 Objects.FindFirst<MapManager>()?.Dispose();
+                break;
+            case Screens.CharacterSelection:
+                UIManager.Instance.InitAdventure();
+                Objects.FindFirst<Arsenal.CharacterSelection>()?.Dispose();
                 break;
         }
     }

@@ -19,6 +19,9 @@ public sealed class UIManager : Singleton<UIManager>
     public ObjectTemplate? winMapSelection;
     public ObjectTemplate? winLoading;
 
+    /// <summary>The character selection screen.</summary>
+    public ObjectTemplate? winCharacterSelection;
+
     protected override void Start()
     {
         Objects.FindFirst<AdMobManager>()?.HideAdMobBanner();
@@ -37,6 +40,8 @@ public sealed class UIManager : Singleton<UIManager>
     public void InitMaps() => Open(winMapSelection);
 
     public void InitLoading() => Open(winLoading);
+
+    public void InitCharacters() => Open(winCharacterSelection);
 
     private static void Open(ObjectTemplate? template)
     {

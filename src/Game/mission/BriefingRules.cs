@@ -16,8 +16,7 @@ public static class BriefingRules
     public static string Daily(DailySession daily)
     {
         var best = DailyChallenge.TodaysBest();
-        var record = DailyChallenge.Load();
-        bool paid = record.LastPaidDay != "" && string.CompareOrdinal(DailyChallenge.DayText(daily.Plan.Day), record.LastPaidDay) <= 0;
+        bool paid = DailyChallenge.IsPaid(daily.Plan.Day);
         string text = "TODAY: " + DailyChallenge.ModifierText(daily.Plan.Modifier);
         if (best != null) text += $"  ·  best of the day {ResultText.Clock(best.BestSeconds)}";
         return text + (paid ? "  ·  today's reward paid" : $"  ·  first win pays ${DailyChallenge.Reward}");

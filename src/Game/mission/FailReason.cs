@@ -12,4 +12,5 @@ public enum FailReason
 
     /// <summary>A challenge of one round per target: a round missed.</summary>
     OutOfRounds = 5,
+    HealthEmpty = 6,
 }

@@ -10,6 +10,7 @@ public static class FailReasonText
         FailReason.HostageHit => "YOU HIT A HOSTAGE",
         FailReason.Fell => "YOU FELL",
         FailReason.OutOfRounds => "OUT OF ROUNDS",
+        FailReason.HealthEmpty => "YOUR HEALTH RAN OUT",
         _ => "MISSION FAILED",
     };
 
@@ -20,6 +21,7 @@ public static class FailReasonText
         FailReason.HostageHit => "Hostages wear white. Check your target in the scope before you fire.",
         FailReason.Fell => "Watch your footing near edges.",
         FailReason.OutOfRounds => "Today's challenge gives one round per target: steady your breath and make each one count.",
+        FailReason.HealthEmpty => "Keep out of fire and enemy sights; your health does not come back.",
         _ => "Try again.",
     };
 }

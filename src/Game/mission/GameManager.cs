@@ -61,6 +61,13 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Why the attempt failed, recorded by <see cref="Fail"/> before it calls <see cref="GameOver"/>.</summary>
     public FailReason failReason;
 
+    /// <summary>
+    /// A mission of the scene's own (a numbered level's record, built from its level number). When set before the
+    /// manager is created, the manager plays it instead of the campaign's active mission and creates no group
+    /// content: the scene brings its own level. Scene data.
+    /// </summary>
+    public Missions? missionRecord;
+
     /// <summary>The group content created for this mission (carries the level manager).</summary>
     public SceneObject? missionContent;
 
@@ -72,6 +79,9 @@ public sealed class GameManager : Singleton<GameManager>
 
     /// <summary>The mission being played.</summary>
     public Missions? ActiveMission => mission;
+
+    /// <summary>The attempt plays the campaign's active mission (not a mission record of the scene's own).</summary>
+    public bool PlaysCampaignMission => missionRecord == null;
 
     /// <summary>Kills the mission being played asks for.</summary>
     public int Target => TargetOf(mission);
@@ -89,12 +99,13 @@ public sealed class GameManager : Singleton<GameManager>
         screenMngr = ScreenManager.Instance;
         levelMngr = screenMngr.GetComponent<EventHandlerMaps>() ?? EventHandlerMaps.Instance;
         var daily = Progress.DailyChallenge.Playing;
-        mission = daily?.Mission ?? levelMngr.ActiveMission;
+        mission = missionRecord ?? daily?.Mission ?? levelMngr.ActiveMission;
         levelIndex = mission?.Id ?? 0;
-        var content = daily?.Content ?? levelMngr.mapsData.maps[levelMngr.ActiveMap!.Id].missionGroups[levelMngr.ActiveMissionGroup!.Id].prefabsMissions;
-        if (content != null) missionContent = Objects.Instantiate(content);
         m_leftTime = mission?.time ?? 0f;
         enemyDeadCount = 0;
+        if (missionRecord != null) return;
+        var content = daily?.Content ?? levelMngr.mapsData.maps[levelMngr.ActiveMap!.Id].missionGroups[levelMngr.ActiveMissionGroup!.Id].prefabsMissions;
+        if (content != null) missionContent = Objects.Instantiate(content);
     }
 
     protected override void Start()
@@ -127,12 +138,15 @@ public sealed class GameManager : Singleton<GameManager>
         m_text.Text = CountdownText.Format(Minutes, Seconds);
     }
 
-    /// <summary>Counts one kill; reaching the target schedules the success 3 s later (scaled time).</summary>
+    /// <summary>
+    /// Counts one kill; reaching the target schedules the success 3 s later (scaled time). A target of 0 or less
+    /// is a mission won some other way (reaching a place): kills are counted and shown, and never end it.
+    /// </summary>
     public void OnDieEnemy()
     {
         enemyDeadCount += 1;
         if (txtTarget != null) txtTarget.Text = KillCounterText.Format(enemyDeadCount, Target);
-        if (enemyDeadCount >= Target) Invoke(nameof(LevelComplete), EndDelay);
+        if (Target > 0 && enemyDeadCount >= Target) Invoke(nameof(LevelComplete), EndDelay);
     }
 
     /// <summary>Records why the attempt fails (the first reason wins) and ends it.</summary>

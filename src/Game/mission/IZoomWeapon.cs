@@ -7,4 +7,7 @@ public interface IZoomWeapon
 
     /// <summary>The field of view the weapon's scope was made with: where the zoom starts when the scope goes up.</summary>
     float ScopeFieldOfView { get; }
+
+    /// <summary>The narrowest field of view the held weapon's scope reaches: the slider's strongest end.</summary>
+    float StrongestFieldOfView => 4f;
 }

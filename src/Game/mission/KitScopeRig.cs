@@ -45,6 +45,8 @@ public sealed class KitScopeRig : KitBehaviour, IScopeAim, IZoomWeapon
         }
     }
 
+    public float StrongestFieldOfView => aiming?.CurrentWeapon?.StrongestZoomFieldOfView ?? 4f;
+
     public void SetRaised(bool raised)
     {
         if (aiming != null) aiming.Zoomed = raised;

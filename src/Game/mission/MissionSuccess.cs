@@ -12,8 +12,9 @@ using Longshot.Game.State;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// The success popup: pays the mission's cash plus the bonus (named a head-shot bonus after a head shot), marks the mission completed (which may
-/// complete its group and region and open the next region) and saves, then offers the next mission or home.
+/// The success popup: pays the mission's cash plus the bonus (named a head-shot bonus after a head shot), and its
+/// gold on the first win, marks the mission completed (which may complete its group and region and open the next
+/// region) and saves, then offers the next mission or home.
 /// </summary>
 public sealed class MissionSuccess : Behaviour
 {
@@ -81,7 +82,7 @@ public sealed class MissionSuccess : Behaviour
         if (txtHeadshotScore != null) txtHeadshotScore.Text = bonus.ToString();
         if (txtBonusCaption != null) txtBonusCaption.Text = GameManager.Instance is { lastKillWasHeadShot: true } ? HeadShotCaption : BonusCaption;
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
-        PayAndComplete(daily ? null : mission, total);
+        PayAndComplete(daily ? null : mission, total, daily && reward > 0 ? Progress.DailyChallenge.Playing!.Plan.Day : null);
         if (txtStarNote != null) txtStarNote.Text = result == null ? "" : ResultText.StarNote(result, mission.target);
         if (txtBests != null) txtBests.Text = result == null ? "" : ResultText.Bests(result);
         float waited = 0f;
@@ -97,27 +98,39 @@ public sealed class MissionSuccess : Behaviour
     }
 
     /// <summary>
-    /// The payment, the completion and the campaign save are stored together or not at all, so that no crash or
-    /// full disk keeps the cash without the completion (a replay would then pay the mission again). When the store
+    /// The payment, the completion and the campaign save (or, for the daily challenge, the day marked paid) are
+    /// stored together or not at all, so that no crash or full disk keeps the cash without the completion (a replay
+    /// would then pay the mission again) or the completion without the cash (the reward would be lost). When the store
     /// refuses them, the balance and the campaign in memory go back to what is stored, so that no later save of
     /// one of them alone stores half of the win.
     /// </summary>
     /// <param name="mission">The mission to mark completed; null for a win that completes nothing (the daily challenge).</param>
     /// <param name="total">The cash the win pays.</param>
-    private void PayAndComplete(Missions? mission, int total)
+    /// <param name="paidDay">The daily challenge's day whose reward <paramref name="total"/> is; it is paid only while that day is unpaid.</param>
+    private void PayAndComplete(Missions? mission, int total, DateOnly? paidDay)
     {
         var maps = levelMngr!.mapsData;
         int cashBefore = CoinMngr?.Coin ?? GlobalValue.TotalCash;
+        int goldBefore = DiamondMngr?.Diamond ?? GlobalValue.TotalGold;
+        // A campaign mission pays its gold on the first win only: replays and the daily challenge pay cash.
+        int gold = mission is { Completed: false } ? Math.Max(0, mission.rewardGold) : 0;
         string campaignBefore = maps.ToDocument();
         bool stored = StoredSettings.TryRunInTransaction(() =>
         {
+            if (paidDay is { } day && Progress.DailyChallenge.Pay(day) == 0) total = 0;
             if (CoinMngr != null) CoinMngr.Coin += total;
             else GlobalValue.TotalCash += total;
+            if (gold > 0)
+            {
+                if (DiamondMngr != null) DiamondMngr.Diamond += gold;
+                else GlobalValue.TotalGold += gold;
+            }
             if (mission != null) maps.MarkMissionCompleted(mission);
         });
         if (stored) return;
         maps.ApplyDocument(campaignBefore);
         if (CoinMngr != null) CoinMngr.Coin = cashBefore;
+        if (DiamondMngr != null) DiamondMngr.Diamond = goldBefore;
     }
 
     public void OnNextClick()

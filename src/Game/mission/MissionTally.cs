@@ -14,7 +14,7 @@ namespace Longshot.Game.Mission;
 /// <summary>
 /// Counts one attempt from the kit's events while play runs (shots, hits, head shots, kills, the longest kill,
 /// whether an enemy raised the alarm, the time to the target), and when the attempt ends adds it to the career,
-/// and on a win rates it (stars, personal bests, or the daily challenge's best and reward) for the success popup.
+/// and on a win rates it (stars, personal bests, or the daily challenge's best and the reward still due) for the success popup.
 /// An attempt left through the pause menu still adds its shots and time to the career.
 /// </summary>
 public sealed class MissionTally : KitBehaviour

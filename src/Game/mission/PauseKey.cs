@@ -17,9 +17,13 @@ public sealed class PauseKey : Behaviour
     {
         if (manager == null || !GameInput.GetButtonDown("Pause") || pauseWasOpen) return;
         if (manager.isFinished || manager.msnPanel is { ActiveSelf: true } || GameTime.TimeScale < 0.5f) return;
-        if (Objects.FindFirst<PauseManager>() != null) return;
+        if (PauseOpen()) return;
         manager.BtnPause();
     }
 
-    protected override void LateUpdate() => pauseWasOpen = Objects.FindFirst<PauseManager>() != null;
+    protected override void LateUpdate() => pauseWasOpen = PauseOpen();
+
+    // Either pause popup: the campaign's, or the kind-driven one the numbered levels use.
+    private static bool PauseOpen() =>
+        Objects.FindFirst<PauseManager>() != null || Objects.FindAll<PopupGameplay>().Exists(p => p.popup == Popup.Pause);
 }

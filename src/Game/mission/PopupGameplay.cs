@@ -56,8 +56,10 @@ public sealed class PopupGameplay : Behaviour
 
     private IEnumerator ILevelUp()
     {
+        // A numbered level plays a record of its own: winning it leaves the campaign's progress alone.
         var mission = levelMngr?.ActiveMission;
-        if (mission != null) levelMngr!.mapsData.MarkMissionCompleted(mission);
+        bool campaign = Objects.FindFirst<GameManager>() is not { PlaysCampaignMission: false };
+        if (mission != null && campaign) levelMngr!.mapsData.MarkMissionCompleted(mission);
         yield return SlowDown();
     }
 

@@ -56,6 +56,9 @@ public sealed class ScopeHandler : Behaviour
             Lower();
         }
         else ZoomFunc();
+        // The held weapon's scope sets how far the slider zooms.
+        if (zoomSlider != null && weaponComponent != null && zoomSlider.MinValue != weaponComponent.StrongestFieldOfView)
+            zoomSlider.MinValue = weaponComponent.StrongestFieldOfView;
         if (toggleZoom) ApplyWheel();
         aimingComponent?.SetRaised(toggleZoom);
         if (weaponComponent != null && zoomSlider != null) weaponComponent.ZoomFieldOfView = zoomSlider.Value;

@@ -51,18 +51,43 @@ public static class DailyChallenge
         return record.Day == DayText(Today) ? record : null;
     }
 
-    /// <summary>Keeps a win of <paramref name="day"/>'s challenge; returns the reward it pays (0 after the day's first paid win) and whether it is the day's best.</summary>
+    /// <summary>
+    /// Keeps a win of <paramref name="day"/>'s challenge as the day's best when it is; returns the reward the day
+    /// still pays (0 once a win of it has been paid) and whether it is the day's best. The day is not marked paid
+    /// here: <see cref="Pay"/> does that in the same transaction that adds the cash.
+    /// </summary>
     public static (int Reward, bool NewBest) RecordWin(DateOnly day, float seconds, int shots)
     {
         var record = Load();
         string text = DayText(day);
         bool best = record.Day != text || seconds < record.BestSeconds;
-        if (best) (record.Day, record.BestSeconds, record.BestShots) = (text, seconds, shots);
-        bool pays = record.LastPaidDay == "" || string.CompareOrdinal(text, record.LastPaidDay) > 0;
-        if (pays) record.LastPaidDay = text;
-        StoredRecord.Write(Key, record);
-        return (pays ? Reward : 0, best);
+        if (best)
+        {
+            (record.Day, record.BestSeconds, record.BestShots) = (text, seconds, shots);
+            StoredRecord.Write(Key, record);
+        }
+        return (Pays(record, text) ? Reward : 0, best);
     }
+
+    /// <summary>
+    /// Marks <paramref name="day"/> paid and returns its reward, or 0 when that day (or a later one) was paid
+    /// already. Run it inside the transaction that adds the cash, so the mark and the cash are stored together.
+    /// </summary>
+    public static int Pay(DateOnly day)
+    {
+        var record = Load();
+        string text = DayText(day);
+        if (!Pays(record, text)) return 0;
+        record.LastPaidDay = text;
+        StoredRecord.Write(Key, record);
+        return Reward;
+    }
+
+    /// <summary>Whether the day is paid yet: only a day later than the last paid one pays, so a clock set back pays nothing.</summary>
+    public static bool IsPaid(DateOnly day) => !Pays(Load(), DayText(day));
+
+    private static bool Pays(DailyBest record, string day) =>
+        record.LastPaidDay == "" || string.CompareOrdinal(day, record.LastPaidDay) > 0;
 
     /// <summary>A 64-bit finaliser: neighbouring days give unrelated seeds.</summary>
     private static ulong Mix(ulong x)

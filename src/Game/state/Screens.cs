@@ -12,4 +12,5 @@ public enum Screens
     WeaponSelection = 6,
     MapSelection = 7,
     MissionGroups = 8,
+    CharacterSelection = 9,
 }

@@ -20,6 +20,17 @@ public sealed class ScopeView : Behaviour
     internal readonly UiRect[] Marks = new UiRect[HoldRanges.Length];
     internal SceneObject? MarksGroup;
     internal Image? BreathFill;
+    internal Label? BreathText;
+
+    /// <summary>The line over the breath gauge. The kit does not know the player's keys: a game names the one bound to steady aim here.</summary>
+    public string BreathCaption
+    {
+        get => BreathText?.Text ?? "";
+        set
+        {
+            if (BreathText != null) BreathText.Text = value;
+        }
+    }
 
     public static ScopeView Build(Transform parent)
     {
@@ -48,14 +59,14 @@ public sealed class ScopeView : Behaviour
             view.Marks[i] = mark;
         }
         var breath = KitUi.Group("Breath", t).Pin(KitUi.Centre, new Vector2(0, 246), new Vector2(180, 30));
-        KitUi.Label("Breath Text", breath.Transform, "SHIFT  HOLD BREATH", 12f, new Color(0.85f, 0.85f, 0.8f), KitUi.Top, Vector2.Zero, new Vector2(180, 16));
+        view.BreathText = KitUi.Label("Breath Text", breath.Transform, "HOLD BREATH", 12f, new Color(0.85f, 0.85f, 0.8f), KitUi.Top, Vector2.Zero, new Vector2(280, 16));
         KitUi.Image("Breath Back", breath.Transform, new Color(1, 1, 1, 0.15f), null, KitUi.Bottom, Vector2.Zero, new Vector2(120, 4));
         view.BreathFill = KitUi.Image("Breath Fill", breath.Transform, new Color(0.85f, 0.85f, 0.8f), null, KitUi.Bottom, Vector2.Zero, new Vector2(120, 4));
         view.BreathFill.FillMethod = FillMethod.Horizontal;
         return view;
     }
 
-    /// <summary>How much steadied aim is left (0..1); brighter while Shift holds the breath.</summary>
+    /// <summary>How much steadied aim is left (0..1); brighter while the breath is held.</summary>
     public void ShowBreath(float fraction, bool steadied)
     {
         if (BreathFill == null) return;

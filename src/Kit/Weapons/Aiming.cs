@@ -107,14 +107,15 @@ public sealed class Aiming : KitBehaviour
         if (model != null) model.SetActive(WeaponCamera == null || WeaponCamera.Enabled);
     }
 
-    /// <summary>A slow figure-of-eight while scoped, much smaller while Shift holds the breath.</summary>
+    /// <summary>A slow figure-of-eight while scoped, as wide as the held weapon's sway, much smaller while Shift holds the breath.</summary>
     private void UpdateSway(KitInput input)
     {
         float dt = GameTime.DeltaTime;
         Steadied = ScopeShown && input.Held(KitButtons.Steady) && steadyLeft > 0f;
         steadyLeft = Steadied ? MathF.Max(0f, steadyLeft - dt) : MathF.Min(SteadySeconds, steadyLeft + dt * 0.5f);
         swayTime += dt;
-        float amplitude = !ScopeShown ? 0f : Steadied ? 0.02f : 0.12f;
+        float full = CurrentWeapon?.Sway ?? 0.12f;
+        float amplitude = !ScopeShown ? 0f : Steadied ? full / 6f : full;
         var target = new Vector2(MathF.Sin(swayTime * 0.9f), MathF.Sin(swayTime * 1.8f) * 0.5f) * amplitude;
         var delta = target - sway;
         sway = target;

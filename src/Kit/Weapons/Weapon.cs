@@ -42,6 +42,9 @@ public sealed class Weapon : KitBehaviour
     /// <summary>Vertical field of view in degrees while aiming; a mission's scope overwrites it every frame.</summary>
     public float ZoomFieldOfView { get; set; } = 40f;
 
+    /// <summary>The narrowest field of view the weapon's scope zooms to (its strongest magnification).</summary>
+    public float StrongestZoomFieldOfView { get; set; } = 4f;
+
     /// <summary>Aiming shows the scope overlay and hides the weapon model.</summary>
     public bool HasScope { get; set; }
 
@@ -54,6 +57,12 @@ public sealed class Weapon : KitBehaviour
     /// <summary>Rounds per shot (a shotgun fires several pellets) and their spread in degrees.</summary>
     public int Pellets { get; set; } = 1;
     public float Spread { get; set; }
+
+    /// <summary>Spread in degrees while aiming down the sight or the scope; negative (the default) uses <see cref="Spread"/>.</summary>
+    public float AimedSpread { get; set; } = -1f;
+
+    /// <summary>Degrees the scope wanders while raised (a slow figure-of-eight); holding the breath shrinks it.</summary>
+    public float Sway { get; set; } = 0.12f;
 
     /// <summary>Metres per second; 0 makes the weapon hitscan, above 0 its rounds drop and drift.</summary>
     public float MuzzleVelocity { get; set; }
@@ -170,9 +179,10 @@ public sealed class Weapon : KitBehaviour
         var (origin, direction) = Aiming!.AimRay;
         var muzzle = Transform.TransformPoint(MuzzleOffset);
         int pellets = Math.Max(1, Pellets);
+        float spread = Aiming.Zoomed && AimedSpread >= 0f ? AimedSpread : Spread;
         var outcome = new ShotOutcome();
         for (int i = 0; i < pellets; i++)
-            outcome = outcome.Combine(Rounds.Fire(this, kit, origin, Rounds.Scatter(direction, Spread, kit.World.Random), muzzle));
+            outcome = outcome.Combine(Rounds.Fire(this, kit, origin, Rounds.Scatter(direction, spread, kit.World.Random), muzzle));
         if (!IsMelee)
         {
             if (FireSound != null) AudioSource.PlayClipAtPoint(FireSound, origin, 1f);

@@ -96,9 +96,9 @@ public class ShippedContentTests : IDisposable
         for (int i = 0; i < weapons.Count; i++)
         {
             Assert.Equal(weapons[i].name, shown[i].Name);
-            Assert.True(shown[i].GetComponent<MeshRenderer>()!.Mesh!.TriangleCount > 100, weapons[i].name);
+            Assert.True(shown[i].GetComponentsInChildren<MeshRenderer>().Sum(r => r.Mesh!.TriangleCount) > 100, weapons[i].name);
         }
-        Assert.Equal(weapons.Count, shown.Select(o => o.GetComponent<MeshRenderer>()!.Mesh).Distinct().Count());
+        Assert.Equal(weapons.Count, shown.Select(o => o.Transform.Find("Finish")!.GameObject.GetComponent<MeshRenderer>()!.Mesh).Distinct().Count());
 
         var characters = content.Characters.weapons;
         var figures = characters.Select(c => Objects.Instantiate(c.weaponObject!)).ToList();

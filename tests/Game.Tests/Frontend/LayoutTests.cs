@@ -87,7 +87,7 @@ public class LayoutTests
         check(state);
     }
 
-    private static IEnumerable<string> Problems(World world)
+    internal static IEnumerable<string> Problems(World world)
     {
         var items = new List<UiDrawItem>();
         UiDrawOrder.Collect(world, items);

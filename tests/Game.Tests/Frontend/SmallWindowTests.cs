@@ -79,7 +79,8 @@ public class SmallWindowTests : IDisposable
         Assert.Null(game.Window<EventMsgManager>());
         game.Click("btnOtherGame1");
         Assert.Equal(new[] { MainMenuTemplate.OtherGames[0].Address }, game.Host.Links!.Opened);
-        Assert.False(Objects.FindAll<Engine.Ui.Button>(includeInactive: true).Single(b => b.Name == "btnLevels" && b.GetComponentInParent<MainMenu>() != null).GameObject.ActiveSelf);
+        // The numbered levels are part of the build, so their button shows.
+        Assert.True(Objects.FindAll<Engine.Ui.Button>(includeInactive: true).Single(b => b.Name == "btnLevels" && b.GetComponentInParent<MainMenu>() != null).GameObject.ActiveSelf);
     }
 
     [Fact]

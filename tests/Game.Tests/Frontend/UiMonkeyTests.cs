@@ -12,13 +12,13 @@ using Longshot.Game.State.Boot;
 namespace Longshot.Game.Tests.Frontend;
 
 /// <summary>
-/// A monkey over the menus: for 20,000 frames it clicks random reachable buttons and presses random navigation
+/// A monkey over the menus: for 40,000 frames it clicks random reachable buttons and presses random navigation
 /// keys, plays missions (winning some) and comes home, with a fixed seed. Any logged exception fails the run;
 /// every menu state must offer a way back; every button of every window gets pressed; time runs at 1 at the end.
 /// </summary>
 public class UiMonkeyTests
 {
-    private const int Frames = 20_000;
+    private const int Frames = 40_000;
     private static readonly Key[] Keys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Escape];
 
     private static readonly string[] EveryButton =
@@ -26,9 +26,11 @@ public class UiMonkeyTests
         "btnBack", "btnSettings", "btnMore", "btnCampaign", "btnRateUs",
         "btnMapBack", "btnMapNext", "btnLevelBack", "btnLevelNext", "btnStart", "Mission Group Card",
         "btnMusic", "btnSound", "btnAutoFire", "btnEasyAim", "btnFullscreen", "btnLookDown", "btnLookUp",
-        "btnPadLookDown", "btnPadLookUp", "btnInvertLook", "btnRenderScaleDown", "btnRenderScaleUp", "btnMsaa", "btnControls", "btnAboutUs", "btnCommunity", "btnForum",
+        "btnPadLookDown", "btnPadLookUp", "btnInvertLook", "btnRenderScaleDown", "btnRenderScaleUp", "btnMsaa", "btnFrameTimes", "btnControls", "btnAboutUs", "btnCommunity", "btnForum",
         "btnPrivacy", "btnClose", "btnMoreGames", "btnPrivacyPolicy", "btnYes", "btnNo",
         "btnAdventure", "btnEvents", "btnOk", "btnOtherGame1", "btnOtherGame2",
+        "btnWeaponStore", "btnCategory0", "btnCategory1", "btnCategory2", "btnWeapon0", "btnWeapon1", "btnBuy", "btnBuyWithGold",
+        "btnCustomization", "btnPartCategory0", "btnPart0", "btnCloseCustomization", "btnFreeGold", "btnCharacter",
     ];
 
     [Fact]

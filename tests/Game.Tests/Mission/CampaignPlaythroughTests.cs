@@ -23,11 +23,15 @@ public class CampaignPlaythroughTests(ITestOutputHelper output) : IDisposable
     private readonly KeptStore store = new();
     private EngineHost? host;
     private ScriptedShooter? shooter;
+    private string? expectedWeapon;
 
     public void Dispose() => host?.Dispose();
 
-    [Fact]
-    public void EveryShippedMissionIsWonInsideItsCountdownPaysItsRewardAndIsStoredCompleted()
+    /// <summary>With the starting rifle, and again with the best sniper rifle equipped in the store.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryShippedMissionIsWonInsideItsCountdownPaysItsRewardAndIsStoredCompleted(bool bestRifle)
     {
         store.SetInt("GameRated", 1);
         store.SetInt(Longshot.Game.Frontend.DifficultySetting.Key, (int)Longshot.Game.Frontend.Difficulty.Normal);
@@ -36,6 +40,7 @@ public class CampaignPlaythroughTests(ITestOutputHelper output) : IDisposable
         host.BeforeEachFrame(w => shooter?.Act(w));
         host.Boot(GamePlayScene.Name);
         host.Step();
+        if (bestRifle) EquipBestRifle();
         var plan = ShippedCampaign.Plan;
         for (int i = 0; i < plan.Length; i++)
             for (int j = 0; j < plan[i].Groups.Length; j++)
@@ -63,6 +68,8 @@ public class CampaignPlaythroughTests(ITestOutputHelper output) : IDisposable
         int coinsBefore = GlobalValue.TotalCash;
         double started = host!.World.Clock.UnscaledTimeExact;
         Click("btnStart");
+        if (expectedWeapon != null)
+            Assert.Equal(expectedWeapon, Longshot.Kit.FirstPersonKit.Current.Player!.GetComponent<Longshot.Kit.Weapons.PlayerWeapons>()!.Current!.DisplayName);
         shooter = new ScriptedShooter();
         float limit = mission.showTime ? mission.time + 10f : 150f;
         StepUntil(() => manager.isFinished, limit);
@@ -83,6 +90,25 @@ public class CampaignPlaythroughTests(ITestOutputHelper output) : IDisposable
         CloseAd();
         Click("btnNext");
         host.Step(2);
+    }
+
+    /// <summary>Equips the sniper rifle that hits hardest, as the store would store it, and starts the mission again with it.</summary>
+    private void EquipBestRifle()
+    {
+        var catalogue = EventHandlerMaps.Instance.weaponsAsset!;
+        var rifles = catalogue.weaponsData[MissionArsenal.SniperCategory].weaponsList;
+        var best = rifles.MaxBy(w => w.Damage)!;
+        foreach (var category in catalogue.weaponsData)
+        {
+            category.selected = false;
+            foreach (var weapon in category.weaponsList) weapon.selected = false;
+        }
+        catalogue.weaponsData[MissionArsenal.SniperCategory].selected = true;
+        best.buy = best.selected = true;
+        catalogue.SaveGame();
+        SceneManager.LoadScene(GamePlayScene.Name);
+        host!.Step(2);
+        expectedWeapon = best.name;
     }
 
     /// <summary>The popup's interstitial covers the screen until its countdown lets it be closed.</summary>

@@ -1,6 +1,7 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Scenes;
+using Longshot.Engine.Settings;
 using Longshot.Engine.Ui;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content.Scenes;
@@ -15,7 +16,8 @@ public sealed class MissionScene : IDisposable
     public MissionScene(KeptStore? store = null, float fixedStep = 1f / 60f)
     {
         Store = store ?? new KeptStore();
-        Host = new EngineHost(Store, fixedStep, throwOnLoggedException: true);
+        // Guarded as in the game: a refused write is reported and the frame goes on.
+        Host = new EngineHost(new GuardedSettingsStore(Store), fixedStep, throwOnLoggedException: true);
         GameScenes.RegisterAll(Host.World.Scenes);
         Host.Boot(GamePlayScene.Name);
         Host.Step(2);

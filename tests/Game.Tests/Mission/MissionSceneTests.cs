@@ -33,6 +33,30 @@ public class MissionSceneTests : IDisposable
     }
 
     [Fact]
+    public void AWinInAMissionSceneStartedDirectlyThenHomeOffersTheNextMissionAsAfterTheMenusWay()
+    {
+        scene.Store.SetInt(Longshot.Game.State.Boot.PrivacyPolicyController.PolicyAgreedKey, 1);
+        var missions = scene.Maps.ActiveMissionGroup!.missions;
+        Assert.Same(missions[0], scene.Maps.ActiveMission);
+        scene.Start();
+        for (int i = 0; i < missions[0].target; i++) scene.Manager.OnDieEnemy();
+        scene.StepUntil(() => Objects.FindFirst<MissionSuccess>() != null, 10f, "the success popup");
+        scene.Host.Step();
+        Objects.FindAll<Longshot.Engine.Ui.Button>().First(b => b.Name == "btnHome" && b.IsActiveAndEnabled).OnClick.Invoke();
+        scene.StepUntil(() => Objects.FindFirst<Longshot.Game.Frontend.TopPanelController>() != null, 10f, "the menu's top panel");
+        scene.Host.Step(2);
+
+        var maps = Assert.Single(Objects.FindAll<Longshot.Game.Campaign.EventHandlerMaps>());
+        Assert.Same(Longshot.Engine.Core.SceneObject.Find(Longshot.Game.State.Initializer.MainParentName), maps.GameObject.Transform.Parent!.GameObject);
+        Assert.True(maps.mapsData.maps[0].missionGroups[0].missions[0].Completed);
+        Assert.Same(maps.mapsData.maps[0].missionGroups[0].missions[1], maps.ActiveMission);
+        Assert.Equal(maps.ActiveMission!.missionHeader, Objects.FindAll<Longshot.Engine.Ui.Label>().Single(l => l.Name == "txtMissionName" && !l.GameObject.IsPendingDestroy).Text);
+        Assert.Single(Objects.FindAll<Longshot.Game.Audio.SoundManager>());
+        Assert.Single(Objects.FindAll<Longshot.Engine.Audio.AudioSource>(), s => s.Name == Longshot.Game.Audio.SoundManager.MusicObjectName);
+        Assert.Single(Objects.FindAll<Longshot.Game.State.CoinManager>());
+    }
+
+    [Fact]
     public void TheWeaponEquippedInTheStoreIsInTheKitsSlotOneAndTheOtherCatalogueWeaponsAreAbsent()
     {
         var catalogue = scene.Maps.weaponsAsset!;

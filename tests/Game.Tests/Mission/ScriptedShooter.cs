@@ -74,7 +74,7 @@ public sealed class ScriptedShooter
         firedLastFrame = fire;
     }
 
-    private static CharacterHealth? PickTarget(FirstPersonKit kit, Aiming aiming)
+    public static CharacterHealth? PickTarget(FirstPersonKit kit, Aiming aiming)
     {
         var origin = aiming.AimRay.Origin;
         CharacterHealth? best = null;

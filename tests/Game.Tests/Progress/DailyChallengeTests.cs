@@ -69,7 +69,13 @@ public class DailyChallengeTests : IDisposable
         int Win(DateOnly day, float seconds)
         {
             using var host = new EngineHost(store);
-            return DailyChallenge.RecordWin(day, seconds, 4).Reward;
+            int due = DailyChallenge.RecordWin(day, seconds, 4).Reward;
+            Assert.Equal(due, DailyChallenge.RecordWin(day, seconds + 1f, 4).Reward); // recording marks nothing paid
+            int paid = DailyChallenge.Pay(day);
+            Assert.Equal(due, paid);
+            Assert.Equal(0, DailyChallenge.Pay(day));
+            Assert.True(DailyChallenge.IsPaid(day));
+            return paid;
         }
 
         Assert.Equal(DailyChallenge.Reward, Win(Christmas, 40f));

@@ -7,6 +7,7 @@ using Longshot.Game.Mission;
 using Longshot.Game.Progress;
 using Longshot.Game.State;
 using Longshot.Game.Tests.Mission;
+using Longshot.Game.Tests.Support;
 using Longshot.Kit;
 using Longshot.Kit.Damage;
 using Longshot.Kit.Weapons;
@@ -20,15 +21,19 @@ namespace Longshot.Game.Tests.Progress;
 /// </summary>
 public class PlayedRecordTests : IDisposable
 {
-    private readonly MissionScene scene;
+    private MissionScene scene;
     private ScriptedShooter? shooter;
     private readonly List<(CharacterHealth Enemy, float Metres)> deaths = new();
 
-    public PlayedRecordTests()
+    public PlayedRecordTests() => scene = Launch(new KeptStore());
+
+    /// <summary>The game started on <paramref name="store"/>: a first launch, or a restart on what an earlier one stored.</summary>
+    private MissionScene Launch(KeptStore store)
     {
-        scene = new MissionScene(fixedStep: 1f / 30f);
-        scene.Store.SetInt("GameRated", 1);
-        scene.Host.BeforeEachFrame(w => shooter?.Act(w));
+        var launched = new MissionScene(store, fixedStep: 1f / 30f);
+        launched.Store.SetInt("GameRated", 1);
+        launched.Host.BeforeEachFrame(w => shooter?.Act(w));
+        return launched;
     }
 
     public void Dispose()
@@ -37,7 +42,8 @@ public class PlayedRecordTests : IDisposable
         scene.Dispose();
     }
 
-    private AttemptTally Play()
+    /// <param name="toThePopup">False to stop as the mission ends, before the success popup shows.</param>
+    private AttemptTally Play(bool toThePopup = true)
     {
         var kit = FirstPersonKit.Current;
         deaths.Clear();
@@ -51,8 +57,9 @@ public class PlayedRecordTests : IDisposable
         scene.StepUntil(() => scene.Manager.isFinished, 150f, $"the mission ends ({GameManager.enemyDeadCount} kills)");
         kit.EnemyDied -= Died;
         Assert.Equal(FailReason.Unknown, scene.Manager.failReason);
-        scene.StepUntil(() => Objects.FindFirst<MissionSuccess>() != null, 10f, "the success popup");
         shooter = null;
+        if (!toThePopup) return Objects.FindFirst<MissionTally>()!.Attempt;
+        scene.StepUntil(() => Objects.FindFirst<MissionSuccess>() != null, 10f, "the success popup");
         scene.Host.StepSeconds(1.2f);
         return Objects.FindFirst<MissionTally>()!.Attempt;
     }
@@ -128,6 +135,47 @@ public class PlayedRecordTests : IDisposable
         Assert.Equal(campaign, scene.Store.GetString("SaveMapData"));
         Assert.Equal(0, StarRecord.Total());
         Assert.Equal(2, CareerRecord.Load().MissionsWon);
+    }
+
+    [Theory]
+    [InlineData(true)]  // the game is killed between the end of the attempt and the success popup
+    [InlineData(false)] // the store refuses the popup's payment
+    public void ADailyWinWhoseRewardIsNotStoredLeavesTheDayUnpaidSoTheNextWinPaysIt(bool killed)
+    {
+        var plan = DailyChallenge.PlanFor(new DateOnly(2026, 12, 25)) with { Modifier = DailyModifier.StrongWind };
+        int cash = GlobalValue.TotalCash;
+        OpenDaily(plan);
+        Play(toThePopup: false);
+        if (killed)
+        {
+            var store = scene.Store;
+            scene.Dispose();
+            scene = Launch(store);
+        }
+        else
+        {
+            scene.Store.FailWrite = 1;
+            scene.StepUntil(() => Objects.FindFirst<MissionSuccess>() != null, 10f, "the success popup");
+            scene.Host.StepSeconds(1.2f);
+        }
+        Assert.Equal(cash, scene.Store.GetInt("TotalCash"));
+        Assert.False(DailyChallenge.IsPaid(plan.Day));
+
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            OpenDaily(plan);
+            int before = GlobalValue.TotalCash;
+            Play();
+            Assert.Equal(attempt == 0 ? DailyChallenge.Reward : 0, scene.Store.GetInt("TotalCash") - before);
+            Assert.True(DailyChallenge.IsPaid(plan.Day));
+        }
+    }
+
+    private void OpenDaily(DailyPlan plan)
+    {
+        DailyChallenge.Playing = DailyContent.Session(plan);
+        Longshot.Engine.Scenes.SceneManager.LoadScene(Longshot.Game.Content.Scenes.GamePlayScene.Name);
+        scene.Host.Step(2);
     }
 
     /// <summary>An interstitial from the last popup may still cover the screen until it can be closed.</summary>

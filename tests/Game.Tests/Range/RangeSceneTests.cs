@@ -1,12 +1,16 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
+using Longshot.Engine.Input;
 using Longshot.Engine.Physics;
+using Longshot.Engine.Ui;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Range;
+using Longshot.Game.Controls;
 using Longshot.Kit;
 using Longshot.Kit.Ai;
 using Longshot.Kit.Damage;
+using Longshot.Kit.Input;
 
 namespace Longshot.Game.Tests.Range;
 
@@ -72,5 +76,23 @@ public class RangeSceneTests
         Assert.Equal(Longshot.Game.Mission.HoldOverMarks.Ranges, marks.labels.Select(l => int.Parse(l.Text)));
         Assert.False(Objects.FindFirst<Longshot.Kit.Hud.ScopeView>(includeInactive: true)!.GameObject.ActiveSelf, "the kit's own scope picture stays down");
         Assert.Contains(Objects.FindAll<Longshot.Engine.Ui.Label>(), l => l.Text.EndsWith("TO STEADY") && l.IsActiveAndEnabled);
+    }
+
+    [Theory]
+    [InlineData("defaults", "LEFT SHIFT")]
+    [InlineData("V", "V")]
+    [InlineData("first slot empty", "RIGHT SHIFT")]
+    public void TheScopesBreathHintAndTheHelpNameTheKeyBoundToSteadyAim(string binding, string shown)
+    {
+        using var host = new EngineHost(throwOnLoggedException: true);
+        GameSetup.Install(host.World);
+        int steady = BindingTable.IndexOf(KitButtons.Steady);
+        if (binding == "V") PlayerBindings.Assign(steady, BindingSlot.Key1, InputBinding.Of(Key.V));
+        if (binding == "first slot empty") PlayerBindings.Clear(steady, BindingSlot.Key1);
+        host.Boot(RangeScene.Name);
+        host.Step(2);
+
+        Assert.Contains(Objects.FindAll<Label>(includeInactive: true), l => l.Text == $"HOLD {shown} TO STEADY");
+        Assert.Contains(PlayerBindings.Shown(KitButtons.Steady) + " steady", Objects.FindAll<Label>().Single(l => l.Name == "Help").Text);
     }
 }

@@ -12,8 +12,8 @@ namespace Longshot.Game.Content.Menus;
 
 /// <summary>
 /// "winAdventure", the hub: the title over the turning rifle, the mission the campaign offers next with the big
-/// campaign button, rate us, and the equipped weapon's card. The weapon store, character and numbered-level
-/// buttons are there but hidden until those screens exist in the build.
+/// campaign button, the weapon store, the characters, rate us, and the equipped weapon's card. The numbered-level
+/// button is there but hidden until that flow exists in the build.
 /// </summary>
 public static class AdventureTemplate
 {
@@ -47,40 +47,41 @@ public static class AdventureTemplate
         // The campaign's selection: on arrival the first mission not yet won, later what the player last chose.
         bool playable = maps != null && PlayRule.IsPlayable(maps.ActiveMap, maps.ActiveMissionGroup, mission);
         UiBuild.Label("txtMissionHeading", panel, playable ? "NEXT MISSION" : "CHOSEN MISSION (LOCKED)", MenuStyle.BodySize, MenuStyle.Gold, bold: true)
-            .At(0.5f, 0, 0, 26, 380, 30);
+            .At(0.5f, 0, 0, 22, 380, 30);
         UiBuild.Label("txtMissionName", panel, mission?.missionHeader ?? "", MenuStyle.HeadingSize, MenuStyle.Text, bold: true)
-            .At(0.5f, 0, 0, 62, 380, 40);
+            .At(0.5f, 0, 0, 54, 380, 40);
         string place = maps?.ActiveMap is { } map && maps.ActiveMissionGroup is { } group ? $"{map.DisplayName} - {group.name}" : "";
-        UiBuild.Label("txtMissionPlace", panel, place, 19f, MenuStyle.Muted).At(0.5f, 0, 0, 100, 380, 28);
-        var play = MenuBuild.Button("btnCampaign", panel, PlayCaption, hub.OnNextClick, fontSize: 34f).At(0.5f, 0, 0, 146, 360, 84);
+        UiBuild.Label("txtMissionPlace", panel, place, 19f, MenuStyle.Muted).At(0.5f, 0, 0, 90, 380, 28);
+        var play = MenuBuild.Button("btnCampaign", panel, PlayCaption, hub.OnNextClick, fontSize: 34f).At(0.5f, 0, 0, 128, 360, 78);
         play.FocusFirst = true;
         int possible = maps?.mapsData.maps.Sum(m => m.missionGroups.Sum(g => g.missions.Count)) * 3 ?? 0;
-        UiBuild.Image("Star", panel, Progress.StarRow.Lit, Procedural.Textures.UiSprites.Star()).At(0.5f, 0, -90, 236, 28, 28);
+        UiBuild.Image("Star", panel, Progress.StarRow.Lit, Procedural.Textures.UiSprites.Star()).At(0.5f, 0, -90, 216, 28, 28);
         UiBuild.Label("txtStarTotal", panel, $"{Progress.StarRecord.Total()} / {possible} stars", 20f, MenuStyle.Text, HorizontalAlignment.Left, bold: true)
-            .At(0.5f, 0, 40, 235, 220, 30);
+            .At(0.5f, 0, 40, 215, 220, 30);
 
-        // The smaller buttons fill a two-column grid under the big one; hidden ones leave no gap.
+        // The smaller buttons fill a two-column grid under the big one; hidden ones leave no gap. The rows are
+        // packed so that three of them keep the panel clear of the title.
         var buttons = new (string Name, string Caption, Action Click, bool Shown)[]
         {
             ("btnDaily", "DAILY", hub.OnDailyClick, true),
             ("btnCareer", "CAREER", hub.OnCareerClick, true),
-            ("btnWeaponStore", "WEAPON STORE", hub.OnWeaponStoreClick, UIManager.Instance.WeaponStoreObj != null),
-            ("btnCharacter", "CHARACTER", () => { }, false),
+            ("btnWeaponStore", "WEAPONS", hub.OnWeaponStoreClick, UIManager.Instance.WeaponStoreObj != null),
+            ("btnCharacter", "CHARACTER", hub.OnCharacterClick, UIManager.Instance.winCharacterSelection != null),
             ("btnLevels", "LEVELS", NumberedLevelFlow.Open, NumberedLevelFlow.Available),
             ("btnRateUs", "RATE US", hub.OnRateUs, true),
         };
         int shownCount = buttons.Count(b => b.Shown), slot = 0;
         foreach (var (name, caption, click, shown) in buttons)
         {
-            var button = MenuBuild.Button(name, panel, caption, click, name == "btnRateUs" ? MenuStyle.Quiet : MenuStyle.Secondary);
+            var button = MenuBuild.Button(name, panel, caption, click, name == "btnRateUs" ? MenuStyle.Quiet : MenuStyle.Secondary, 21f);
             button.GameObject.SetActive(shown);
             if (!shown) continue;
-            float y = 272 + slot / 2 * 72;
-            if (slot == shownCount - 1 && slot % 2 == 0) button.At(0.5f, 0, 0, y, 180, 58); // alone in its row
-            else button.At(slot % 2 == 0 ? 0 : 1, 0, slot % 2 == 0 ? 20 : -20, y, 180, 58);
+            float y = 252 + slot / 2 * 62;
+            if (slot == shownCount - 1 && slot % 2 == 0) button.At(0.5f, 0, 0, y, 180, 52); // alone in its row
+            else button.At(slot % 2 == 0 ? 0 : 1, 0, slot % 2 == 0 ? 20 : -20, y, 180, 52);
             slot++;
         }
-        float height = 272 + (slot + 1) / 2 * 72 + 12;
+        float height = 252 + (slot + 1) / 2 * 62 + 8;
         panelImage.At(0, 1, 50, -40, 420, height);
     }
 

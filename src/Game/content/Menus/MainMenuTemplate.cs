@@ -6,8 +6,8 @@ using Longshot.Game.Frontend;
 namespace Longshot.Game.Content.Menus;
 
 /// <summary>
-/// "menuObj", the main menu: adventure, events, two of the maker's other games, and the weapon store and
-/// numbered-level buttons once those exist in the build.
+/// "menuObj", the main menu: adventure, events, the characters, the weapon store, two of the maker's other games,
+/// and the numbered-level button once that flow exists in the build.
 /// </summary>
 public static class MainMenuTemplate
 {
@@ -29,8 +29,10 @@ public static class MainMenuTemplate
 
         var column = MenuBuild.Panel("Buttons", canvas.Transform, 460, 420).At(0, 1, 50, -40, 460, 420).Transform;
         MenuBuild.Button("btnAdventure", column, "ADVENTURE", menu.OnAdventureClick, fontSize: 32f).At(0.5f, 0, 0, 30, 400, 80).FocusFirst = true;
-        MenuBuild.Button("btnEvents", column, "EVENTS", menu.OnEventClick, MenuStyle.Secondary).At(0.5f, 0, 0, 130, 400, 64);
-        var store = MenuBuild.Button("btnWeaponStore", column, "WEAPON STORE", menu.OnWeaponStoreClick, MenuStyle.Secondary).At(0, 0, 30, 214, 190, 60);
+        MenuBuild.Button("btnEvents", column, "EVENTS", menu.OnEventClick, MenuStyle.Secondary).At(0, 0, 30, 130, 190, 64);
+        var characters = MenuBuild.Button("btnCharacter", column, "CHARACTER", menu.OnCharacterClick, MenuStyle.Secondary).At(1, 0, -30, 130, 190, 64);
+        characters.GameObject.SetActive(UIManager.Instance.winCharacterSelection != null);
+        var store = MenuBuild.Button("btnWeaponStore", column, "WEAPONS", menu.OnWeaponStoreClick, MenuStyle.Secondary).At(0, 0, 30, 214, 190, 60);
         store.GameObject.SetActive(UIManager.Instance.WeaponStoreObj != null);
         var levels = MenuBuild.Button("btnLevels", column, "LEVELS", menu.OnNumberedLevelsClick, MenuStyle.Secondary).At(1, 0, -30, 214, 190, 60);
         levels.GameObject.SetActive(NumberedLevelFlow.Available);

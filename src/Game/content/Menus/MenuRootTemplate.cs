@@ -23,6 +23,8 @@ public static class MenuRootTemplate
         var mainMenu = MainMenuTemplate.Create(SmallWindows.Events());
         var maps = MapSelectionTemplate.Create(content.Campaign);
         var loading = LoadingWindowTemplate.Create();
+        var store = WeaponStoreTemplate.Create(content.Weapons);
+        var characters = CharacterSelectionTemplate.Create(content.Characters, settings);
         return new ObjectTemplate(Initializer.MainParentName, () =>
         {
             var root = new SceneObject(Initializer.MainParentName);
@@ -37,6 +39,8 @@ public static class MenuRootTemplate
                 u.menuObj = mainMenu;
                 u.winMapSelection = maps;
                 u.winLoading = loading;
+                u.WeaponStoreObj = store;
+                u.winCharacterSelection = characters;
             });
             return root;
         });

@@ -102,7 +102,7 @@ public static class GamePlayScene
         managerObject.AddComponent<StartPlacement>(p => p.controller = controller);
     }
 
-    private static ShootBullet BulletCamera()
+    public static ShootBullet BulletCamera()
     {
         var obj = new SceneObject("Bullet Camera");
         var cam = obj.AddComponent<Camera>(c => { c.Enabled = false; c.Depth = 20f; c.FieldOfView = 50f; c.NearClip = 0.02f; c.FarClip = 1200f; });
@@ -135,7 +135,7 @@ public static class GamePlayScene
         return root;
     });
 
-    private static ObjectTemplate TracerTemplate() => new("Final Round", () =>
+    public static ObjectTemplate TracerTemplate() => new("Final Round", () =>
     {
         var root = new SceneObject("Final Round");
         var streak = new SceneObject("Streak");

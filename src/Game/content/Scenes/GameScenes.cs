@@ -17,6 +17,9 @@ public static class GameScenes
         SplashSceneBuilder.Register(scenes);
         MenuScene.Register(scenes, content);
         LoadingScene.Register(scenes);
+        Numbered.MainMenuScene.Register(scenes, content);
+        Numbered.GunSelectionScene.Register(scenes, content);
+        Numbered.NumberedLevelScene.Register(scenes, content);
         GamePlayScene.Register(scenes, content);
         Range.RangeScene.Register(scenes);
         return content;

@@ -22,8 +22,25 @@ public static class MenuScene
     public static void Build(ObjectTemplate menuRoot)
     {
         Progress.DailyChallenge.Playing = null; // back at the menu, the next mission is the campaign's again
+        LeaveStandaloneHubs();
         BackdropScene.Build();
         AdManagerObject.Build();
         new SceneObject(nameof(Initializer)).AddComponent<Initializer>(i => i.mainParent = menuRoot);
+    }
+
+    /// <summary>
+    /// A mission scene started directly builds a hub of its own, which survives scene loads. Left alone it would
+    /// outlive the menu root's hub as the running one, and the menu would offer the mission just won instead of
+    /// the first one not yet won. It goes as the menu root's old hub does on every visit: switched off at once
+    /// (so the fresh hub takes the role this frame) and destroyed at the end of it.
+    /// </summary>
+    private static void LeaveStandaloneHubs()
+    {
+        foreach (var hub in SceneObject.FindAllWithTag(HubBuilder.Tag))
+        {
+            if (hub.Transform.Parent != null) continue; // inside the menu root, which the initializer replaces
+            hub.SetActive(false);
+            Objects.Destroy(hub);
+        }
     }
 }

@@ -26,6 +26,11 @@ public static class CharacterMeshes
         return Build($"player-{seed}", rng, uniform, new Color(0.16f, 0.17f, 0.14f), helmet: false);
     });
 
+    /// <summary>A player character in the given uniform and vest colours, with a cap or a helmet.</summary>
+    public static CharacterModel Operator(int seed, Color uniform, Color vest, bool helmet) =>
+        GeneratedCache.GetOrBuild($"mesh:operator:{seed}:{uniform}:{vest}:{helmet}", () =>
+            Build($"operator-{seed}", new SeededRandom((ulong)seed * 41 + 17), uniform, vest, helmet));
+
     private static CharacterModel Build(string name, SeededRandom rng, Color uniform, Color vest, bool helmet)
     {
         float scale = rng.Range(0.95f, 1.05f);

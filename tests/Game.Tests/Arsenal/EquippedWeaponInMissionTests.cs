@@ -1,0 +1,122 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using Longshot.Game.Arsenal;
+using Longshot.Game.Content;
+using Longshot.Game.Content.Guns;
+using Longshot.Game.Mission;
+using Longshot.Game.Tests.Mission;
+using Longshot.Kit;
+using Longshot.Kit.Weapons;
+
+namespace Longshot.Game.Tests.Arsenal;
+
+/// <summary>A mission started after equipping each catalogue weapon: it is in the player's hands and plays as the store's numbers say.</summary>
+public class EquippedWeaponInMissionTests : IDisposable
+{
+    private readonly MissionScene scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    public static TheoryData<int, int> EveryWeapon()
+    {
+        var data = new TheoryData<int, int>();
+        var catalogue = ShippedWeapons.Create();
+        for (int i = 0; i < catalogue.weaponsData.Length; i++)
+            for (int j = 0; j < catalogue.weaponsData[i].weaponsList.Length; j++) data.Add(i, j);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryWeapon))]
+    public void TheEquippedWeaponIsHeldInSlotOneWithTheStoresNumbers(int category, int index)
+    {
+        var catalogue = scene.Maps.weaponsAsset!;
+        foreach (var c in catalogue.weaponsData)
+        {
+            c.selected = false;
+            foreach (var w in c.weaponsList) w.selected = false;
+        }
+        var equipped = catalogue.weaponsData[category].weaponsList[index];
+        catalogue.weaponsData[category].selected = true;
+        equipped.buy = equipped.selected = true;
+        catalogue.SaveGame();
+        scene.Open(0, 0, 0);
+        scene.Start();
+        scene.Host.Step(2);
+
+        var weapons = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!;
+        Assert.Equal(1, weapons.CurrentIndex);
+        var held = weapons.Current!;
+        Assert.Equal(equipped.name, held.DisplayName);
+        Assert.Equal(equipped.Damage, held.Damage);
+        Assert.Equal(1f / equipped.FireRate, held.FireRate, 4);
+        Assert.Equal(equipped.ReloadTime, held.ReloadTime);
+        Assert.Equal(equipped.Range, held.Range);
+        Assert.Equal((int)equipped.clipSize, held.ClipSize);
+        Assert.Equal((int)equipped.clipSize, held.LoadedRounds);
+        Assert.Equal((100f - equipped.Accuracy) * MissionArsenal.SpreadPerMissingPoint, held.Spread, 4);
+        Assert.Equal(MissionArsenal.SwayAtZeroAccuracy * (100f - equipped.Accuracy) / 100f, held.Sway, 4);
+        Assert.Equal(category == MissionArsenal.SniperCategory, held.HasScope);
+        if (held.HasScope)
+        {
+            Assert.Equal(0f, held.AimedSpread);
+            Assert.Equal(MissionArsenal.StrongestFieldOfView(equipped.Range), Objects.FindFirst<ScopeHandler>()!.zoomSlider!.MinValue);
+        }
+    }
+
+    [Fact]
+    public void TheEquippedWeaponCarriesItsFittedPartsAndPlaysWithWhatTheyChange()
+    {
+        // The starter rifle with a suppressor, the long-range scope and the arctic skin, as the store stores them.
+        foreach (var (key, value) in new[] { ("Buy00Muzzle02", 1), ("Selected00Muzzle02", 1), ("Buy00Sight12", 1), ("Selected00Sight12", 1),
+                                              ("Buy00Sight10", 1), ("Buy00Texture23", 1), ("Selected00Texture23", 1) })
+            scene.Store.SetInt(key, value);
+        scene.Open(0, 0, 0);
+        scene.Start();
+        scene.Host.Step(2);
+
+        var held = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!.Current!;
+        var starter = scene.Maps.weaponsAsset!.weaponsData[0].weaponsList[0];
+        var model = held.Model!;
+        Assert.True(model.Transform.Find("Muzzle Suppressor")!.GameObject.ActiveSelf);
+        Assert.False(model.Transform.Find("Muzzle Brake")!.GameObject.ActiveSelf);
+        Assert.True(model.Transform.Find("Sight Sniper 20x")!.GameObject.ActiveSelf);
+        Assert.False(model.Transform.Find("Sight Hunter 6x")!.GameObject.ActiveSelf);
+        Assert.Same(GunSkins.Texture(3), model.Transform.Find("Finish")!.GameObject.GetComponent<MeshRenderer>()!.Material!.Texture);
+        Assert.Equal(90f * GunOptions.SuppressedNoise, held.NoiseRadius, 3);
+        Assert.Equal(MissionArsenal.StrongestFieldOfView(starter.Range) / 2.5f, held.StrongestZoomFieldOfView, 3);
+        Assert.Equal(held.StrongestZoomFieldOfView, Objects.FindFirst<ScopeHandler>()!.zoomSlider!.MinValue, 3);
+    }
+
+    [Fact]
+    public void AnOwnedWeaponNeverShownInTheStoreGoesOutWithItsStandardSightAndFactorySkin()
+    {
+        scene.Open(0, 0, 0);
+        scene.Start();
+        scene.Host.Step(2);
+        var model = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!.Current!.Model!;
+        Assert.True(model.Transform.Find("Sight Hunter 6x")!.GameObject.ActiveSelf);
+        Assert.Equal(1, scene.Store.GetInt("Selected00Sight10"));
+        Assert.Same(GunSkins.Texture(0), model.Transform.Find("Finish")!.GameObject.GetComponent<MeshRenderer>()!.Material!.Texture);
+        Assert.All(GunOptions.Muzzles, m => Assert.False(model.Transform.Find("Muzzle " + m.Name)!.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void BetterNumbersPlayBetterDownEachCategory()
+    {
+        var catalogue = ShippedWeapons.Create();
+        foreach (var category in catalogue.weaponsData)
+        {
+            for (int j = 1; j < category.weaponsList.Length; j++)
+            {
+                var (worse, better) = (category.weaponsList[j - 1], category.weaponsList[j]);
+                Assert.True(better.Damage > worse.Damage, better.name);
+                Assert.True(better.Range > worse.Range, better.name);
+                Assert.True(better.Accuracy > worse.Accuracy, better.name);
+            }
+        }
+        // A longer reach gets a faster round and a stronger scope.
+        Assert.True(MissionArsenal.MuzzleVelocity(1200) > MissionArsenal.MuzzleVelocity(400));
+        Assert.True(MissionArsenal.StrongestFieldOfView(1200) < MissionArsenal.StrongestFieldOfView(400));
+    }
+}

@@ -1,0 +1,148 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Scenes;
+using Longshot.Game.Ads;
+using Longshot.Game.Ads.Display;
+using Longshot.Game.Arsenal;
+using Longshot.Game.Campaign;
+using Longshot.Game.Content;
+using Longshot.Game.Frontend;
+using Longshot.Game.State;
+using Longshot.Game.Tests.Frontend;
+using Longshot.Game.Tests.Mission;
+
+namespace Longshot.Game.Tests.Arsenal;
+
+/// <summary>Where gold comes from, and that the shipped rewards pay for the arsenal without a grind.</summary>
+public class GoldTests : IDisposable
+{
+    private MissionRig? rig;
+    private MenuFixture? menu;
+
+    public void Dispose()
+    {
+        rig?.Dispose();
+        menu?.Dispose();
+    }
+
+    [Fact]
+    public void AMissionsFirstWinPaysItsGoldAndAReplayPaysOnlyCash()
+    {
+        var campaign = MissionRig.Campaign((1, 0f), (1, 0f));
+        campaign.maps[0].missionGroups[0].missions[1].rewardGold = 15;
+        var rated = new Longshot.Game.Tests.Support.KeptStore();
+        rated.SetInt("GameRated", 1);
+        rig = new MissionRig(campaign, mission: 1, store: rated);
+        var offered = campaign.maps[0].missionGroups[0].missions[1];
+        Assert.Equal("Targets 1   Reward $200 + 15 gold", MapManager.Details(offered));
+        for (int round = 0; round < 2; round++)
+        {
+            if (round == 1)
+            {
+                rig.Maps.ActiveMission = rig.Maps.ActiveMissionGroup!.missions[1];
+                SceneManager.LoadScene(MissionRig.Scene);
+                rig.Host.Step();
+            }
+            rig.Start();
+            rig.Manager.OnDieEnemy();
+            rig.Host.StepSeconds(3.2f);
+            Assert.Equal(15, rig.Store.GetInt("TotalGold"));
+            Assert.Equal(15, Objects.FindFirst<DiamondManager>()!.Diamond);
+        }
+        Assert.Equal(2 * (200 + 100), rig.Store.GetInt("TotalCash"));
+        Assert.Equal("Targets 1   Reward $200", MapManager.Details(rig.Maps.ActiveMission!));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AWinTheStoreRefusesKeepsNoGoldAndTheNextWinPaysItOnce(int refusedWrite)
+    {
+        var campaign = MissionRig.Campaign((1, 0f), (1, 0f));
+        campaign.maps[0].missionGroups[0].missions[1].rewardGold = 15;
+        var rated = new Longshot.Game.Tests.Support.KeptStore();
+        rated.SetInt("GameRated", 1);
+        rig = new MissionRig(campaign, mission: 1, store: rated);
+        rig.Start();
+        rig.Manager.OnDieEnemy();
+        rig.Store.FailWrite = refusedWrite;
+        rig.Host.StepSeconds(3.2f);
+        Assert.Equal(0, rig.Store.GetInt("TotalGold"));
+        Assert.Equal(0, Objects.FindFirst<DiamondManager>()!.Diamond);
+
+        rig.Click("btnHome");
+        SceneManager.LoadScene(MissionRig.Scene);
+        rig.Host.Step();
+        rig.Start();
+        rig.Manager.OnDieEnemy();
+        rig.Host.StepSeconds(3.2f);
+        Assert.Equal(15, rig.Store.GetInt("TotalGold"));
+    }
+
+    [Fact]
+    public void TheFreeGoldButtonsVideoWatchedToTheEndPaysItsStatedAmountAndTheTopPanelFollows()
+    {
+        menu = new MenuFixture();
+        menu.StepUntil(() => Objects.FindFirst<AdMobManager>() is { } ads && ads.rewardedAd?.IsLoaded() == true, "a rewarded video to load");
+        Assert.Contains(TopPanelController.FreeGoldAmount.ToString(), Longshot.Game.Content.Menus.MenuBuild.Caption(menu.Button("btnFreeGold")).Text);
+        menu.Click("btnFreeGold");
+        var card = AdScreen.Of(menu.Host.World).Card;
+        Assert.NotNull(card);
+        menu.StepUntil(() => card!.HasEnded, "the video to end");
+        menu.CloseAds();
+        Assert.Equal(TopPanelController.FreeGoldAmount, GlobalValue.TotalGold);
+        Assert.Equal(TopPanelController.FreeGoldAmount.ToString(), menu.Label("txtGold").Text);
+        Assert.False(AdMobManager.isDiamond);
+    }
+
+    /// <summary>
+    /// A player who wins every mission once and watches no ads: what the wins pay before each region, against the
+    /// prices. The cheapest way to own the most weapons, each bought with cash or with gold, must reach two thirds
+    /// of the arsenal (the free starter counts as owned), and the best sniper rifle must be affordable before the
+    /// last region.
+    /// </summary>
+    [Fact]
+    public void WinningEveryMissionOncePaysForTwoThirdsOfTheArsenalAndTheBestRifleBeforeTheLastRegion()
+    {
+        var campaign = ShippedCampaign.Create();
+        var catalogue = ShippedWeapons.Create();
+        var weapons = catalogue.weaponsData.SelectMany(c => c.weaponsList).ToList();
+        var priced = weapons.Where(w => !w.IsOwned && (w.CashPrice > 0 || w.Price > 0)).ToList();
+        int owned = weapons.Count - priced.Count;
+        int cash = Earned(campaign.maps).Cash, gold = Earned(campaign.maps).Gold;
+        int buyable = MostAffordable(priced, cash, gold);
+        Assert.True(3 * (owned + buyable) >= 2 * weapons.Count,
+            $"{cash} cash and {gold} gold buy {buyable} of {priced.Count} priced weapons");
+
+        var beforeLast = Earned(campaign.maps.Take(campaign.maps.Count - 1));
+        var best = catalogue.weaponsData[MissionArsenal.SniperCategory].weaponsList.MaxBy(w => w.Damage)!;
+        Assert.True(beforeLast.Cash >= best.CashPrice || beforeLast.Gold >= best.Price,
+            $"{best.name} costs {best.CashPrice} cash or {best.Price} gold; {beforeLast.Cash} cash and {beforeLast.Gold} gold are earned before the last region");
+        Assert.All(campaign.maps.Select(m => m.missionGroups.Last().missions.Last()), m => Assert.True(m.rewardGold > 0, m.missionHeader));
+    }
+
+    private static (int Cash, int Gold) Earned(IEnumerable<Maps> maps)
+    {
+        var missions = maps.SelectMany(m => m.missionGroups).SelectMany(g => g.missions).ToList();
+        return (missions.Sum(m => m.rewardCash), missions.Sum(m => m.rewardGold));
+    }
+
+    /// <summary>The most weapons buyable, each with cash or gold: every split of the set, tried cheapest first.</summary>
+    private static int MostAffordable(List<WeaponsList> weapons, int cash, int gold)
+    {
+        int best = 0;
+        // Each weapon is skipped, bought with cash or bought with gold: 3^n choices, few for a catalogue.
+        int n = weapons.Count, choices = (int)Math.Pow(3, n);
+        for (int code = 0; code < choices; code++)
+        {
+            int c = 0, g = 0, count = 0;
+            for (int i = 0, k = code; i < n; i++, k /= 3)
+            {
+                if (k % 3 == 1) { c += weapons[i].CashPrice; count++; }
+                else if (k % 3 == 2) { g += weapons[i].Price; count++; }
+            }
+            if (c <= cash && g <= gold) best = Math.Max(best, count);
+        }
+        return best;
+    }
+}
