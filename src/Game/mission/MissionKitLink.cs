@@ -67,8 +67,10 @@ public sealed class MissionKitLink : KitBehaviour
     private void Hold()
     {
         if (manager == null) return;
-        bool won = manager.Target > 0 && GameManager.enemyDeadCount >= manager.Target;
-        Kit.Suspended = manager.isFinished || won || manager.msnPanel is { ActiveSelf: true };
+        // The kill that reached a campaign mission's target has scheduled the win: nothing the player does can
+        // change it now. (A numbered level's own goals may still ask the player to act.)
+        bool winning = manager.PlaysCampaignMission && manager.IsInvoking(nameof(GameManager.LevelComplete));
+        Kit.Suspended = manager.isFinished || winning || manager.msnPanel is { ActiveSelf: true };
     }
 
     private void OnPlayerDied() => manager?.Fail(FailReason.Killed);
