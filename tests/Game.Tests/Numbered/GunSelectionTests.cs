@@ -14,7 +14,7 @@ public class GunSelectionTests
     private static NumberedFlow Open(int cash = 0, int campaignCash = 0)
     {
         var store = new KeptStore();
-        store.SetInt(NumberedCash.CashKey, cash);
+        store.SetInt("Total_Cash", cash);
         store.SetInt("TotalCash", campaignCash);
         store.SetInt("_Level", 1);
         return new NumberedFlow(store, GunSelectionScene.Name);

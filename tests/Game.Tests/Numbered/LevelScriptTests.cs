@@ -62,7 +62,7 @@ public class LevelScriptTests
     [InlineData(7, "SUPPLY")]
     public void OnlyTheChosenModesItemsAreOut(int chosen, string shown)
     {
-        using var scene = new LevelScene(1, prepare: s => s.SetInt(ModeSelection.ModeKey, chosen));
+        using var scene = new LevelScene(1, prepare: s => s.SetInt(SettingsKeys.ChNo, chosen));
         var groups = scene.Find<SetModeItems>().modes;
         Assert.Equal(new[] { "Mode " + shown }, groups.Where(g => g.ActiveSelf).Select(g => g.Name));
     }
