@@ -172,6 +172,20 @@ public class OverlayTests
         Assert.Equal(EnemyState.Dead, enemy.State);
     }
 
+    [Fact]
+    public void ThePlayersAimLeavesTheScreenWhileThePlayerIsSwitchedOffAndComesBackWithHim()
+    {
+        HudView hud = null!;
+        using var scene = new KitScene(_ => hud = HudBuilder.Build(), weapons: [KitScene.Rifle(w => w.MuzzleVelocity = 800f)]);
+        foreach (bool inPlay in new[] { true, false, true })
+        {
+            scene.Player.GameObject.SetActive(inPlay);
+            scene.Step();
+            Assert.Equal(inPlay, hud.Crosshair.ActiveSelf);
+            Assert.Equal(inPlay, hud.Readout.ActiveSelf);
+        }
+    }
+
     [Theory]
     [InlineData(0f, -10f, 0)] // ahead
     [InlineData(10f, 0f, 1)] // right

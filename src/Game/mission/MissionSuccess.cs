@@ -13,7 +13,7 @@ namespace Longshot.Game.Mission;
 
 /// <summary>
 /// The success popup: pays the mission's cash plus the bonus (named a head-shot bonus after a head shot), and its
-/// gold on the first win, marks the mission completed (which may complete its group and region and open the next
+/// gold on the first win (shown in its own row then), marks the mission completed (which may complete its group and region and open the next
 /// region) and saves, then offers the next mission or home.
 /// </summary>
 public sealed class MissionSuccess : Behaviour
@@ -32,6 +32,10 @@ public sealed class MissionSuccess : Behaviour
     public const string BonusCaption = "Bonus";
     public Label? txtMissionScore;
     public Label? txtTotalScore;
+
+    /// <summary>The gold row: shown with the amount on a mission's first win, hidden when the win pays no gold.</summary>
+    public Label? txtGoldCaption;
+    public Label? txtGoldScore;
     public CoinManager? CoinMngr;
     public DiamondManager? DiamondMngr;
     public EventHandlerMaps? levelMngr;
@@ -82,7 +86,9 @@ public sealed class MissionSuccess : Behaviour
         if (txtHeadshotScore != null) txtHeadshotScore.Text = bonus.ToString();
         if (txtBonusCaption != null) txtBonusCaption.Text = GameManager.Instance is { lastKillWasHeadShot: true } ? HeadShotCaption : BonusCaption;
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
-        PayAndComplete(daily ? null : mission, total, daily && reward > 0 ? Progress.DailyChallenge.Playing!.Plan.Day : null);
+        int gold = daily ? 0 : FirstWinGold(mission);
+        ShowGold(gold);
+        PayAndComplete(daily ? null : mission, total, gold, daily && reward > 0 ? Progress.DailyChallenge.Playing!.Plan.Day : null);
         if (txtStarNote != null) txtStarNote.Text = result == null ? "" : ResultText.StarNote(result, mission.target);
         if (txtBests != null) txtBests.Text = result == null ? "" : ResultText.Bests(result);
         float waited = 0f;
@@ -106,14 +112,13 @@ public sealed class MissionSuccess : Behaviour
     /// </summary>
     /// <param name="mission">The mission to mark completed; null for a win that completes nothing (the daily challenge).</param>
     /// <param name="total">The cash the win pays.</param>
+    /// <param name="gold">The gold the win pays (a campaign mission's first win only).</param>
     /// <param name="paidDay">The daily challenge's day whose reward <paramref name="total"/> is; it is paid only while that day is unpaid.</param>
-    private void PayAndComplete(Missions? mission, int total, DateOnly? paidDay)
+    private void PayAndComplete(Missions? mission, int total, int gold, DateOnly? paidDay)
     {
         var maps = levelMngr!.mapsData;
         int cashBefore = CoinMngr?.Coin ?? GlobalValue.TotalCash;
         int goldBefore = DiamondMngr?.Diamond ?? GlobalValue.TotalGold;
-        // A campaign mission pays its gold on the first win only: replays and the daily challenge pay cash.
-        int gold = mission is { Completed: false } ? Math.Max(0, mission.rewardGold) : 0;
         string campaignBefore = maps.ToDocument();
         bool stored = StoredSettings.TryRunInTransaction(() =>
         {
@@ -131,6 +136,16 @@ public sealed class MissionSuccess : Behaviour
         maps.ApplyDocument(campaignBefore);
         if (CoinMngr != null) CoinMngr.Coin = cashBefore;
         if (DiamondMngr != null) DiamondMngr.Diamond = goldBefore;
+    }
+
+    /// <summary>A campaign mission pays its gold on the first win only: replays (and the daily challenge) pay cash.</summary>
+    private static int FirstWinGold(Missions mission) => mission.Completed ? 0 : Math.Max(0, mission.rewardGold);
+
+    private void ShowGold(int gold)
+    {
+        txtGoldCaption?.GameObject.SetActive(gold > 0);
+        txtGoldScore?.GameObject.SetActive(gold > 0);
+        if (txtGoldScore != null) txtGoldScore.Text = gold.ToString();
     }
 
     public void OnNextClick()

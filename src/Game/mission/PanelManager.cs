@@ -1,7 +1,6 @@
 using Longshot.Engine.Core;
-using Longshot.Engine.Scenes;
 using Longshot.Engine.Time;
-using Longshot.Game.State;
+using Longshot.Game.Audio;
 
 namespace Longshot.Game.Mission;
 
@@ -14,7 +13,7 @@ public sealed class PanelManager : Behaviour
     public const float PauseTimeScale = 0.03f;
 
     public WindowType panelType;
-    public string homeSceneName = "Menu";
+    public string homeSceneName = PopupExits.HomeScene;
     public ObjectTemplate? SoundClick;
     public ObjectTemplate? ButtonClick;
     public ObjectTemplate? SelectClick;
@@ -30,19 +29,11 @@ public sealed class PanelManager : Behaviour
         if (!GameObject.IsPendingDestroy && !GameObject.IsDestroyed) Objects.Destroy(GameObject);
     }
 
-    public void Resume()
-    {
-        GameTime.TimeScale = 1f;
-        Objects.Destroy(GameObject);
-    }
+    public void Resume() => PopupExits.Close(this);
 
-    public void Home() => SceneManager.LoadScene(homeSceneName);
+    public void Home() => PopupExits.LoadThenClose(this, homeSceneName);
 
-    public void Restart()
-    {
-        SceneManager.LoadScene(SceneManager.ActiveSceneName);
-        Objects.Destroy(GameObject);
-    }
+    public void Restart() => PopupExits.Restart(this);
 
     public void TimeScaleHandler(float val) => GameTime.TimeScale = val;
 
@@ -54,9 +45,5 @@ public sealed class PanelManager : Behaviour
 
     public void SwapClickSound() => Click(swapClick);
 
-    private void Click(ObjectTemplate? sound)
-    {
-        if (sound == null || GlobalValue.SoundHandler == 0) return;
-        Objects.Instantiate(sound, Transform.Position, System.Numerics.Quaternion.Identity);
-    }
+    private void Click(ObjectTemplate? sound) => ClickSound.Play(sound, Transform.Position);
 }

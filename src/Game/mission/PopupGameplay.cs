@@ -1,12 +1,12 @@
 using System.Collections;
 using Longshot.Engine.Core;
 using Longshot.Engine.Routines;
-using Longshot.Engine.Scenes;
 using Longshot.Engine.Time;
 using Longshot.Engine.Ui;
 using Longshot.Game.Ads;
 using Longshot.Game.Audio;
 using Longshot.Game.Campaign;
+using Longshot.Game.Frontend;
 using Longshot.Game.State;
 
 namespace Longshot.Game.Mission;
@@ -18,6 +18,9 @@ namespace Longshot.Game.Mission;
 public sealed class PopupGameplay : Behaviour
 {
     public const string MainScriptsTag = "MainScripts";
+
+    /// <summary>Replay goes through the loader, which brings the level in again.</summary>
+    public const string LoadingScene = "Loading";
 
     public Popup popup;
     public Label? txtPauseTarget;
@@ -73,17 +76,13 @@ public sealed class PopupGameplay : Behaviour
         GameTime.TimeScale = MissionSuccess.SlowMotion;
     }
 
-    public void BtnResume()
-    {
-        GameTime.TimeScale = 1f;
-        Dispose();
-    }
+    public void BtnResume() => Dispose();
 
-    public void BtnMainMenu() => LoadAndClose("MainMenu");
+    public void BtnMainMenu() => PopupExits.LoadThenClose(this, NumberedLevelFlow.SceneName);
 
-    public void BtnNext() => LoadAndClose("MainMenu");
+    public void BtnNext() => PopupExits.LoadThenClose(this, NumberedLevelFlow.SceneName);
 
-    public void BtnReplay() => LoadAndClose("Loading");
+    public void BtnReplay() => PopupExits.LoadThenClose(this, LoadingScene);
 
     public void BtnRate() => StorePage.Open();
 
@@ -97,17 +96,6 @@ public sealed class PopupGameplay : Behaviour
 
     public void Share() { }
 
-    private void LoadAndClose(string scene)
-    {
-        PopupAds.HideBanner();
-        SceneManager.LoadScene(scene);
-        Dispose();
-    }
-
-    public void Dispose()
-    {
-        GameTime.TimeScale = 1f;
-        PopupAds.HideBanner();
-        Objects.Destroy(GameObject);
-    }
+    /// <summary>Time runs at normal speed again, the banner goes and the popup is removed.</summary>
+    public void Dispose() => PopupExits.Close(this);
 }

@@ -5,7 +5,7 @@ namespace Longshot.Game.State;
 
 /// <summary>
 /// The numbered-level record: sound, level, unlock count and score, kept in memory and written back whole
-/// whenever one of them changes. Each value is stored under its field's own name.
+/// whenever one of them changes. Each value is stored under its field's own name (the keys in <see cref="SettingsKeys"/>).
 /// </summary>
 public sealed class Preferences
 {
@@ -56,18 +56,18 @@ public sealed class Preferences
     /// <summary>Reads the four values; absent keys read 0, replacing the creation values.</summary>
     public void Load()
     {
-        _sound = StoredSettings.GetInt("_sound");
-        _Level = StoredSettings.GetInt("_Level");
-        _LevelUnlock = StoredSettings.GetInt("_LevelUnlock");
-        _score = StoredSettings.GetInt("_score");
+        _sound = StoredSettings.GetInt(SettingsKeys.PreferencesSound);
+        _Level = StoredSettings.GetInt(SettingsKeys.PreferencesLevel);
+        _LevelUnlock = StoredSettings.GetInt(SettingsKeys.PreferencesLevelUnlock);
+        _score = StoredSettings.GetInt(SettingsKeys.PreferencesScore);
     }
 
     public void Save()
     {
-        StoredSettings.SetInt("_sound", _sound);
-        StoredSettings.SetInt("_Level", _Level);
-        StoredSettings.SetInt("_LevelUnlock", _LevelUnlock);
-        StoredSettings.SetInt("_score", _score);
+        StoredSettings.SetInt(SettingsKeys.PreferencesSound, _sound);
+        StoredSettings.SetInt(SettingsKeys.PreferencesLevel, _Level);
+        StoredSettings.SetInt(SettingsKeys.PreferencesLevelUnlock, _LevelUnlock);
+        StoredSettings.SetInt(SettingsKeys.PreferencesScore, _score);
     }
 
     /// <summary>Erases the whole store of the game (every key, not only these four), flushes it, then reloads.</summary>

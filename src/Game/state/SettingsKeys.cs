@@ -1,8 +1,9 @@
 namespace Longshot.Game.State;
 
 /// <summary>
-/// The stored settings' keys used by <see cref="GlobalValue"/> and <see cref="mu_GlobalValue"/>, each spelled once.
-/// The texts are the stored format and never change; a key both facades read (gold, music, the level) is one key.
+/// The stored settings' keys used by <see cref="GlobalValue"/>, <see cref="mu_GlobalValue"/> and the numbered levels'
+/// screens, each spelled once. The texts are the stored format and never change; a key both facades read (gold,
+/// music, the level) is one key.
 /// </summary>
 public static class SettingsKeys
 {
@@ -28,4 +29,15 @@ public static class SettingsKeys
     public const string LoadoutID = "LoadoutID";
     public const string LoadoutsUnlock = "LoadoutsUnlock";
     public const string SceneToLoad = "SceneToLoad";
+
+    // The numbered levels' own cash, chosen mode and bought guns ("gun" and the gun's index), apart from the campaign's
+    public const string LevelCash = "Total_Cash";
+    public const string ChNo = "ChNo";
+    public const string GunUnlockPrefix = "gun";
+
+    // The numbered levels' record (Preferences): each value under its field's own name
+    public const string PreferencesSound = "_sound";
+    public const string PreferencesLevel = "_Level";
+    public const string PreferencesLevelUnlock = "_LevelUnlock";
+    public const string PreferencesScore = "_score";
 }

@@ -11,7 +11,7 @@ using Longshot.Kit.Weapons;
 namespace Longshot.Kit.Hud;
 
 /// <summary>
-/// The heads-up display of play: crosshair, rounds loaded and in reserve, the health bar, hit markers (white on a
+/// The heads-up display of play: crosshair (while the player is in play and alive), rounds loaded and in reserve, the health bar, hit markers (white on a
 /// hit, red and larger on a kill), a warning while an enemy has seen the player, a red edge when hurt, the reload
 /// bar, the range to the aimed point and the wind for rifles, the scope view, and two places the game fills
 /// (<see cref="KillCounter"/>, <see cref="Countdown"/>). Texts change only when their values do.
@@ -74,9 +74,11 @@ public sealed class Hud : Behaviour
         var aiming = player?.Head?.GameObject.GetComponent<Aiming>();
         var weapon = aiming?.CurrentWeapon;
         bool alive = player is { IsDead: false };
+        // A player put away (switched off while the game shows another view, a vehicle's for one) aims at nothing.
+        bool aims = alive && player!.GameObject.ActiveInHierarchy;
         bool scoped = aiming is { ScopeShown: true, HandlesZoomButton: true };
 
-        Crosshair.SetActive(alive && !scoped && weapon != null);
+        Crosshair.SetActive(aims && !scoped && weapon != null);
         HitMarker.Enabled = GameTime.Time < markerUntil;
         ShowAmmo(weapon);
         ShowHealth(player);
@@ -89,7 +91,7 @@ public sealed class Hud : Behaviour
             Scope.PlaceMarks(weapon, aiming.WorldCamera.FieldOfView, kit.Input.Look.EasyAim);
             Scope.ShowBreath(aiming.SteadyLeft / Aiming.SteadySeconds, aiming.Steadied);
         }
-        ShowReadout(weapon, aiming, alive);
+        ShowReadout(weapon, aiming, aims);
     }
 
     private void ShowAmmo(Weapon? weapon)
@@ -170,9 +172,9 @@ public sealed class Hud : Behaviour
     }
 
     /// <summary>Range to what the reticle is on (<see cref="Rangefinder"/>) and the crosswind, for rifles.</summary>
-    private void ShowReadout(Weapon? weapon, Aiming? aiming, bool alive)
+    private void ShowReadout(Weapon? weapon, Aiming? aiming, bool aims)
     {
-        bool show = alive && weapon is { IsRifle: true } && aiming != null;
+        bool show = aims && weapon is { IsRifle: true } && aiming != null;
         Readout.SetActive(show);
         if (!show) return;
         var (origin, direction) = aiming!.AimRay;

@@ -6,6 +6,7 @@ using Longshot.Game.Arsenal;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content;
 using Longshot.Game.Frontend;
+using Longshot.Game.Mission;
 using Longshot.Game.State;
 using Longshot.Game.Tests.Frontend;
 using Longshot.Game.Tests.Mission;
@@ -25,7 +26,7 @@ public class GoldTests : IDisposable
     }
 
     [Fact]
-    public void AMissionsFirstWinPaysItsGoldAndAReplayPaysOnlyCash()
+    public void AMissionsFirstWinPaysItsGoldAndShowsItAndAReplayPaysOnlyCash()
     {
         var campaign = MissionRig.Campaign((1, 0f), (1, 0f));
         campaign.maps[0].missionGroups[0].missions[1].rewardGold = 15;
@@ -47,6 +48,11 @@ public class GoldTests : IDisposable
             rig.Host.StepSeconds(3.2f);
             Assert.Equal(15, rig.Store.GetInt("TotalGold"));
             Assert.Equal(15, Objects.FindFirst<DiamondManager>()!.Diamond);
+            // The popup shows the gold the first win paid, and no gold row on the replay
+            var popup = Objects.FindFirst<MissionSuccess>()!;
+            Assert.Equal(round == 0, popup.txtGoldScore!.GameObject.ActiveInHierarchy);
+            Assert.Equal(round == 0, popup.txtGoldCaption!.GameObject.ActiveInHierarchy);
+            if (round == 0) Assert.Equal("15", popup.txtGoldScore.Text);
         }
         Assert.Equal(2 * (200 + 100), rig.Store.GetInt("TotalCash"));
         Assert.Equal("Targets 1   Reward $200", MapManager.Details(rig.Maps.ActiveMission!));

@@ -1,4 +1,7 @@
+using Longshot.Engine.Rendering;
 using Longshot.Engine.Settings;
+using Longshot.Game.Arsenal;
+using Longshot.Game.Content.Guns;
 using Longshot.Game.Content.Numbered;
 using Longshot.Game.Frontend;
 using Longshot.Game.Tests.Support;
@@ -11,7 +14,7 @@ public class GunSelectionTests
     private static NumberedFlow Open(int cash = 0, int campaignCash = 0)
     {
         var store = new KeptStore();
-        store.SetInt(NumberedCash.CashKey, cash);
+        store.SetInt("Total_Cash", cash);
         store.SetInt("TotalCash", campaignCash);
         store.SetInt("_Level", 1);
         return new NumberedFlow(store, GunSelectionScene.Name);
@@ -36,6 +39,27 @@ public class GunSelectionTests
         Assert.Equal(screen.guns.Length - 1, screen.gun_index);
         flow.Click("btnRight");
         Assert.Equal(0, screen.gun_index);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, "Sight Hunter 6x")]
+    [InlineData(1, 0, 1, "Sight Hunter 6x")]
+    [InlineData(2, 1, 0, "Sight Iron sights")]
+    [InlineData(3, GunParts.ShotgunKind, 0, "Sight Iron sights")]
+    [InlineData(4, 0, 2, "Sight Hunter 6x")]
+    public void EachGunStandsAsTheStoresModelOfItsKindWithItsStandardSightAndRestsOnTheTurntable(int gun, int category, int place, string sight)
+    {
+        using var flow = Open();
+        var model = Gun_Selection.ins!.guns[gun];
+        model.SetActive(true);
+        Assert.Equal((category, place), ArsenalGunModels.Body(NumberedGuns.All[gun]));
+        Assert.Same(GunParts.Body(category, place).Finish, model.Transform.Find("Finish")!.GameObject.GetComponent<MeshRenderer>()!.Mesh);
+        var fitted = model.Transform.Children.Where(c => c.GameObject.ActiveSelf && c.GameObject.Name.StartsWith("Sight")).Select(c => c.GameObject.Name);
+        Assert.Equal([sight], fitted);
+        Assert.NotNull(model.GetComponent<Guns_Specification>());
+        var bounds = StandFraming.LocalBounds(model)!.Value;
+        float bottom = model.Transform.LocalPosition.Y + bounds.Min.Y * model.Transform.LocalScale.Y;
+        Assert.InRange(bottom, -0.001f, 0.001f);
     }
 
     [Theory]

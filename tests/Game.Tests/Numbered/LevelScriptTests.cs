@@ -62,7 +62,7 @@ public class LevelScriptTests
     [InlineData(7, "SUPPLY")]
     public void OnlyTheChosenModesItemsAreOut(int chosen, string shown)
     {
-        using var scene = new LevelScene(1, prepare: s => s.SetInt(ModeSelection.ModeKey, chosen));
+        using var scene = new LevelScene(1, prepare: s => s.SetInt(SettingsKeys.ChNo, chosen));
         var groups = scene.Find<SetModeItems>().modes;
         Assert.Equal(new[] { "Mode " + shown }, groups.Where(g => g.ActiveSelf).Select(g => g.Name));
     }
@@ -199,12 +199,15 @@ public class LevelScriptTests
     }
 
     [Fact]
-    public void TheTruckSwitchReactsOnlyByTheTruckWhileTheKeyWorksAnywhere()
+    public void TheTruckSwitchReactsOnlyByTheTruckWhileTheKeyWorksAnywhereAndDrivingPutsTheAimAway()
     {
         using var scene = new LevelScene(9);
         var change = ChangeController.instance!;
         var button = change.changeControllBtn!;
         var truck = change.truck!;
+        // The aim on screen: the kit's crosshair and the rifle's range readout
+        var aim = new[] { scene.Named("Crosshair"), scene.Named("Readout") };
+        Assert.All(aim, o => Assert.True(o.ActiveInHierarchy));
         Assert.False(button.Interactable);
         UiTestInputClick(scene, button);
         Assert.True(change.isFpsControll);
@@ -216,6 +219,7 @@ public class LevelScriptTests
         Assert.Same(truck.Transform, change.mc!.Target);
         Assert.All(change.rccControls, o => Assert.True(o.ActiveSelf));
         Assert.False(change.fpsPlayer!.ActiveSelf);
+        Assert.All(aim, o => Assert.False(o.ActiveInHierarchy));
         scene.Flow.Host.Input.SetKey(Key.W, true);
         scene.Seconds(2f);
         scene.Flow.Host.Input.SetKey(Key.W, false);
@@ -228,6 +232,7 @@ public class LevelScriptTests
         Assert.Same(change.fpsPlayer.Transform, change.mc.Target);
         Assert.Equal(change.fpsPos!.Position.X, change.fpsPlayer.Transform.Position.X, 2);
         Assert.False(button.Interactable);
+        Assert.All(aim, o => Assert.True(o.ActiveInHierarchy));
 
         scene.PutPlayer(NumberedLayouts.TruckParked + new Vector3(-3.5f, 0, 0));
         Assert.True(button.Interactable);

@@ -22,7 +22,7 @@ public class NumberedResultTests
     [InlineData(12, 11, 11)]
     public void WinningALevelPaysItsRewardOnceAndOpensTheNextButNeverPastTheLast(int level, int unlockBefore, int unlockAfter)
     {
-        using var scene = new LevelScene(level, prepare: s => { s.SetInt("_LevelUnlock", unlockBefore); s.SetInt(NumberedCash.CashKey, 250); });
+        using var scene = new LevelScene(level, prepare: s => { s.SetInt("_LevelUnlock", unlockBefore); s.SetInt(SettingsKeys.LevelCash, 250); });
         scene.Manager.LevelComplete();
         scene.Flow.StepUntil(() => Objects.FindFirst<NumberedLevelReward>() != null, 5f, "the level-up popup");
         scene.Seconds(2f);
@@ -83,7 +83,7 @@ public class NumberedResultTests
     public void AWonCampaignMissionLeavesTheNumberedLevelsCashAndLocksAlone()
     {
         var store = new KeptStore();
-        store.SetInt(NumberedCash.CashKey, 700);
+        store.SetInt(SettingsKeys.LevelCash, 700);
         store.SetInt("_LevelUnlock", 2);
         store.SetInt("GameRated", 1);
         using var mission = new MissionScene(store);

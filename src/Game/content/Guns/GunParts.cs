@@ -6,8 +6,8 @@ using Longshot.Game.Content.Procedural.Meshes;
 namespace Longshot.Game.Content.Guns;
 
 /// <summary>
-/// The meshes guns are assembled from: a body per kind (a bolt-action rifle, a carbine, a pistol, varied by their
-/// place in the catalogue) and the attachments that fit their muzzle and their sight rail. Parts are laid out with
+/// The meshes guns are assembled from: a body per kind (a bolt-action rifle, a carbine, a pistol and a pump
+/// shotgun, varied by their place in their row) and the attachments that fit their muzzle and their sight rail. Parts are laid out with
 /// the barrel along +Z and then turned to face forward (-Z), like the other weapon meshes. The finish is built
 /// in light tones so that a skin's texture, multiplied over it, sets the weapon's colour.
 /// </summary>
@@ -20,10 +20,14 @@ public static class GunParts
     private static readonly Color FinishShade = new(0.78f, 0.78f, 0.78f);
     private static readonly Quaternion FaceForward = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
+    /// <summary>The body kind past the catalogue's three categories: the shotgun, for screens that show one.</summary>
+    public const int ShotgunKind = 3;
+
     public static GunBody Body(int category, int index) => GeneratedCache.GetOrBuild($"gun:body:{category}:{index}", () => category switch
     {
         0 => Rifle(index),
         1 => Carbine(index),
+        ShotgunKind => Shotgun(index),
         _ => Pistol(index),
     });
 
@@ -101,6 +105,32 @@ public static class GunParts
         metal.AddBox(new Vector3(0, -0.02f, 0.02f), new Vector3(0.006f, 0.02f, 0.006f), Steel);
         metal.AddBox(new Vector3(0, -0.112f, -0.045f), new Vector3(0.034f, 0.01f, 0.05f), Steel);
         return Finish(metal, finish, $"pistol-{index}", new Vector3(0, 0.03f, muzzleZ + 0.004f), new Vector3(0, 0.046f, 0.02f), 0.007f);
+    }
+
+    private static GunBody Shotgun(int index)
+    {
+        var metal = new MeshBuilder { UvTile = 0.2f };
+        var finish = new MeshBuilder { UvTile = 0.2f };
+        float barrel = 0.46f + index * 0.05f;
+        const float bore = 0.016f;
+        // Receiver, trigger guard and a ribbed butt stock with its recoil pad
+        finish.AddBox(new Vector3(0, 0.018f, 0.04f), new Vector3(0.05f, 0.07f, 0.24f), FinishShade);
+        metal.AddBox(new Vector3(0.026f, 0.025f, 0.06f), new Vector3(0.003f, 0.026f, 0.08f), Steel);
+        metal.AddBox(new Vector3(0, -0.03f, 0.0f), new Vector3(0.01f, 0.012f, 0.06f), Steel);
+        finish.AddBox(new Vector3(0, -0.04f, -0.06f), new Vector3(0.04f, 0.09f, 0.05f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.45f), FinishLight);
+        finish.AddBox(new Vector3(0, -0.02f, -0.27f), new Vector3(0.046f, 0.1f, 0.32f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.1f), FinishLight);
+        metal.AddBox(new Vector3(0, -0.045f, -0.435f), new Vector3(0.05f, 0.13f, 0.025f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.1f), Blued);
+        // Barrel over the tube magazine, the pump sliding on the tube, and a bead at the muzzle
+        float muzzleZ = 0.16f + barrel;
+        metal.AddCylinder(new Vector3(0, 0.032f, 0.16f), new Vector3(0, 0.032f, muzzleZ), bore, 10, Blued);
+        metal.AddCylinder(new Vector3(0, -0.002f, 0.16f), new Vector3(0, -0.002f, muzzleZ - 0.07f), 0.012f, 8, Steel);
+        metal.AddBox(new Vector3(0, -0.002f, muzzleZ - 0.08f), new Vector3(0.02f, 0.045f, 0.02f), Steel);
+        for (int i = 0; i < 5; i++)
+            finish.AddBox(new Vector3(0, -0.004f, 0.25f + i * 0.03f), new Vector3(0.05f + (i % 2) * 0.006f, 0.042f, 0.022f), FinishLight);
+        metal.AddSphere(new Vector3(0, 0.052f, muzzleZ - 0.012f), new Vector3(0.005f), 3, 6, new Color(0.8f, 0.7f, 0.3f));
+        // A short rail on the receiver
+        metal.AddBox(new Vector3(0, 0.058f, 0.05f), new Vector3(0.022f, 0.01f, 0.12f), Steel);
+        return Finish(metal, finish, $"shotgun-{index}", new Vector3(0, 0.032f, muzzleZ), new Vector3(0, 0.063f, 0.04f), bore);
     }
 
     private static GunBody Finish(MeshBuilder metal, MeshBuilder finish, string name, Vector3 muzzle, Vector3 sight, float bore)

@@ -4,6 +4,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.Scenes;
 using Longshot.Engine.Ui;
+using Longshot.Game.Arsenal;
 using Longshot.Game.Content.Menus;
 using Longshot.Game.Content.Procedural.Meshes;
 using Longshot.Game.Content.Procedural.Sounds;
@@ -25,8 +26,8 @@ public static class GunSelectionScene
 {
     public const string Name = LevelSelection.GunSelectionScene;
 
-    /// <summary>Who makes the gun models; the generated ones until a richer builder is put here.</summary>
-    public static IGunModels Models { get; set; } = new GeneratedGunModels();
+    /// <summary>Who makes the gun models on the stand: the store's gun parts unless a test puts others here.</summary>
+    public static IGunModels Models { get; set; } = new ArsenalGunModels();
 
     public static void Register(SceneRegistry scenes, GameContent content) => scenes.Register(Name, () => Build(content));
 
@@ -62,8 +63,10 @@ public static class GunSelectionScene
             Prop($"Rack {i + 1}", StructureMeshes.Crate(0.8f), new Vector3(-2.6f + i * 1.3f, 0f, -3.3f), Vector3.One, new Color(0.55f, 0.5f, 0.42f));
         Prop("Stand", StructureMeshes.Stand(1f), Vector3.Zero, Vector3.One, Color.White);
 
+        // Each gun is fitted as on the store's stand (one length for all), shown larger here and resting on the top
         var top = new SceneObject("Turntable");
-        top.Transform.Position = new Vector3(0, 1.12f, 0);
+        top.Transform.Position = new Vector3(0, 1.04f, 0);
+        top.Transform.LocalScale = new Vector3(1.25f);
         top.AddComponent<Turntable>(t => t.DegreesPerSecond = 28f);
         var guns = new SceneObject[NumberedGuns.All.Length];
         for (int i = 0; i < guns.Length; i++)
@@ -71,7 +74,9 @@ public static class GunSelectionScene
             var gun = NumberedGuns.All[i];
             var model = Models.Build(gun, i);
             model.Transform.SetParent(top.Transform, false);
-            model.Transform.LocalScale = new Vector3(1.15f);
+            StandFraming.Fit(model);
+            if (StandFraming.LocalBounds(model) is { } bounds)
+                model.Transform.LocalPosition += new Vector3(0, bounds.Size.Y * model.Transform.LocalScale.Y * 0.5f, 0);
             model.AddComponent<Frontend.Guns_Specification>(s =>
             {
                 s.bullets = gun.Bullets;

@@ -1,4 +1,5 @@
 using Longshot.Engine.Core;
+using Longshot.Game.Audio;
 using Longshot.Game.State;
 
 namespace Longshot.Game.Frontend;
@@ -27,9 +28,5 @@ public sealed class ModeHandler : Behaviour
 
     public void SwapClickSound() => Click(swapClick);
 
-    private void Click(ObjectTemplate? sound)
-    {
-        if (sound == null || GlobalValue.SoundHandler == 0) return;
-        Objects.Instantiate(sound, Transform.Position, System.Numerics.Quaternion.Identity);
-    }
+    private void Click(ObjectTemplate? sound) => ClickSound.Play(sound, Transform.Position);
 }

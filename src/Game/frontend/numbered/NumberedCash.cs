@@ -1,4 +1,5 @@
 using Longshot.Engine.Settings;
+using Longshot.Game.State;
 
 namespace Longshot.Game.Frontend;
 
@@ -8,16 +9,13 @@ namespace Longshot.Game.Frontend;
 /// </summary>
 public static class NumberedCash
 {
-    public const string CashKey = "Total_Cash";
-    public const string GunKeyPrefix = "gun";
-
     public static int Total
     {
-        get => StoredSettings.GetInt(CashKey);
-        set => StoredSettings.SetInt(CashKey, value);
+        get => StoredSettings.GetInt(SettingsKeys.LevelCash);
+        set => StoredSettings.SetInt(SettingsKeys.LevelCash, value);
     }
 
-    public static string GunKey(int index) => GunKeyPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string GunKey(int index) => SettingsKeys.GunUnlockPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static bool IsGunUnlocked(int index) => index == 0 || StoredSettings.GetInt(GunKey(index)) == 1;
 

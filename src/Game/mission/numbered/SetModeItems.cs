@@ -1,6 +1,7 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Settings;
 using Longshot.Game.Frontend;
+using Longshot.Game.State;
 
 namespace Longshot.Game.Mission;
 
@@ -12,7 +13,7 @@ public sealed class SetModeItems : Behaviour
     protected override void OnEnable()
     {
         foreach (var mode in modes) mode.SetActive(false);
-        int chosen = StoredSettings.GetInt(ModeSelection.ModeKey);
+        int chosen = StoredSettings.GetInt(SettingsKeys.ChNo);
         // A mode number the scene has no items for (a store edited by hand) falls back to the first mode.
         if (chosen < 0 || chosen >= modes.Length) chosen = 0;
         if (modes.Length > 0) modes[chosen].SetActive(true);
