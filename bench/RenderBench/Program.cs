@@ -18,6 +18,7 @@ using Raylib_cs;
 //   --densest      only the densest shipped level (by triangles) and the level case
 //   --gallery DIR  instead of timing, save the view from the nest of each mission group's first mission into DIR
 //   --numbered     only the busiest numbered level
+//   --tour N       instead of timing, play N different missions in turn and print the memory held after each
 const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
@@ -25,6 +26,7 @@ const int Warmup = 60;
 bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, densestOnly = false, storeOnly = false, numberedOnly = false;
 string? screenshot = null, gallery = null;
 int scale = DisplaySettings.DefaultRenderScale;
+int? tour = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -37,8 +39,9 @@ for (int i = 0; i < args.Length; i++)
         case "--numbered": numberedOnly = true; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         case "--gallery" when i + 1 < args.Length: gallery = args[++i]; break;
+        case "--tour" when i + 1 < args.Length: tour = int.Parse(args[++i]); break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --numbered, --screenshot PATH, --gallery DIR");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --numbered, --screenshot PATH, --gallery DIR, --tour N");
             return 2;
     }
 }
@@ -49,6 +52,13 @@ if (!WindowSetup.Open(new LaunchOptions { Fps = 0 }, msaa, "Longshot RenderBench
     return 2;
 }
 Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, multisampling {(msaa ? "4x" : "off")}, render scale {scale} %, {Frames} frames per run after {Warmup} warm-up frames, uncapped");
+
+if (tour is int visits)
+{
+    MissionTour.Run(scale, visits);
+    Raylib.CloseWindow();
+    return 0;
+}
 
 if (gallery != null)
 {
