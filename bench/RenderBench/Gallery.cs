@@ -14,7 +14,7 @@ public static class Gallery
         for (int i = 0; i < plan.Length; i++)
             for (int j = 0; j < plan[i].Groups.Length; j++)
             {
-                using var mission = new MissionFrames(screens: true, renderScale, (i, j, 0));
+                using var mission = new MissionFrames(screens: true, renderScale, MissionView.Unscoped, (i, j, 0));
                 for (int f = 0; f < SettleFrames; f++) mission.Frame();
                 string path = Path.Combine(directory, $"{i + 1}-{j + 1}-{Slug(plan[i].Groups[j].Name)}.png");
                 mission.Frame(path);

@@ -7,28 +7,31 @@ using Longshot.Engine.Ui;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes;
+using Longshot.Game.Mission;
 using Raylib_cs;
 
 namespace Longshot.Bench.RenderBench;
 
 /// <summary>
 /// The busiest mission scene (the most enemies, every one in view and patrolling), started and played the way
-/// the window plays it, with the scope raised and lowered every two seconds.
+/// the window plays it, in one of the <see cref="MissionView"/>s: the scope raised and lowered every two seconds,
+/// never raised, held up, or the bullet camera riding a round fired 150 m ahead (fired again when its flight ends).
 /// </summary>
 public sealed class MissionFrames : IFrameSource
 {
     private readonly EngineHost host = new();
     private readonly FrameDrawer drawer;
+    private readonly MissionView view;
+    private ShootBullet? bulletCamera;
     private int frame;
-
-    private readonly bool scoping;
 
     /// <param name="screens">false switches every canvas off, to see the 3D world alone.</param>
     /// <param name="renderScale">The percentage of the window's resolution the 3D world is drawn at.</param>
-    /// <param name="mission">The mission to play (map, group, mission); the busiest when left out, which also scopes up and down.</param>
-    public MissionFrames(bool screens, int renderScale, (int Map, int Group, int Mission)? mission = null)
+    /// <param name="view">What the player does; the scope goes up and down when left out.</param>
+    /// <param name="mission">The mission to play (map, group, mission); the busiest when left out.</param>
+    public MissionFrames(bool screens, int renderScale, MissionView view = MissionView.ScopeUpAndDown, (int Map, int Group, int Mission)? mission = null)
     {
-        scoping = mission == null;
+        this.view = view;
         host.Settings.SetInt(DisplaySettings.RenderScaleKey, renderScale);
         GameScenes.RegisterAll(host.World.Scenes);
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -44,13 +47,28 @@ public sealed class MissionFrames : IFrameSource
         host.Step(2);
         UiTestInput.Click(host, Objects.FindAll<Button>().First(b => b.Name == "btnStart"));
         host.Step(2);
-        Label = $"mission '{maps.ActiveMission.missionHeader}' ({maps.ActiveMission.target} targets{(scoping ? ", scope up and down" : ", from the nest")}{(screens ? "" : ", no screens")})";
+        string what = view switch
+        {
+            MissionView.BulletCamera => "bullet camera",
+            MissionView.Unscoped => "from the nest, unscoped",
+            MissionView.Scoped => "scoped",
+            _ => "scope up and down",
+        };
+        if (view == MissionView.Scoped)
+        {
+            host.Input.SetKey(Key.Z, true);
+            host.Step(2);
+            host.Input.SetKey(Key.Z, false);
+            host.Step(30);
+        }
+        Label = $"mission '{maps.ActiveMission.missionHeader}' ({maps.ActiveMission.target} targets, {what}{(screens ? "" : ", no screens")}, at {renderScale} %)";
         if (!screens)
             foreach (var canvas in Objects.FindAll<Canvas>()) canvas.GameObject.SetActive(false);
         drawer = new FrameDrawer(host);
     }
 
     public string Label { get; }
+    public FrameDrawer Drawer => drawer;
     public World World => host.World;
 
     public void Frame() => Frame(null);
@@ -59,7 +77,8 @@ public sealed class MissionFrames : IFrameSource
     public void Frame(string? screenshotPath)
     {
         host.MakeCurrent();
-        host.Input.SetKey(Key.Z, scoping && frame++ % 120 < 2);
+        if (view == MissionView.BulletCamera) KeepFlying();
+        else if (view == MissionView.ScopeUpAndDown) host.Input.SetKey(Key.Z, frame++ % 120 < 2);
         host.StepOnce(1f / 60f);
         Raylib.BeginDrawing();
         drawer.Draw();
@@ -67,6 +86,15 @@ public sealed class MissionFrames : IFrameSource
         Raylib.EndDrawing();
     }
 
+
+    // Each run has its own world: its own bullet, not the last one made (which the static instance names).
+    private void KeepFlying()
+    {
+        var shot = bulletCamera ??= Objects.FindFirst<ShootBullet>() ?? throw new InvalidOperationException("the mission has no bullet camera");
+        if (shot.IsFired && shot.State is 1 or 2) return;
+        var view = Longshot.Engine.Rendering.Camera.Main!.Transform;
+        shot.FireBullet(view.Position + view.Forward, view.Position + view.Forward * 150f, view.Rotation);
+    }
 
     public void Dispose()
     {

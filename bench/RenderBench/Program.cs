@@ -7,12 +7,15 @@ using Longshot.Desktop.Rendering;
 using Longshot.Game.Content.Scenes;
 using Raylib_cs;
 
-// Frame times of the window at 1280x720, uncapped, opened exactly as the game opens it (multisampling as stored,
+// Frame times of the window at 1280x720 (or --size), uncapped, opened exactly as the game opens it (multisampling as stored,
 // the game's shaders and sky, the 3D world at the render scale). A frame is timed from the engine step to the end
 // of presenting. Runs that are compared alternate in blocks, so all of them see the same machine load.
 //   --msaa 0|1   multisampling (the game's default when left out); it is fixed when the window opens
 //   --scale N    render scale in percent for the engine's scenes (the game's default when left out)
 //   --level      only the level case
+//   --scales     only the render-scale table: the busiest mission unscoped at 50, 75 and 100 % with each stretch
+//   --round-trips N   only N mission round trips (menu, busiest mission, menu), with the resident memory
+//   --size WxH   the window's size, such as 1920x1080 (the screen must be at least as large)
 //   --store      only the weapon store case
 //   --screenshot PATH   also save a picture of the level through the engine
 //   --densest      only the densest shipped level (by triangles) and the level case
@@ -23,7 +26,9 @@ const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
 
-bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, densestOnly = false, storeOnly = false, numberedOnly = false;
+bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, scalesOnly = false, densestOnly = false, storeOnly = false, numberedOnly = false;
+int roundTrips = 0;
+(int Width, int Height)? size = null;
 string? screenshot = null, gallery = null;
 int scale = DisplaySettings.DefaultRenderScale;
 int? tour = null;
@@ -34,6 +39,9 @@ for (int i = 0; i < args.Length; i++)
         case "--msaa" when i + 1 < args.Length: msaa = args[++i] != "0"; break;
         case "--scale" when i + 1 < args.Length: scale = Math.Clamp(int.Parse(args[++i]), DisplaySettings.MinRenderScale, DisplaySettings.MaxRenderScale); break;
         case "--level": levelOnly = true; break;
+        case "--scales": scalesOnly = true; break;
+        case "--round-trips" when i + 1 < args.Length: roundTrips = int.Parse(args[++i]); break;
+        case "--size" when i + 1 < args.Length && args[i + 1].Split('x') is [var w, var h]: size = (int.Parse(w), int.Parse(h)); i++; break;
         case "--densest": densestOnly = levelOnly = true; break;
         case "--store": storeOnly = true; break;
         case "--numbered": numberedOnly = true; break;
@@ -41,7 +49,7 @@ for (int i = 0; i < args.Length; i++)
         case "--gallery" when i + 1 < args.Length: gallery = args[++i]; break;
         case "--tour" when i + 1 < args.Length: tour = int.Parse(args[++i]); break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --numbered, --screenshot PATH, --gallery DIR, --tour N");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --numbered, --scales, --round-trips N, --size WxH, --screenshot PATH, --gallery DIR, --tour N");
             return 2;
     }
 }
@@ -51,7 +59,41 @@ if (!WindowSetup.Open(new LaunchOptions { Fps = 0 }, msaa, "Longshot RenderBench
     Console.Error.WriteLine("RenderBench needs a display; run it under xvfb-run -a.");
     return 2;
 }
-Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, multisampling {(msaa ? "4x" : "off")}, render scale {scale} %, {Frames} frames per run after {Warmup} warm-up frames, uncapped");
+if (size is var (sizeWidth, sizeHeight))
+{
+    Raylib.SetWindowSize(sizeWidth, sizeHeight);
+    for (int i = 0; i < 10; i++)
+    {
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
+    }
+}
+Console.WriteLine($"RenderBench: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, multisampling {(msaa ? "4x" : "off")}, render scale {scale} %, {Frames} frames per run after {Warmup} warm-up frames, uncapped, load average {LoadAverage()}");
+
+if (roundTrips > 0)
+{
+    RoundTrips.Run(roundTrips);
+    Raylib.CloseWindow();
+    return 0;
+}
+
+if (scalesOnly)
+{
+    // The 3D world's share of the frame is what the render scale changes: the mission unscoped, each scale with
+    // each way of stretching the smaller picture, against the bare loop of the same meshes at full size.
+    var scaleRuns = new List<(string, IFrameSource)>();
+    foreach (int percent in new[] { 100, 75, 50 })
+        foreach (var stretch in percent == 100 ? [StretchMode.Blit] : new[] { StretchMode.Blit, StretchMode.Filtered })
+        {
+            var frames = new MissionFrames(true, percent, MissionView.Unscoped);
+            frames.Drawer.Stretch = stretch;
+            scaleRuns.Add(($"{percent} %{(percent == 100 ? "" : $", {stretch.ToString().ToLowerInvariant()}")}", frames));
+        }
+    var reference = (MissionFrames)scaleRuns[0].Item2;
+    Compare($"mission unscoped at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}", [scaleRuns[0], ("bare Raylib loop, the same meshes", new BareWorldLoop(reference.World)), .. scaleRuns.Skip(1)]);
+    Raylib.CloseWindow();
+    return 0;
+}
 
 if (tour is int visits)
 {
@@ -109,8 +151,8 @@ Compare("level",
 // The densest shipped level (the most triangles drawn), from its nest at the game's render scale and at 100 %,
 // beside the bare loop drawing the same meshes.
 var (densest, triangles, draws) = DensestLevel.Find();
-var denseScaled = new MissionFrames(true, scale, densest);
-var denseFull = new MissionFrames(true, 100, densest);
+var denseScaled = new MissionFrames(true, scale, MissionView.Unscoped, densest);
+var denseFull = new MissionFrames(true, 100, MissionView.Unscoped, densest);
 Console.WriteLine($"densest level: '{denseFull.Label}', {triangles} triangles in {draws} draws");
 Compare("densest level",
     ($"engine at {scale} %", denseScaled),
@@ -123,21 +165,36 @@ if (densestOnly)
 }
 
 // The busiest mission (scope up and down), drawn straight into the window like the bare loop that draws the same
-// meshes from the same camera; once more without the mission's screens, to show the 3D world alone.
+// meshes from the same camera (culled and with the sky last, as the engine does); once more without the mission's
+// screens, to show the 3D world alone; then at the game's default render scale, unscoped, scoped and riding the
+// bullet camera. The bullet camera's frame is meant to cost about what the unscoped view costs.
 foreach (bool screens in new[] { true, false })
 {
     var mission = new MissionFrames(screens, 100);
     Compare(mission.Label, ("engine at 100 %", mission), ("bare Raylib loop, the same meshes", new BareWorldLoop(mission.World)));
 }
+{
+    var unscoped = new MissionFrames(true, scale, MissionView.Unscoped);
+    Compare($"mission at {scale} %",
+        ("unscoped", unscoped),
+        ("bare Raylib loop, the same meshes", new BareWorldLoop(unscoped.World)),
+        ("scope up and down", new MissionFrames(true, scale)),
+        ("scoped", new MissionFrames(true, scale, MissionView.Scoped)),
+        ("bullet camera", new MissionFrames(true, scale, MissionView.BulletCamera)),
+        ("bullet camera at 100 %", new MissionFrames(true, 100, MissionView.BulletCamera)),
+        ("unscoped at 100 %", new MissionFrames(true, 100, MissionView.Unscoped)));
+}
 NumberedLevel();
 Raylib.CloseWindow();
 return 0;
+
+static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
 // The busiest numbered level (scope up and down) at the game's default render scale and at 100 %, each beside the
 // bare loop drawing the same meshes.
 static void NumberedLevel()
 {
-    foreach (int levelScale in new[] { DisplaySettings.DefaultRenderScale, 100 })
+    foreach (int levelScale in new[] { DisplaySettings.DefaultRenderScale, 100 }.Distinct())
     {
         var numbered = new NumberedLevelFrames(levelScale);
         Compare(numbered.Label, ("engine", numbered), ("bare Raylib loop, the same meshes", new BareWorldLoop(numbered.World)));
@@ -155,7 +212,11 @@ static void Compare(string scene, params (string Label, IFrameSource Source)[] r
     var results = runs.Select((run, r) => new FrameTimes($"{scene}, {run.Label}", times[r].ToArray())).ToArray();
     foreach (var result in results) Console.WriteLine(result);
     Console.WriteLine($"  {allocated / (runs.Length * Frames)} bytes allocated per frame");
-    Console.WriteLine($"{results[0].Name} / {results[1].Name}: median {results[0].Median / results[1].Median:F3}, p99 {results[0].P99 / results[1].P99:F3}");
+    // Every run against the second, the reference (a bare loop where there is one).
+    for (int r = 0; r < results.Length; r++)
+        if (r != 1)
+            Console.WriteLine($"{results[r].Name} / {results[1].Name}: median {results[r].Median / results[1].Median:F3}, p99 {results[r].P99 / results[1].P99:F3}");
+    Console.WriteLine($"  load average after the runs: {LoadAverage()}");
     foreach (var run in runs)
         if (run.Source is EngineFrames engine) Console.WriteLine($"  {run.Label}: {engine.Split}");
     foreach (var run in runs) run.Source.Dispose();

@@ -25,7 +25,7 @@ public static class GameStartup
         string dataFolder;
         try
         {
-            dataFolder = DataFolder.Resolve(options.DataDir);
+            dataFolder = DataFolder.Resolve(options.DataDir, GameIdentity.DataFolder);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException)
         {

@@ -1,5 +1,6 @@
 using Longshot.Desktop.Cli;
 using Longshot.Desktop.Platform;
+using Longshot.Game.Content;
 
 namespace Longshot.Desktop;
 
@@ -34,7 +35,13 @@ public static class Program
             return ExitOk;
         }
 
-        foreach (var (option, value) in (ReadOnlySpan<(string, string?)>)[("--data-dir", options.DataDir), ("--screenshot", options.ScreenshotPath)])
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(GameIdentity.TitleWithVersion);
+            return ExitOk;
+        }
+
+        foreach (var (option, value) in (ReadOnlySpan<(string, string?)>)[("--data-dir", options.DataDir), ("--screenshot", options.ScreenshotPath), ("--frame-log", options.FrameLogPath)])
         {
             if (value == null || !ArgumentBytes.CameFromInvalidUtf8(value)) continue;
             // The runtime cannot name such a path byte for byte: using what it read would mean another folder or file.

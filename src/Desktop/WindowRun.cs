@@ -19,7 +19,7 @@ public static class WindowRun
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    public const string Title = "Longshot";
+    public const string Title = GameIdentity.Title;
 
     /// <param name="options">The command line's choices (frames, screenshot, frame-rate cap, scene).</param>
     /// <param name="displayConnection">
@@ -28,6 +28,7 @@ public static class WindowRun
     /// </param>
     public static int Run(LaunchOptions options, IDisposable? displayConnection = null)
     {
+        using var frameLog = options.FrameLogPath is { } logPath ? FrameLog.Create(logPath) : null;
         using var connection = displayConnection;
         using var session = GameStartup.Start(options);
         var host = session.Host;
@@ -57,6 +58,7 @@ public static class WindowRun
         }
         try
         {
+            WindowIcon.Apply();
             boot.GetAwaiter().GetResult(); // a failing build surfaces here, with the window closed after it
             host.MakeCurrent();
             BuiltInCapture.RedirectTo(dataFolder);
@@ -65,7 +67,8 @@ public static class WindowRun
             using var noticeFonts = new FontCache();
             notice = new SaveFailureNotice(noticeFonts);
             if (earlyFailure != null) notice.Show(earlyFailure);
-            string? screenshotProblem = RunLoop(host, frame, audio, notice, options, dataFolder);
+            var readout = new FrameTimeReadout(noticeFonts);
+            string? screenshotProblem = RunLoop(host, frame, audio, notice, readout, frameLog, options, dataFolder);
             int exitCode = session.ExitCode();
             if (screenshotProblem == null) return exitCode;
             // The run itself went well but its one requested output is missing: say so and fail the run.
@@ -80,9 +83,11 @@ public static class WindowRun
     }
 
     /// <returns>Null, or why the final <c>--screenshot</c> could not be saved.</returns>
-    private static string? RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, SaveFailureNotice notice, LaunchOptions options, string dataFolder)
+    private static string? RunLoop(EngineHost host, FrameDrawer frame, AudioBackend audio, SaveFailureNotice notice,
+        FrameTimeReadout readout, FrameLog? frameLog, LaunchOptions options, string dataFolder)
     {
         using var input = new InputFeeder();
+        var clock = new FrameClock();
         int frames = 0;
         bool fullscreen = false;
         string? screenshotProblem = null;
@@ -98,6 +103,12 @@ public static class WindowRun
                 fullscreen = !fullscreen;
                 Raylib.ToggleBorderlessWindowed();
             }
+            // Read from the fed input, so a tap shorter than a frame counts too.
+            if (host.Input.GetKeyDown(Longshot.Engine.Input.Key.F3))
+            {
+                DisplaySettings.SetShowFrameTimes(host.Settings, !frame.ShowFrameTimes);
+                frame.ReadSettingsNow();
+            }
             host.StepOnce(frames == 0 ? 1f / 60f : Raylib.GetFrameTime());
             audio.Update(host.World);
             frames++;
@@ -108,9 +119,13 @@ public static class WindowRun
             Raylib.BeginDrawing();
             frame.Draw();
             notice.Draw();
+            if (frame.ShowFrameTimes) readout.Draw();
             if (finalShot) screenshotProblem = SaveFinalShot(options.ScreenshotPath!);
             else if (captured) ScreenshotWriter.SaveInto(dataFolder, host.Log);
             Raylib.EndDrawing();
+            double frameMs = clock.Presented();
+            readout.Add(frameMs);
+            frameLog?.Write(clock.Now, frameMs, host.World.ActiveScene.Name);
             if (captured) BuiltInCapture.RemoveFrom(dataFolder);
             if (last) break;
         }

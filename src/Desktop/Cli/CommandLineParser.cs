@@ -6,7 +6,7 @@ namespace Longshot.Desktop.Cli;
 public static class CommandLineParser
 {
     public const string Usage =
-        "Usage: Longshot [--headless] [--frames N] [--data-dir DIR] [--fps N] [--screenshot PATH] [--scene NAME] [--help]";
+        "Usage: Longshot [--headless] [--frames N] [--data-dir DIR] [--fps N] [--screenshot PATH] [--scene NAME] [--frame-log PATH] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -16,6 +16,8 @@ public static class CommandLineParser
           --fps N            frame-rate cap, 0 for uncapped (default: the display's refresh rate)
           --screenshot PATH  with --frames N: save the last frame as a PNG at PATH, then exit
           --scene NAME       start in the scene NAME (for example Range, the shooting range) instead of the boot scene
+          --frame-log PATH   write one line per frame to PATH: seconds since start, frame ms, scene
+          --version          print the game's version and exit
           --help             show this text
         """;
 
@@ -57,21 +59,25 @@ public static class CommandLineParser
             {
                 case "--headless": NoValue(); options = options with { Headless = true }; break;
                 case "--help" or "-h": NoValue(); options = options with { ShowHelp = true }; break;
+                case "--version": NoValue(); options = options with { ShowVersion = true }; break;
                 case "--frames": options = options with { Frames = ParseInt(name, Value(), min: 1) }; break;
                 case "--fps": options = options with { Fps = ParseInt(name, Value(), min: 0) }; break;
                 case "--data-dir": options = options with { DataDir = NonEmpty(name, Value()) }; break;
                 case "--scene": options = options with { Scene = NonEmpty(name, Value()) }; break;
+                case "--frame-log": options = options with { FrameLogPath = NonEmpty(name, Value()) }; break;
                 case "--screenshot": options = options with { ScreenshotPath = NonEmpty(name, Value()) }; break;
                 default:
                     throw new CommandLineError(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             }
         }
 
-        if (options.ShowHelp) return options;
+        if (options.ShowHelp || options.ShowVersion) return options;
         if (options.Headless && options.Frames == null)
             throw new CommandLineError("--headless needs --frames N");
         if (options.ScreenshotPath != null && options.Frames == null)
             throw new CommandLineError("--screenshot needs --frames N");
+        if (options.FrameLogPath != null && options.Headless)
+            throw new CommandLineError("--frame-log cannot be used with --headless (no frame is presented)");
         if (options.ScreenshotPath != null && options.Headless)
             throw new CommandLineError("--screenshot cannot be used with --headless (nothing is drawn)");
         return options;

@@ -18,6 +18,11 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    public bool ShowVersion { get; init; }
+
+    /// <summary>Where to write one line per presented frame (time, frame milliseconds, scene).</summary>
+    public string? FrameLogPath { get; init; }
+
     /// <summary>Development option: start in this scene instead of the boot scene.</summary>
     public string? Scene { get; init; }
 }

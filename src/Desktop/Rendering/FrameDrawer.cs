@@ -6,8 +6,9 @@ namespace Longshot.Desktop.Rendering;
 
 /// <summary>
 /// Draws one whole frame of the world: the 3D cameras, then the UI canvases over them. Below a render scale of
-/// 100 % the 3D world goes into a smaller off-screen picture that is stretched over the window with bilinear
-/// filtering, since on a machine without a GPU the frame's cost is its shaded pixels; the UI stays sharp.
+/// 100 % the 3D world goes into a smaller off-screen picture that is stretched over the window (<see cref="Stretch"/>),
+/// since on a machine without a GPU the frame's cost is its shaded pixels; the UI stays sharp. The stretched picture
+/// covers the whole window, so nothing is cleared behind it.
 /// </summary>
 public sealed class FrameDrawer : IDisposable
 {
@@ -32,16 +33,29 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>Percentage of the window's resolution the 3D world is drawn at.</summary>
     public int RenderScale { get; private set; } = DisplaySettings.DefaultRenderScale;
 
+    /// <summary>How the smaller picture is stretched over the window; the benchmarks compare the two.</summary>
+    public StretchMode Stretch { get; set; } = StretchMode.Blit;
+
+    /// <summary>Whether the frame-time readout is on (the stored switch, read with the render scale).</summary>
+    public bool ShowFrameTimes { get; private set; }
+
+    /// <summary>Reads the stored display settings again at the next frame.</summary>
+    public void ReadSettingsNow() => framesToPoll = 0;
+
     public void Draw()
     {
         if (--framesToPoll <= 0)
         {
             framesToPoll = SettingsPollFrames;
             RenderScale = DisplaySettings.RenderScale(host.Settings);
+            ShowFrameTimes = DisplaySettings.ShowFrameTimes(host.Settings);
         }
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        Raylib.ClearBackground(Color.Black);
-        if (RenderScale >= DisplaySettings.MaxRenderScale) scene.Draw(host.World, width, height);
+        if (RenderScale >= DisplaySettings.MaxRenderScale)
+        {
+            Raylib.ClearBackground(Color.Black);
+            scene.Draw(host.World, width, height);
+        }
         else DrawScaled(width, height);
         ui.Draw(host.World);
     }
@@ -59,6 +73,11 @@ public sealed class FrameDrawer : IDisposable
         Raylib.ClearBackground(Color.Black);
         scene.Draw(host.World, w, h);
         Raylib.EndTextureMode();
+        if (Stretch == StretchMode.Blit)
+        {
+            GlNative.BlitToWindow(target.Id, w, h, width, height);
+            return;
+        }
         // Render textures are stored bottom-up: a negative source height flips the picture upright.
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height),
             System.Numerics.Vector2.Zero, 0f, Color.White);

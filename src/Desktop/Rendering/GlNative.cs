@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Longshot.Desktop.Rendering;
 
 /// <summary>
-/// The one OpenGL call Raylib does not expose: clearing only the depth buffer, so a later camera
-/// (a scope view, say) draws over an earlier camera's picture without seeing its depth.
+/// What Raylib's binding does not expose: clearing only the depth buffer, so a later camera (a scope view, say)
+/// draws over an earlier camera's picture without seeing its depth; and a framebuffer blit with its real arguments.
 /// </summary>
 public static partial class GlNative
 {
@@ -19,8 +19,26 @@ public static partial class GlNative
 
     public static void ClearDepth() => glClear(DepthBufferBit);
 
+    /// <summary>
+    /// Copies the colour of the off-screen picture <paramref name="framebuffer"/> (w x h) over the whole window
+    /// (width x height), nearest pixel: no shader, no blending, nothing drawn behind it.
+    /// </summary>
+    public static void BlitToWindow(uint framebuffer, int w, int h, int width, int height)
+    {
+        const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
+        const int ColorBufferBit = 0x00004000;
+        Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        rlBlitFramebuffer(0, 0, w, h, 0, 0, width, height, ColorBufferBit);
+        Raylib_cs.Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
     [LibraryImport(Library)]
     private static partial void glClear(uint mask);
+
+    // The binding's own BlitFramebuffer takes no arguments, an older form than the library it loads.
+    [LibraryImport("raylib")]
+    private static partial void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
     {

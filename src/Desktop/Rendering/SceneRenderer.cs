@@ -8,7 +8,8 @@ using Material = Longshot.Engine.Rendering.Material;
 namespace Longshot.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D part of a frame from the engine's models: every rendering camera in depth order, each
+/// Draws the 3D part of a frame from the engine's models: every rendering camera in depth order (from the last one
+/// whose full-view clear would hide the earlier ones' pictures), each
 /// with the sky (or, with ClearToSky off, over the earlier cameras' image with a fresh depth buffer), then
 /// the mesh renderers of the layers in its culling mask that lie in its view and nearer than full fog (opaque ones
 /// front to back, so hidden pixels fail the depth test early, then translucent ones back to front) under the scene's light,
@@ -54,7 +55,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         CameraOrder.Sort(cameras);
         drawList.NextFrame();
-        for (int i = 0; i < cameras.Count; i++)
+        int first = CameraOrder.FirstSeen(cameras);
+        for (int i = first; i < cameras.Count; i++)
         {
             var cam = cameras[i];
             var v = cam.Viewport;
@@ -66,7 +68,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
             Rlgl.DrawRenderBatchActive();
             GlNative.ClearDepth();
-            bool withSky = cam.ClearToSky || i == 0;
+            bool withSky = cam.ClearToSky || i == first;
             if (withSky && look.Sky == null) Raylib.DrawRectangle(x, height - yBottom - h, w, h, ColorConvert.ToRaylib(look.FogColor));
 
             Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, cam.FieldOfView, CameraProjection.Perspective));

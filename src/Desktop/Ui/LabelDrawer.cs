@@ -7,14 +7,19 @@ namespace Longshot.Desktop.Ui;
 
 /// <summary>
 /// Draws a label inside its window rectangle with its alignment, the font loaded at the scaled size. Lines break at
-/// newlines and, where a line is wider than the rectangle, at the last space that fits. The line layout is kept per
-/// label and only redone when its text, size or width changes.
+/// newlines and, where a line is wider than the rectangle, at the last space that fits. Line layouts are kept by
+/// text, font and width (<see cref="LabelLayoutCache{TLayout}"/>) and dropped with the scene that showed them.
 /// </summary>
 public sealed unsafe class LabelDrawer(FontCache fonts, TextBuffers texts)
 {
     private const float LineSpacing = 1.15f;
     private readonly byte[] line = new byte[4096];
-    private readonly Dictionary<Label, LineLayout> layouts = new(ReferenceEqualityComparer.Instance);
+    private readonly LabelLayoutCache<LineLayout> layouts = new();
+
+    public int CachedLayouts => layouts.Count;
+
+    /// <summary>Call once a frame before drawing: the layouts of an earlier scene are let go.</summary>
+    public void BeginFrame(object activeScene) => layouts.Showing(activeScene);
 
     public void Draw(Label label, RectF rect, float scale, Engine.Rendering.Color tint)
     {
@@ -55,9 +60,8 @@ public sealed unsafe class LabelDrawer(FontCache fonts, TextBuffers texts)
 
     private LineLayout Layout(Label label, byte[] bytes, Font font, float size, float maxWidth)
     {
-        if (layouts.TryGetValue(label, out var cached) && cached.Matches(bytes, size, maxWidth)) return cached;
-        if (layouts.Count > 2048) layouts.Clear();
-        var layout = new LineLayout(bytes, size, maxWidth);
+        if (layouts.TryGet(label.Text, label.Bold, size, maxWidth, out var cached) && ReferenceEquals(cached.Text, bytes)) return cached;
+        var layout = new LineLayout(bytes);
         int textLength = bytes.Length - 1;
         int lineStart = 0;
         while (lineStart <= textLength)
@@ -83,7 +87,7 @@ public sealed unsafe class LabelDrawer(FontCache fonts, TextBuffers texts)
             }
             lineStart = paragraphEnd + 1;
         }
-        layouts[label] = layout;
+        layouts.Add(label.Text, label.Bold, size, maxWidth, layout);
         return layout;
     }
 
@@ -100,15 +104,14 @@ public sealed unsafe class LabelDrawer(FontCache fonts, TextBuffers texts)
         line[length] = 0;
     }
 
-    /// <summary>Where each drawn line of one text starts and how long it is, for one size and width.</summary>
-    private sealed class LineLayout(byte[] text, float size, float width)
+    /// <summary>Where each drawn line of one text starts and how long it is, for one font and width.</summary>
+    private sealed class LineLayout(byte[] text)
     {
+        /// <summary>The text's buffer the offsets point into (a new buffer, after the text cache let the old go, means a new layout).</summary>
+        public byte[] Text { get; } = text;
         public List<(int Start, int Length)> Lines { get; } = new();
         public int Count => Lines.Count;
 
         public void Add(int start, int length) => Lines.Add((start, length));
-
-        public bool Matches(byte[] otherText, float otherSize, float otherWidth) =>
-            ReferenceEquals(text, otherText) && size == otherSize && width == otherWidth;
     }
 }

@@ -29,6 +29,7 @@ public sealed class UiRenderer : IDisposable
     public void Draw(World world)
     {
         UiDrawOrder.Collect(world, items);
+        labels.BeginFrame(world.ActiveScene);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];

@@ -21,9 +21,18 @@ namespace Longshot.Engine.Core;
 /// Trigger handlers run in the trigger pass of the frame; <see cref="World.Step"/> lists the phases of a frame. An exception thrown by any handler is logged with the
 /// component's and object's names and the frame goes on. Update and LateUpdate are only visited for types that
 /// override them.
+/// <para>
+/// Delayed calls name their method (<c>Invoke("Finish", 2f)</c>), so every behaviour keeps its methods in a trimmed,
+/// ahead-of-time compiled build: the annotation tells the trimmer so for each type derived from this one.
+/// </para>
 /// </summary>
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(Methods)]
 public abstract class Behaviour : Component
 {
+    /// <summary>What the trimmer keeps of every behaviour type: its methods, public or not.</summary>
+    internal const System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes Methods =
+        System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.PublicMethods | System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private bool enabled = true;
 
     internal bool Awoken;

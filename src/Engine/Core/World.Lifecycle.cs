@@ -158,7 +158,7 @@ public sealed partial class World
         for (int i = 0; i < children.Count; i++) StopWorkOfSubtree(children[i].GameObject);
     }
 
-    private static (bool Update, bool Late) Overrides(Type type)
+    private static (bool Update, bool Late) Overrides([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(Behaviour.Methods)] Type type)
     {
         lock (overrides)
         {

@@ -13,6 +13,7 @@ public sealed class DelayedCallScheduler
 
     private readonly World world;
     private readonly List<Pending> pending = new();
+    private List<Pending>? dueList = new();
 
     internal DelayedCallScheduler(World world) => this.world = world;
 
@@ -47,19 +48,47 @@ public sealed class DelayedCallScheduler
         if (pending.Count > 0) RunPending();
     }
 
-    // Kept apart from RunDue so that the closure below is only allocated when something is pending.
+    // A call waiting for its time (an ad's reload timer, say) is checked every frame: that check allocates nothing.
     private void RunPending()
     {
         double now = world.Clock.TimeExact + 1e-9;
-        var due = pending.Where(p => !p.Cancelled && p.Due <= now).OrderBy(p => p.Due).ToList();
-        foreach (var p in due)
+        // A call run from here that steps the world again gets a list of its own.
+        var due = dueList ?? new List<Pending>();
+        dueList = null;
+        try
         {
-            if (p.Cancelled) continue;
-            p.Cancelled = true;
-            if (p.Owner.IsDestroyed) continue;
-            world.SafeCall(p.Owner, p.Name, () => Invoke(p));
+            for (int i = 0; i < pending.Count; i++)
+            {
+                var p = pending[i];
+                if (p.Cancelled || p.Due > now) continue;
+                // Earliest first, calls due at the same time in the order they were scheduled.
+                int at = due.Count;
+                while (at > 0 && due[at - 1].Due > p.Due) at--;
+                due.Insert(at, p);
+            }
+            for (int i = 0; i < due.Count; i++)
+            {
+                var p = due[i];
+                if (p.Cancelled) continue;
+                p.Cancelled = true;
+                if (p.Owner.IsDestroyed) continue;
+                try { Invoke(p); }
+                catch (Exception ex) { world.Log.Exception(ex, World.Describe(p.Owner, p.Name)); }
+            }
+            if (due.Count > 0 || HasFinished()) pending.RemoveAll(static p => p.Cancelled || p.Owner.IsDestroyed);
         }
-        pending.RemoveAll(p => p.Cancelled || p.Owner.IsDestroyed);
+        finally
+        {
+            due.Clear();
+            dueList = due;
+        }
+    }
+
+    private bool HasFinished()
+    {
+        for (int i = 0; i < pending.Count; i++)
+            if (pending[i].Cancelled || pending[i].Owner.IsDestroyed) return true;
+        return false;
     }
 
     private static void Invoke(Pending p)
@@ -74,7 +103,9 @@ public sealed class DelayedCallScheduler
         }
     }
 
-    private static MethodInfo? Lookup(Type type, string name)
+    // The base types walked here are behaviours too (the annotation on Behaviour reaches every type derived from it).
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "every base type below Behaviour keeps its methods")]
+    private static MethodInfo? Lookup([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(Behaviour.Methods)] Type type, string name)
     {
         lock (methods)
         {

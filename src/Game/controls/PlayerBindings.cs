@@ -23,7 +23,7 @@ public static class PlayerBindings
         if (!world.Settings.HasKey(Key)) return slots;
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, string[]>>(world.Settings.GetString(Key));
+            var stored = JsonSerializer.Deserialize(world.Settings.GetString(Key), RecordJson.Default.DictionaryStringStringArray);
             if (stored != null && Read(stored, slots)) return slots;
         }
         catch (JsonException) { }
@@ -89,7 +89,7 @@ public static class PlayerBindings
     {
         var stored = new Dictionary<string, string[]>();
         for (int a = 0; a < slots.Length; a++) stored[BindingTable.Actions[a].Button] = slots[a].Select(BindingNames.Stored).ToArray();
-        StoredSettings.SetString(Key, JsonSerializer.Serialize(stored));
+        StoredSettings.SetString(Key, JsonSerializer.Serialize(stored, RecordJson.Default.DictionaryStringStringArray));
         Apply();
     }
 

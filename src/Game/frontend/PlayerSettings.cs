@@ -7,7 +7,7 @@ namespace Longshot.Game.Frontend;
 /// <summary>
 /// The desktop player's own settings beside the music and sound switches, each stored under its key and read by
 /// the first-person kit or the window: look speed for the mouse and for the gamepad, inverted vertical look, easy
-/// aim, fullscreen (0 or 1), the 3D render resolution (percent) and multisampling (0 or 1). Auto fire is
+/// aim, fullscreen (0 or 1), the 3D render resolution (percent), multisampling (0 or 1) and the frame-time readout (0 or 1). Auto fire is
 /// <see cref="GlobalValue.AutoFire"/>.
 /// <para>
 /// The look speeds are stored in the kit's own units (degrees per pixel of mouse movement, degrees per second at
@@ -23,9 +23,10 @@ public static class PlayerSettings
     public const string FullscreenKey = "Fullscreen";
     public const string RenderScaleKey = "RenderScale";
     public const string MsaaKey = "Msaa";
+    public const string FrameTimesKey = "ShowFrameTimes";
 
-    /// <summary>The window's defaults and range: the 3D world at 75 % of the window's resolution, no multisampling.</summary>
-    public const int MinRenderScale = 50, MaxRenderScale = 100, DefaultRenderScale = 75, RenderScaleStep = 5;
+    /// <summary>The window's defaults and range: the 3D world at the window's full resolution, no multisampling.</summary>
+    public const int MinRenderScale = 50, MaxRenderScale = 100, DefaultRenderScale = 100, RenderScaleStep = 5;
 
     public const float MinSensitivity = 0.2f;
     public const float MaxSensitivity = 3f;
@@ -83,6 +84,13 @@ public static class PlayerSettings
     }
 
     /// <summary>4x multisampling; the window reads it when it opens, so a change shows from the next start.</summary>
+    /// <summary>The window's frame-time readout (frames per second and a graph in a corner); F3 flips it too.</summary>
+    public static bool ShowFrameTimes
+    {
+        get => StoredSettings.GetInt(FrameTimesKey) != 0;
+        set => StoredSettings.SetInt(FrameTimesKey, value ? 1 : 0);
+    }
+
     public static bool Msaa
     {
         get => StoredSettings.GetInt(MsaaKey) != 0;

@@ -11,7 +11,7 @@ namespace Longshot.Game.Frontend;
 /// <summary>
 /// The settings window: the music and sound switches and the maker's links, and the desktop player's own
 /// settings (auto fire, look sensitivity for mouse and gamepad, inverted look, easy aim, fullscreen, render
-/// resolution, anti-aliasing, difficulty, field of view, the controls view). Every switch is stored at once and its label shows the new state. Opening it asks for an interstitial;
+/// resolution, anti-aliasing, difficulty, field of view, the frame-time readout, the controls view). Every switch is stored at once and its label shows the new state. Opening it asks for an interstitial;
 /// switching it off disposes of it.
 /// </summary>
 public sealed class SettingsManager : Singleton<SettingsManager>
@@ -33,6 +33,7 @@ public sealed class SettingsManager : Singleton<SettingsManager>
     public Label? fullscreenText;
     public Label? renderScaleText;
     public Label? msaaText;
+    public Label? frameTimesText;
     public Label? difficultyText;
     public Label? fieldOfViewText;
     public ObjectTemplate? winControls;
@@ -98,6 +99,12 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         ShowExtras();
     }
 
+    public void OnFrameTimesClick()
+    {
+        PlayerSettings.ShowFrameTimes = !PlayerSettings.ShowFrameTimes;
+        ShowExtras();
+    }
+
     public void OnMsaaClick()
     {
         PlayerSettings.Msaa = !PlayerSettings.Msaa;
@@ -157,6 +164,7 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         Show(easyAimText, PlayerSettings.EasyAim);
         Show(fullscreenText, PlayerSettings.Fullscreen);
         Show(msaaText, PlayerSettings.Msaa);
+        Show(frameTimesText, PlayerSettings.ShowFrameTimes);
         if (difficultyText != null) difficultyText.Text = DifficultySetting.Caption(DifficultySetting.Current);
         if (fieldOfViewText != null) fieldOfViewText.Text = FieldOfViewSetting.Current.ToString(CultureInfo.InvariantCulture);
         if (renderScaleText != null) renderScaleText.Text = PlayerSettings.RenderScale.ToString(CultureInfo.InvariantCulture) + "%";

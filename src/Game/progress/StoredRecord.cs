@@ -14,7 +14,10 @@ public static class StoredRecord
     /// <summary>The keys of every record ever written, comma-separated, so a record that vanishes later is noticed.</summary>
     public const string KeptKey = "RecordsKept";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, TypeInfoResolver = RecordJson.Default };
+
+    private static System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> Shape<T>() =>
+        (System.Text.Json.Serialization.Metadata.JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
     private static readonly List<string> notices = new();
 
     /// <summary>What went wrong with records since the hub last asked (the hub shows it once).</summary>
@@ -32,7 +35,7 @@ public static class StoredRecord
         string text = StoredSettings.GetString(key);
         try
         {
-            var value = JsonSerializer.Deserialize<T>(text, Options);
+            var value = JsonSerializer.Deserialize(text, Shape<T>());
             if (value != null && sound(value)) return value;
         }
         catch (JsonException) { }
@@ -44,7 +47,7 @@ public static class StoredRecord
     {
         StoredSettings.RunInTransaction(() =>
         {
-            StoredSettings.SetString(key, JsonSerializer.Serialize(value, Options));
+            StoredSettings.SetString(key, JsonSerializer.Serialize(value, Shape<T>()));
             string[] kept = Kept();
             if (!kept.Contains(key)) StoredSettings.SetString(KeptKey, string.Join(',', kept.Append(key)));
         });

@@ -14,7 +14,8 @@ public class CommandLineParserTests
     [Fact]
     public void AllOptionsAreReadInBothSpellings()
     {
-        var o = CommandLineParser.Parse(["--frames", "120", "--fps=0", "--data-dir", "/tmp/d", "--screenshot=shot.png", "--scene", "Range"]);
+        var o = CommandLineParser.Parse(["--frames", "120", "--fps=0", "--data-dir", "/tmp/d", "--screenshot=shot.png", "--scene", "Range", "--frame-log", "frames.txt"]);
+        Assert.Equal("frames.txt", o.FrameLogPath);
         Assert.Equal(120, o.Frames);
         Assert.Equal(0, o.Fps);
         Assert.Equal("/tmp/d", o.DataDir);
@@ -31,6 +32,7 @@ public class CommandLineParserTests
     public void HelpWinsOverMissingCombinations()
     {
         Assert.True(CommandLineParser.Parse(["--headless", "--help"]).ShowHelp);
+        Assert.True(CommandLineParser.Parse(["--headless", "--version"]).ShowVersion);
     }
 
     [Theory]
@@ -49,6 +51,8 @@ public class CommandLineParserTests
     [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "2", "--screenshot", "a.png" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--headless", "--frames", "2", "--frame-log", "f.txt" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--frame-log" }, "option '--frame-log' needs a value")]
     [InlineData(new[] { "--frames", "5", "--frames", "7" }, "option '--frames' is given more than once")]
     [InlineData(new[] { "--frames=5", "--frames", "5" }, "option '--frames' is given more than once")]
     [InlineData(new[] { "--data-dir", "a", "--frames", "1", "--data-dir=b" }, "option '--data-dir' is given more than once")]

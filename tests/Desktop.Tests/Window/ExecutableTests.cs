@@ -81,6 +81,16 @@ public sealed class ExecutableTests : IDisposable
         Assert.DoesNotContain("   at ", wrong.Errors);
     }
 
+    [Fact]
+    public void VersionOptionPrintsTheBuildsVersionAndTouchesNoDataFolder()
+    {
+        string unused = Path.Combine(folder, "unused");
+        var run = GameProcess.Run(["--version", "--data-dir", unused]);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Matches(@"^Longshot \d+\.\d+\.\d+$", run.Output.Trim());
+        Assert.False(Directory.Exists(unused));
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "abc")]

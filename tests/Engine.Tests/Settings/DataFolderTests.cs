@@ -5,6 +5,7 @@ namespace Longshot.Engine.Tests.Settings;
 public sealed class DataFolderTests
 {
     private const string Home = "/home/player";
+    private static readonly DataFolderName Name = new("longshot", "Longshot");
 
     public static TheoryData<DataFolderSources, string> Choices() => new()
     {
@@ -21,27 +22,46 @@ public sealed class DataFolderTests
     [MemberData(nameof(Choices))]
     public void ResolvePicksTheFirstAvailableSource(DataFolderSources sources, string expected)
     {
-        Assert.Equal(expected, DataFolder.Resolve(sources));
+        Assert.Equal(expected, DataFolder.Resolve(sources, Name));
     }
 
     [Fact]
     public void ARelativeDataDirIsMadeAbsoluteFromTheCurrentDirectory()
     {
-        Assert.Equal(Path.GetFullPath("saves"), DataFolder.Resolve(Linux(dataDir: "saves", xdg: null)));
+        Assert.Equal(Path.GetFullPath("saves"), DataFolder.Resolve(Linux(dataDir: "saves", xdg: null), Name));
     }
 
     [Fact]
     public void WithoutAnyUsableSourceResolvingFailsInsteadOfUsingTheCurrentDirectory()
     {
-        Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(new DataFolderSources(null, true, null, "", null)));
-        Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(new DataFolderSources(null, false, null, Home, "")));
-        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(Linux(dataDir: " ", xdg: null)));
+        Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(new DataFolderSources(null, true, null, "", null), Name));
+        Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(new DataFolderSources(null, false, null, Home, ""), Name));
+        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(Linux(dataDir: " ", xdg: null), Name));
     }
 
     [Fact]
     public void TheStoreFileIsSettingsDbInsideTheFolder()
     {
         Assert.Equal("/xdg/longshot/settings.db", DataFolder.SettingsFilePath("/xdg/longshot"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("..")]
+    [InlineData("games/longshot")]
+    [InlineData("..\\longshot")]
+    public void AFolderNameThatIsNotOnePlainFolderIsRefused(string name)
+    {
+        Assert.Throws<ArgumentException>(() => new DataFolderName(name, "Longshot"));
+        Assert.Throws<ArgumentException>(() => new DataFolderName("longshot", name));
+    }
+
+    [Fact]
+    public void TheFolderIsNamedByTheApplication()
+    {
+        var other = new DataFolderName("othergame", "OtherGame");
+        Assert.Equal("/xdg/othergame", DataFolder.Resolve(Linux(dataDir: null, xdg: "/xdg"), other));
+        Assert.Equal("/AppData/OtherGame", DataFolder.Resolve(new DataFolderSources(null, false, null, Home, "/AppData"), other));
     }
 
     private static DataFolderSources Linux(string? dataDir, string? xdg) => new(dataDir, UsesXdgLayout: true, xdg, Home, null);

@@ -86,6 +86,18 @@ public class GeneratedPictureTests
     }
 
     [Fact]
+    public void GroupCardsArePaintedWhenFirstShownNotWhenTheCampaignIsMade()
+    {
+        var campaign = GroupPictures.Assign(ShippedCampaign.Create(), ShippedCampaign.Plan);
+        var cards = campaign.maps.SelectMany(m => m.missionGroups).Select(g => g.spriteMissionGroup!).ToList();
+        Assert.DoesNotContain(cards, c => c.IsPainted);
+        var first = cards[0].Texture;
+        Assert.Same(first, cards[0].Texture);
+        Assert.Equal(new RectI(0, 0, first.Width, first.Height), cards[0].Region);
+        Assert.Single(cards, c => c.IsPainted);
+    }
+
+    [Fact]
     public void EveryShippedGroupCardIsPaintedInTheGroupsLightTheNightOnesDark()
     {
         var campaign = GroupPictures.Assign(ShippedCampaign.Create(), ShippedCampaign.Plan);

@@ -67,10 +67,11 @@ public class SettingsTests : IDisposable
         game.Click("btnLookUp");
         game.Click("btnLookUp");
         game.Click("btnPadLookDown");
-        game.Click("btnRenderScaleUp");
+        game.Click("btnRenderScaleDown");
         game.Click("btnMsaa");
+        game.Click("btnFrameTimes");
         Assert.Equal((1, 1, 1, 1), (store.GetInt("AutoFire"), store.GetInt("InvertLook"), store.GetInt("EasyAim"), store.GetInt("Fullscreen")));
-        Assert.Equal((80, 1), (store.GetInt("RenderScale"), store.GetInt("Msaa")));
+        Assert.Equal((95, 1, 1), (store.GetInt("RenderScale"), store.GetInt("Msaa"), store.GetInt("ShowFrameTimes")));
         // In the kit's units: degrees per pixel and degrees per second, 1.2 and 0.9 times its defaults.
         Assert.Equal(1.2f * 0.12f, store.GetFloat("LookSensitivity"), 4);
         Assert.Equal(0.9f * 140f, store.GetFloat("PadLookSensitivity"), 2);
@@ -81,9 +82,10 @@ public class SettingsTests : IDisposable
         game = new MenuFixture(store);
         Assert.True(game.Host.World.App.Fullscreen);
         OpenSettings();
-        Assert.Equal(new[] { "ON", "ON", "ON", "ON", "1.2x", "0.9x", "80%", "ON" },
+        Assert.Equal(new[] { "ON", "ON", "ON", "ON", "1.2x", "0.9x", "95%", "ON", "ON" },
             new[] { Settings.autoFireText!.Text, Settings.invertLookText!.Text, Settings.easyAimText!.Text, Settings.fullscreenText!.Text,
-                    Settings.lookSensitivityText!.Text, Settings.padLookSensitivityText!.Text, Settings.renderScaleText!.Text, Settings.msaaText!.Text });
+                    Settings.lookSensitivityText!.Text, Settings.padLookSensitivityText!.Text, Settings.renderScaleText!.Text, Settings.msaaText!.Text,
+                    Settings.frameTimesText!.Text });
     }
 
     [Fact]
@@ -104,8 +106,8 @@ public class SettingsTests : IDisposable
     [Fact]
     public void RenderResolutionStartsAtTheWindowsDefaultAndStaysBetweenHalfAndFull()
     {
-        Assert.Equal("75%", Settings.renderScaleText!.Text);
-        for (int i = 0; i < 10; i++) game.Click("btnRenderScaleUp");
+        Assert.Equal("100%", Settings.renderScaleText!.Text);
+        for (int i = 0; i < 3; i++) game.Click("btnRenderScaleUp");
         Assert.Equal((100, "100%"), (store.GetInt("RenderScale"), Settings.renderScaleText.Text));
         for (int i = 0; i < 20; i++) Settings.OnRenderScaleClick(-1);
         Assert.Equal(50, store.GetInt("RenderScale"));

@@ -26,7 +26,7 @@ public class UiMonkeyTests
         "btnBack", "btnSettings", "btnMore", "btnCampaign", "btnRateUs",
         "btnMapBack", "btnMapNext", "btnLevelBack", "btnLevelNext", "btnStart", "Mission Group Card",
         "btnMusic", "btnSound", "btnAutoFire", "btnEasyAim", "btnFullscreen", "btnLookDown", "btnLookUp",
-        "btnPadLookDown", "btnPadLookUp", "btnInvertLook", "btnRenderScaleDown", "btnRenderScaleUp", "btnMsaa", "btnControls", "btnAboutUs", "btnCommunity", "btnForum",
+        "btnPadLookDown", "btnPadLookUp", "btnInvertLook", "btnRenderScaleDown", "btnRenderScaleUp", "btnMsaa", "btnFrameTimes", "btnControls", "btnAboutUs", "btnCommunity", "btnForum",
         "btnPrivacy", "btnClose", "btnMoreGames", "btnPrivacyPolicy", "btnYes", "btnNo",
         "btnAdventure", "btnEvents", "btnOk", "btnOtherGame1", "btnOtherGame2",
         "btnWeaponStore", "btnCategory0", "btnCategory1", "btnCategory2", "btnWeapon0", "btnWeapon1", "btnBuy", "btnBuyWithGold",

@@ -7,5 +7,5 @@ public sealed class ClickEvent : ListenerList<Action>
 {
     public ClickEvent(Component? owner = null) : base(owner, "OnClick") { }
 
-    public void Invoke() => InvokeEach(static listener => listener());
+    public void Invoke() => InvokeEach(static (listener, _) => listener(), 0);
 }

@@ -35,13 +35,34 @@ public abstract class ListenerList<TListener> where TListener : Delegate
 
     public void RemoveAllListeners() => listeners.Clear();
 
-    protected void InvokeEach(Action<TListener> call)
+    /// <summary>
+    /// Calls <paramref name="call"/> with each listener and <paramref name="argument"/>. The listeners are copied
+    /// into a pooled array first (a listener may add or remove others), and a static call with its argument passed
+    /// along makes no closure, so a slider dragged every frame allocates nothing.
+    /// </summary>
+    protected void InvokeEach<TArgument>(Action<TListener, TArgument> call, TArgument argument)
     {
-        if (listeners.Count == 0) return;
-        foreach (var listener in listeners.ToArray())
+        int count = listeners.Count;
+        if (count == 0) return;
+        var snapshot = System.Buffers.ArrayPool<TListener>.Shared.Rent(count);
+        try
         {
-            if (World.HasCurrent) World.Current.SafeCall(owner, what, () => call(listener));
-            else call(listener);
+            listeners.CopyTo(snapshot);
+            for (int i = 0; i < count; i++)
+            {
+                if (!World.HasCurrent)
+                {
+                    call(snapshot[i], argument);
+                    continue;
+                }
+                try { call(snapshot[i], argument); }
+                catch (Exception ex) { World.Current.Log.Exception(ex, owner == null ? what : World.Describe(owner, what)); }
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<TListener>.Shared.Return(snapshot);
         }
     }
 }

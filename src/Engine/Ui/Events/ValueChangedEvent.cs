@@ -7,5 +7,5 @@ public sealed class ValueChangedEvent<T> : ListenerList<Action<T>>
 {
     public ValueChangedEvent(Component? owner = null) : base(owner, "OnValueChanged") { }
 
-    public void Invoke(T value) => InvokeEach(listener => listener(value));
+    public void Invoke(T value) => InvokeEach(static (listener, v) => listener(v), value);
 }

@@ -45,7 +45,8 @@ public static class SettingsTemplate
         settings.msaaText = MenuBuild.Switch(MenuBuild.Row("Msaa", r, "Anti-aliasing", 284, 450), "btnMsaa", settings.OnMsaaClick);
         UiBuild.Label("Msaa Note", r, "Anti-aliasing changes at the next start.", 17f, MenuStyle.Muted, HorizontalAlignment.Right)
             .At(1, 0, 0, 338, 450, 26);
-        MenuBuild.Button("btnControls", r, "CONTROLS", settings.OnControlsClick, MenuStyle.Secondary, 22f).At(1, 0, 0, 372, 300, 48);
+        settings.frameTimesText = MenuBuild.Switch(MenuBuild.Row("Frame Times", r, "Frame times (F3)", 370, 450), "btnFrameTimes", settings.OnFrameTimesClick);
+        MenuBuild.Button("btnControls", r, "CONTROLS", settings.OnControlsClick, MenuStyle.Secondary, 22f).At(1, 0, 0, 430, 300, 46);
 
         var links = UiBuild.Group("Links", panel).Pin(new(0.5f, 1), new(0, -30), new(960, 56));
         var k = links.Transform;

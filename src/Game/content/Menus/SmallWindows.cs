@@ -6,7 +6,7 @@ using Longshot.Game.Frontend;
 
 namespace Longshot.Game.Content.Menus;
 
-/// <summary>The small windows: "winMoreMenu" (rate, more games, privacy), "winExit" (quit or stay) and "winEvents" (a message).</summary>
+/// <summary>The small windows: "winMoreMenu" (rate, more games, privacy, and the game's version), "winExit" (quit or stay) and "winEvents" (a message).</summary>
 public static class SmallWindows
 {
     public const string EventsTitle = "EVENTS";
@@ -24,6 +24,7 @@ public static class SmallWindows
         MenuBuild.Button("btnRateUs", panel, "RATE US", more.RateUs).At(0.5f, 0, 0, 120, 380, 70).FocusFirst = true;
         MenuBuild.Button("btnMoreGames", panel, "MORE GAMES", more.MoreGames, MenuStyle.Secondary).At(0.5f, 0, 0, 210, 380, 70);
         MenuBuild.Button("btnPrivacyPolicy", panel, "PRIVACY POLICY", more.PrivacyPolicy, MenuStyle.Quiet).At(0.5f, 0, 0, 300, 380, 70);
+        UiBuild.Label("txtVersion", panel, GameIdentity.TitleWithVersion, 20f, MenuStyle.Muted).At(0.5f, 1, 0, -34, 380, 30);
         return canvas.GameObject;
     });
 

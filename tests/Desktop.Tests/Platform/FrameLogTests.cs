@@ -1,0 +1,31 @@
+using Longshot.Desktop.Platform;
+
+namespace Longshot.Desktop.Tests.Platform;
+
+public sealed class FrameLogTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("longshot-framelog-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void EachFrameIsOneLineOfSecondsMillisecondsAndScene()
+    {
+        string path = Path.Combine(folder, "logs", "frames.txt");
+        using (var log = FrameLog.Create(path))
+        {
+            log.Write(0.0166, 16.6666, "Boot");
+            log.Write(12.3456, 6.9, "GamePlay");
+            log.Write(3600.5, 1234.5, "Menu");
+        }
+        Assert.Equal(["0.017 16.67 Boot", "12.346 6.90 GamePlay", "3600.500 1234.50 Menu"], File.ReadAllLines(path));
+    }
+
+    [Fact]
+    public void APathThatCannotBeWrittenIsAStartupErrorNamingIt()
+    {
+        var e = Assert.Throws<StartupError>(() => FrameLog.Create(folder));
+        Assert.Equal(Program.ExitUsage, e.ExitCode);
+        Assert.Contains(folder, e.Message);
+    }
+}
