@@ -37,7 +37,7 @@ public sealed class LevelMemoryTests
         Assert.Equal(ground, LevelMeshes(scene.Host.World).Ground);
     }
 
-    /// <summary>Weak references to the level-own meshes (ground and merged statics) in the world, and the active level's ground vertices.</summary>
+    /// <summary>Weak references to the level-own meshes (ground and merged statics) in the world, and the first level's ground vertices.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (List<WeakReference> Meshes, Vector3[] Ground) LevelMeshes(World world)
     {
@@ -47,7 +47,7 @@ public sealed class LevelMemoryTests
         {
             if (obj.Name is not ("Ground" or "Static Batch") || obj.GetComponent<MeshRenderer>()?.Mesh is not { } mesh) continue;
             meshes.Add(new WeakReference(mesh));
-            if (obj.Name == "Ground" && obj.ActiveInHierarchy) ground = mesh.Vertices.ToArray();
+            if (obj.Name == "Ground" && ground.Length == 0) ground = mesh.Vertices.ToArray();
         }
         return (meshes, ground);
     }
