@@ -12,6 +12,9 @@ public sealed class LevelMemoryTests
     [Fact]
     public void TheGroundAndMergedMeshesOfALevelLeftBehindAreLetGoAndBuiltAgainOnReturn()
     {
+        // Start from an empty cache, so the meshes watched are built by this test's world and not shared with a
+        // world an earlier test left to the collector.
+        GeneratedCache.Clear();
         using var scene = new MissionScene();
         scene.Open(0, 0, 0);
         var firstKeys = GeneratedCache.HeldLevels();
