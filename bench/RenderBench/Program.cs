@@ -21,6 +21,7 @@ using Raylib_cs;
 //   --densest      only the densest shipped level (by triangles) and the level case
 //   --gallery DIR  instead of timing, save the view from the nest of each mission group's first mission into DIR
 //   --numbered     only the busiest numbered level
+//   --tour N       instead of timing, play N different missions in turn and print the memory held after each
 const int Frames = 600;
 const int Block = 50;
 const int Warmup = 60;
@@ -30,6 +31,7 @@ int roundTrips = 0;
 (int Width, int Height)? size = null;
 string? screenshot = null, gallery = null;
 int scale = DisplaySettings.DefaultRenderScale;
+int? tour = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -45,8 +47,9 @@ for (int i = 0; i < args.Length; i++)
         case "--numbered": numberedOnly = true; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         case "--gallery" when i + 1 < args.Length: gallery = args[++i]; break;
+        case "--tour" when i + 1 < args.Length: tour = int.Parse(args[++i]); break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --numbered, --scales, --round-trips N, --size WxH, --screenshot PATH, --gallery DIR");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --numbered, --scales, --round-trips N, --size WxH, --screenshot PATH, --gallery DIR, --tour N");
             return 2;
     }
 }
@@ -88,6 +91,13 @@ if (scalesOnly)
         }
     var reference = (MissionFrames)scaleRuns[0].Item2;
     Compare($"mission unscoped at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}", [scaleRuns[0], ("bare Raylib loop, the same meshes", new BareWorldLoop(reference.World)), .. scaleRuns.Skip(1)]);
+    Raylib.CloseWindow();
+    return 0;
+}
+
+if (tour is int visits)
+{
+    MissionTour.Run(scale, visits);
     Raylib.CloseWindow();
     return 0;
 }

@@ -4,23 +4,27 @@ using EngineMesh = Longshot.Engine.Rendering.Mesh;
 namespace Longshot.Desktop.Rendering;
 
 /// <summary>
-/// Uploads each engine mesh to the GPU on first use and keeps it, keyed by the mesh instance (meshes are immutable).
+/// Uploads each engine mesh to the GPU on first use and keeps it, keyed by the mesh instance (meshes are immutable),
+/// until a scene change leaves it undrawn (<see cref="SceneResidency{TKey, TValue}"/>).
 /// Meshes beyond 65,535 vertices are uploaded unindexed, since Raylib's index buffer is 16-bit.
 /// </summary>
 public sealed unsafe class GpuMeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly SceneResidency<EngineMesh, Mesh> uploaded = new(Raylib.UnloadMesh);
 
     public int Count => uploaded.Count;
 
     public Mesh Get(EngineMesh mesh)
     {
-        if (uploaded.TryGetValue(mesh, out var gpu)) return gpu;
+        if (uploaded.TryGet(mesh, out var gpu)) return gpu;
         gpu = mesh.Vertices.Length <= ushort.MaxValue ? BuildIndexed(mesh) : BuildExpanded(mesh);
         Raylib.UploadMesh(ref gpu, false);
-        uploaded[mesh] = gpu;
+        uploaded.Set(mesh, gpu);
         return gpu;
     }
+
+    /// <summary>Called once a frame before drawing, with the scene being drawn: releases what an earlier scene left behind.</summary>
+    public void NextFrame(object? scene) => uploaded.NextFrame(scene);
 
     private static Mesh BuildIndexed(EngineMesh mesh)
     {
@@ -72,7 +76,6 @@ public sealed unsafe class GpuMeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var gpu in uploaded.Values) Raylib.UnloadMesh(gpu);
         uploaded.Clear();
     }
 }

@@ -6,11 +6,12 @@ namespace Longshot.Desktop.Rendering;
 /// <summary>
 /// Uploads engine textures once (again only when their <see cref="EngineTexture.Version"/> changes), with mipmaps
 /// made on the CPU (<see cref="MipChain"/>), trilinear filtering, and repeat wrapping for tiled surfaces (clamped for
-/// UI pictures, so edges do not bleed).
+/// UI pictures, so edges do not bleed). A scene change releases what the new scene no longer draws
+/// (<see cref="SceneResidency{TKey, TValue}"/>).
 /// </summary>
 public sealed unsafe class GpuTextureCache(TextureWrap wrap = TextureWrap.Repeat) : IDisposable
 {
-    private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly SceneResidency<EngineTexture, (Texture2D Gpu, int Version)> uploaded = new(entry => Raylib.UnloadTexture(entry.Gpu));
     private Texture2D white;
 
     /// <summary>A 1x1 white texture for untextured materials.</summary>
@@ -31,15 +32,20 @@ public sealed unsafe class GpuTextureCache(TextureWrap wrap = TextureWrap.Repeat
     public Texture2D Get(EngineTexture? texture)
     {
         if (texture == null) return White;
-        if (uploaded.TryGetValue(texture, out var entry))
+        if (uploaded.TryGet(texture, out var entry))
         {
             if (entry.Version == texture.Version) return entry.Gpu;
             Raylib.UnloadTexture(entry.Gpu);
         }
         var gpu = Upload(texture, wrap);
-        uploaded[texture] = (gpu, texture.Version);
+        uploaded.Set(texture, (gpu, texture.Version));
         return gpu;
     }
+
+    public int Count => uploaded.Count;
+
+    /// <summary>Called once a frame before drawing, with the scene being drawn: releases what an earlier scene left behind.</summary>
+    public void NextFrame(object? scene) => uploaded.NextFrame(scene);
 
     private static Texture2D Upload(EngineTexture texture, TextureWrap wrap)
     {
@@ -63,7 +69,6 @@ public sealed unsafe class GpuTextureCache(TextureWrap wrap = TextureWrap.Repeat
 
     public void Dispose()
     {
-        foreach (var (gpu, _) in uploaded.Values) Raylib.UnloadTexture(gpu);
         uploaded.Clear();
         if (white.Id != 0) Raylib.UnloadTexture(white);
         white = default;

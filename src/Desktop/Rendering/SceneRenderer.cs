@@ -45,6 +45,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Draw(World world, int width, int height)
     {
+        GpuCaches.NextFrame(world.ActiveScene, meshes, textures);
         Collect(world);
         var look = world.Look;
         if (cameras.Count == 0)

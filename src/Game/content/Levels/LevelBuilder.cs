@@ -57,7 +57,7 @@ public static class LevelBuilder
             if (layout.Look.Night) NightLit(hostage);
         }
         if (layout.Truck != null) Truck(root.Transform, layout.Truck);
-        StaticBatching.Combine(statics, cellSize: 40f, cache: (key, build) => GeneratedCache.GetOrBuild(key, build), cacheKey: batchKey);
+        StaticBatching.Combine(statics, cellSize: 40f, cache: (key, build) => GeneratedCache.GetOrBuildForLevel(batchKey!, key, build), cacheKey: batchKey);
         root.SetActive(false);
         return root;
     }

@@ -68,8 +68,11 @@ public sealed record LevelTerrain(RegionStyle Style, int Seed, float HalfWidth, 
         return 3f + crest * crest * (10f + 14f * n);
     }
 
+    /// <summary>The name this ground's own items are kept under (the level's shape, not the instance).</summary>
+    private string LevelKey => $"terrain:{this}";
+
     /// <summary>The grid of heights the mesh and collider are made of.</summary>
-    public float[,] Samples() => GeneratedCache.GetOrBuild($"level-heights:{this}", () =>
+    public float[,] Samples() => GeneratedCache.GetOrBuildForLevel(LevelKey, "heights", () =>
     {
         int n = Cells + 1;
         float cell = Size / Cells, half = Size * 0.5f;
@@ -94,7 +97,7 @@ public sealed record LevelTerrain(RegionStyle Style, int Seed, float HalfWidth, 
     }
 
     /// <summary>The ground mesh and height samples, coloured for the region (snow above the snow line, sand, banks, quay).</summary>
-    public TerrainData Build(Color low, Color high) => GeneratedCache.GetOrBuild($"level-terrain:{this}:{low}:{high}", () =>
+    public TerrainData Build(Color low, Color high) => GeneratedCache.GetOrBuildForLevel(LevelKey, $"ground:{low}:{high}", () =>
     {
         float cell = Size / Cells, half = Size * 0.5f;
         float[,] heights = Samples();

@@ -1,0 +1,54 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using Longshot.Game.Content.Procedural;
+
+namespace Longshot.Game.Tests.Mission;
+
+/// <summary>What a run keeps of the levels it has built: the recent ones for reuse, nothing of those left long behind.</summary>
+public sealed class LevelMemoryTests
+{
+    [Fact]
+    public void TheGroundAndMergedMeshesOfALevelLeftBehindAreLetGoAndBuiltAgainOnReturn()
+    {
+        using var scene = new MissionScene();
+        scene.Open(0, 0, 0);
+        var firstKeys = GeneratedCache.HeldLevels();
+        var (left, ground) = LevelMeshes(scene.Host.World);
+        Assert.NotEmpty(left);
+        Assert.NotEmpty(ground);
+
+        // The same group again reuses what it built; three other groups push it out.
+        scene.Open(0, 0, 1);
+        Assert.All(left, w => Assert.True(w.IsAlive));
+        foreach (var (map, group) in new[] { (1, 0), (2, 1), (3, 2) })
+        {
+            scene.Open(map, group, 0);
+            Assert.InRange(GeneratedCache.HeldLevels().Count, 1, GeneratedCache.KeptLevels);
+        }
+        Assert.Empty(GeneratedCache.HeldLevels().Intersect(firstKeys));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(left, w => Assert.False(w.IsAlive, $"{(w.Target as Mesh)?.Name} of the first level is still held"));
+
+        scene.Open(0, 0, 0);
+        Assert.Equal(ground, LevelMeshes(scene.Host.World).Ground);
+    }
+
+    /// <summary>Weak references to the level-own meshes (ground and merged statics) in the world, and the first level's ground vertices.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (List<WeakReference> Meshes, Vector3[] Ground) LevelMeshes(World world)
+    {
+        var meshes = new List<WeakReference>();
+        Vector3[] ground = [];
+        foreach (var obj in world.Objects)
+        {
+            if (obj.Name is not ("Ground" or "Static Batch") || obj.GetComponent<MeshRenderer>()?.Mesh is not { } mesh) continue;
+            meshes.Add(new WeakReference(mesh));
+            if (obj.Name == "Ground" && ground.Length == 0) ground = mesh.Vertices.ToArray();
+        }
+        return (meshes, ground);
+    }
+}
