@@ -104,7 +104,7 @@ public static class WindowRun
                 Raylib.ToggleBorderlessWindowed();
             }
             // Read from the fed input, so a tap shorter than a frame counts too.
-            if (host.Input.GetKeyDown(Longshot.Engine.Input.Key.F3))
+            if (host.Input.GetKeyDown(Longshot.Game.Content.GameControls.FrameTimesKey))
             {
                 DisplaySettings.SetShowFrameTimes(host.Settings, !frame.ShowFrameTimes);
                 frame.ReadSettingsNow();

@@ -19,6 +19,7 @@ public static class BindingTable
         ("Move", "the four keys above", "Left stick"),
         ("Scope zoom", "Mouse wheel", "-"),
         ("Menus", "Arrows, Enter, Esc", "D-pad, A, B"),
+        ("Frame times", BindingNames.Display(InputBinding.Of(GameControls.FrameTimesKey)), "-"),
     ];
 
     private static BindingAction[] BuildActions()

@@ -24,6 +24,8 @@ public class RebindInPlayTests
         int fire = BindingTable.IndexOf(KitButtons.Fire);
         Assert.Equal(BindingTable.Actions.Length, view.slotLabels.Length);
         Assert.Equal("Left mouse", view.slotLabels[fire][0].Text);
+        // The keys the window reads itself are listed, though they cannot be rebound.
+        Assert.Contains("Frame times: F3", game.Label("Fixed").Text);
 
         game.Click($"btnBind {KitButtons.Fire} Key1");
         Assert.Equal(ControlsManager.Waiting, view.slotLabels[fire][0].Text);

@@ -52,7 +52,7 @@ public sealed class MenuFixture : IDisposable
 
     public Label Label(string name) => Objects.FindAll<Label>().Single(l => l.Name == name && !l.GameObject.IsPendingDestroy);
 
-    /// <summary>Clicks a button with the pointer, then runs one more frame so created windows start.</summary>
+    /// <summary>Clicks a button with the pointer once its window takes presses, then runs one more frame so created windows start.</summary>
     public void Click(string name)
     {
         var button = Button(name);
@@ -60,7 +60,7 @@ public sealed class MenuFixture : IDisposable
         var reachable = UiSystem.For(Host.World).Navigation.Reachable;
         Assert.True(reachable.Contains(button),
             $"{name} is covered by {UiHitTest.TopmostTargetAt(Host.World, button.Rect.ComputeScreenRect().Center)?.Name}; reachable: {string.Join(", ", reachable.Select(b => b.Name))}");
-        UiTestInput.Click(Host, button);
+        UiTestInput.ClickWhenReady(Host, button);
         Host.Step();
     }
 

@@ -124,7 +124,7 @@ public class CampaignPlaythroughTests(ITestOutputHelper output) : IDisposable
     private void Click(string name)
     {
         var button = Objects.FindAll<Button>().First(b => b.Name == name && b.IsActiveAndEnabled);
-        UiTestInput.Click(host!, button);
+        UiTestInput.ClickWhenReady(host!, button);
         host!.Step();
     }
 

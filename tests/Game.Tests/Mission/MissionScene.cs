@@ -30,9 +30,10 @@ public sealed class MissionScene : IDisposable
 
     public static Button ButtonNamed(string name) => Objects.FindAll<Button>().First(b => b.Name == name && b.IsActiveAndEnabled);
 
+    /// <summary>Clicks the button as a player does, once its window has been up long enough to take presses.</summary>
     public void Click(string button)
     {
-        UiTestInput.Click(Host, ButtonNamed(button));
+        UiTestInput.ClickWhenReady(Host, ButtonNamed(button));
         Host.Step();
     }
 

@@ -1,4 +1,6 @@
 using Longshot.Engine.Core;
+using Longshot.Engine.Input;
+using Longshot.Engine.Ui;
 using Longshot.Game.Mission;
 using Longshot.Kit;
 using Longshot.Kit.Damage;
@@ -280,5 +282,55 @@ public class MissionSceneTests : IDisposable
         scene.Host.Input.SetPointer(Longshot.Engine.Input.PointerButton.Left, false);
         scene.Host.Step(3);
         Assert.Equal(fired, weapon.ShotsFired);
+    }
+    /// <summary>
+    /// The results open where the player may still be clicking, and the next briefing's START sits under NEXT: a
+    /// click in their first moments, or a press held from before, does nothing; a deliberate click later does.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "btnNext", 1)]
+    [InlineData(false, "btnRestart", 0)]
+    public void TheResultPopupAndTheBriefingAfterItIgnoreClicksTheMomentTheyOpen(bool win, string main, int missionAfter)
+    {
+        // An interstitial was just shown, so none covers the popup: the clicks reach its buttons.
+        Longshot.Game.Ads.Simulation.InterstitialPacing.Of(scene.Host.World).Shown();
+        var missions = scene.Maps.ActiveMissionGroup!.missions;
+        scene.Start();
+        var input = scene.Host.Input;
+        input.SetPointer(PointerButton.Left, true);
+        scene.Host.Step();
+        if (win) for (int i = 0; i < missions[0].target; i++) scene.Manager.OnDieEnemy();
+        else scene.Manager.Fail(FailReason.TimeUp);
+        scene.StepUntil(() => Objects.FindAll<Button>().Any(b => b.Name == main && b.IsActiveAndEnabled), 10f, "the result popup");
+        var button = MissionScene.ButtonNamed(main);
+        var centre = button.Rect.ComputeScreenRect().Center;
+
+        UiTestInput.Release(scene.Host, centre); // the press held from before the popup
+        UiTestInput.Click(scene.Host, button); // a click the frame after it opened
+        input.SetKey(Key.Enter, true);
+        scene.Host.Step();
+        input.SetKey(Key.Enter, false);
+        scene.Host.StepSeconds(0.3f);
+        UiTestInput.Press(scene.Host, centre); // begun inside the first moments, let go after them
+        scene.Host.StepSeconds(0.6f);
+        UiTestInput.Release(scene.Host, centre);
+        scene.Host.Step(2);
+        Assert.False(button.IsDestroyed || button.GameObject.IsPendingDestroy);
+        Assert.Same(missions[0], scene.Maps.ActiveMission);
+
+        UiTestInput.Click(scene.Host, button);
+        scene.StepUntil(() => scene.Manager is { msnPanel.ActiveSelf: true, isFinished: false }, 10f, "the briefing");
+        Assert.Same(missions[missionAfter], scene.Maps.ActiveMission);
+        var start = MissionScene.ButtonNamed("btnStart");
+        UiTestInput.Click(scene.Host, start);
+        scene.Host.Step(2);
+        Assert.True(scene.Manager.msnPanel!.ActiveSelf);
+        Assert.True(FirstPersonKit.Current.Suspended);
+
+        scene.Host.StepSeconds(0.6f);
+        UiTestInput.Click(scene.Host, start);
+        scene.Host.Step(3);
+        Assert.False(scene.Manager.msnPanel!.ActiveSelf);
+        Assert.False(FirstPersonKit.Current.Suspended);
     }
 }

@@ -21,9 +21,9 @@ public sealed class Button : Selectable
         if (overThis) Click();
     }
 
-    /// <summary>Runs the listeners if the button can be used now.</summary>
+    /// <summary>Runs the listeners if the button can be used now (usable and not under a guard still guarding).</summary>
     internal void Click()
     {
-        if (IsActiveAndEnabled && Interactable) OnClick.Invoke();
+        if (IsActiveAndEnabled && Interactable && !PressGuard.Blocks(this)) OnClick.Invoke();
     }
 }

@@ -15,6 +15,7 @@ namespace Longshot.Engine.Ui;
 /// <item>"Submit" clicks the focused button when the focus is deliberate (<see cref="UiNavigation.FocusIsDeliberate"/>),
 /// else the front-most usable button marked <see cref="Button.IsDefault"/>, else the focused one; "Cancel" clicks
 /// the front-most one marked <see cref="Button.IsCancel"/>.</item>
+/// <item>Controls under a <see cref="PressGuard"/> that is still guarding take no press.</item>
 /// </list>
 /// Listener exceptions are logged and the frame goes on.
 /// </summary>
@@ -100,7 +101,8 @@ public sealed class UiSystem
 
         if (input.GetPointerDown(PointerButton.Left))
         {
-            SetPressed(Hovered);
+            // A press on a guarded window's control is caught (nothing beneath is pressed) but begins nothing.
+            SetPressed(Hovered != null && PressGuard.Blocks(Hovered) ? null : Hovered);
             Pressed?.OnPointerDown(point);
         }
         else if (Pressed != null && input.GetPointer(PointerButton.Left))

@@ -16,6 +16,18 @@ public static class UiTestInput
         Release(host, centre);
     }
 
+    /// <summary>
+    /// Runs frames until <paramref name="control"/>'s window takes presses (<see cref="PressGuard"/>), at most
+    /// <paramref name="maxSeconds"/> of unscaled time, then clicks it as <see cref="Click"/> does.
+    /// </summary>
+    public static void ClickWhenReady(EngineHost host, Selectable control, float maxSeconds = 5f)
+    {
+        host.MakeCurrent();
+        double until = host.World.Clock.UnscaledTimeExact + maxSeconds;
+        while (PressGuard.Blocks(control) && host.World.Clock.UnscaledTimeExact < until) host.Step();
+        Click(host, control);
+    }
+
     /// <summary>Moves the pointer to <paramref name="screenPoint"/>, holds the left button and runs one frame.</summary>
     public static void Press(EngineHost host, Vector2 screenPoint)
     {

@@ -14,6 +14,7 @@ namespace Longshot.Game.Content.Menus;
 public static class ControlsTemplate
 {
     public const float RowHeight = 36f, SlotWidth = 124f, CaptionWidth = 176f;
+    private const int FixedPerLine = 3;
 
     public static ObjectTemplate Create() => new("winControls", Build);
 
@@ -56,8 +57,11 @@ public static class ControlsTemplate
             }
         }
         float fixedY = 126 + perColumn * RowHeight + 8;
-        string fixedText = string.Join("     ", BindingTable.Fixed.Select(f => f.Gamepad == "-" ? $"{f.Caption}: {f.Keyboard}" : $"{f.Caption}: {f.Keyboard} / {f.Gamepad}"));
-        UiBuild.Label("Fixed", panel, fixedText, 16f, MenuStyle.Muted).At(0.5f, 0, 0, fixedY, 1160, 26);
+        var entries = BindingTable.Fixed.Select(f => f.Gamepad == "-" ? $"{f.Caption}: {f.Keyboard}" : $"{f.Caption}: {f.Keyboard} / {f.Gamepad}");
+        // Three to a line, so the list stays inside the panel as it grows.
+        string fixedText = string.Join("\n", entries.Chunk(FixedPerLine).Select(line => string.Join("     ", line)));
+        int lines = (BindingTable.Fixed.Length + FixedPerLine - 1) / FixedPerLine;
+        UiBuild.Label("Fixed", panel, fixedText, 16f, MenuStyle.Muted).At(0.5f, 0, 0, fixedY, 1160, 24 * lines + 2);
         MenuBuild.Button("btnResetControls", panel, "RESET TO DEFAULTS", controls.OnResetClick, MenuStyle.Quiet, 18f).At(0.5f, 1, 0, -16, 300, 46);
         return canvas.GameObject;
     }

@@ -7,7 +7,11 @@ using Longshot.Game.Mission;
 
 namespace Longshot.Game.Content.Scenes.Mission;
 
-/// <summary>The three in-mission popups as object templates: pause, mission complete and mission failed.</summary>
+/// <summary>
+/// The three in-mission popups as object templates: pause, mission complete and mission failed. The two results open
+/// where the player may still be clicking (skipping the bullet camera, say), so their buttons ignore presses for a
+/// moment (<see cref="PressGuard"/>).
+/// </summary>
 public static class PopupTemplates
 {
     public static ObjectTemplate Pause() => new("winPause", () =>
@@ -44,6 +48,7 @@ public static class PopupTemplates
     public static ObjectTemplate Success() => new("winLevelComplete", () =>
     {
         var (root, panel) = Frame("winLevelComplete", "MISSION COMPLETE", MissionUi.Good, 620);
+        root.AddComponent<PressGuard>();
         var success = root.AddComponent<MissionSuccess>();
         success.stars = StarRowBuild.Build("stars", panel, 58f, 0.5f, 0, 0, 124);
         success.txtStarNote = UiBuild.Label("txtStarNote", panel, "", 19f, MissionUi.Muted).At(0.5f, 0, 0, 170, 500, 28);
@@ -69,6 +74,7 @@ public static class PopupTemplates
     public static ObjectTemplate Fail() => new("winLevelFail", () =>
     {
         var (root, panel) = Frame("winLevelFail", "MISSION FAILED", MissionUi.Bad, 460);
+        root.AddComponent<PressGuard>();
         var fail = root.AddComponent<MissionFail>();
         fail.txtReason = UiBuild.Label("txtReason", panel, "", 30f, Color.White, bold: true).At(0.5f, 0, 0, 125, 460, 44);
         fail.txtAdvice = UiBuild.Label("txtAdvice", panel, "", 21f, MissionUi.Muted).At(0.5f, 0, 0, 200, 440, 70);
