@@ -197,28 +197,31 @@ public sealed partial class WeaponStore : Behaviour
     {
         if (weaponsAsset == null || CoinMngr == null) return;
         var weapon = weaponsAsset.weaponsData[catId].weaponsList[listId];
-        int balance = CoinMngr.Coin;
-        if (balance < weapon.CashPrice)
-        {
-            ShowPrice(mu_loadout?.txtWeaponPriceCash, weapon.CashPrice, weapon.CashPrice - balance);
-            return;
-        }
-        CoinMngr.Coin = balance - weapon.CashPrice;
-        Bought(catId, listId, weapon);
+        var coins = CoinMngr;
+        if (Spend(coins.Coin, weapon.CashPrice, mu_loadout?.txtWeaponPriceCash, left => coins.Coin = left)) Bought(catId, listId, weapon);
     }
 
     public void BuyWithGoldClick(int catId, int listId)
     {
         if (weaponsAsset == null || DiamondMngr == null) return;
         var weapon = weaponsAsset.weaponsData[catId].weaponsList[listId];
-        int balance = DiamondMngr.Diamond;
-        if (balance < weapon.Price)
+        var diamonds = DiamondMngr;
+        if (Spend(diamonds.Diamond, weapon.Price, mu_loadout?.txtWeaponPrice, left => diamonds.Diamond = left)) Bought(catId, listId, weapon);
+    }
+
+    /// <summary>
+    /// Pays <paramref name="price"/> out of <paramref name="balance"/> through <paramref name="setBalance"/>; a balance
+    /// short of it pays nothing and shows the price in red with the missing amount.
+    /// </summary>
+    private static bool Spend(int balance, int price, Label? priceLabel, Action<int> setBalance)
+    {
+        if (balance < price)
         {
-            ShowPrice(mu_loadout?.txtWeaponPrice, weapon.Price, weapon.Price - balance);
-            return;
+            ShowPrice(priceLabel, price, price - balance);
+            return false;
         }
-        DiamondMngr.Diamond = balance - weapon.Price;
-        Bought(catId, listId, weapon);
+        setBalance(balance - price);
+        return true;
     }
 
     private void Bought(int catId, int listId, WeaponsList weapon)
