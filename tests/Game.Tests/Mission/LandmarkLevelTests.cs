@@ -48,9 +48,11 @@ public class LandmarkLevelTests : IDisposable
             var structures = markers.Where(m => mission.Landmarks.Contains(m.Kind) && LandmarkKit.Role(m.Kind) != LandmarkRole.Area).ToList();
             // The place the briefing names first has targets on it or right beside it.
             var first = markers.Where(m => m.Kind == mission.Landmarks[0]).ToList();
+            var targets = layout.Enemies.Select(e => e.Position).ToList();
+            if (layout.Sabotage != null) targets.Add(layout.Sabotage.Position);
             if (LandmarkKit.Role(mission.Landmarks[0]) != LandmarkRole.Area)
-                Assert.True(layout.Enemies.Exists(e => first.Exists(m => m.Spot!.DistanceTo(e.Position) <= 15f)), $"{where}: no target by the {mission.Landmarks[0]}");
-            foreach (var e in layout.Enemies)
+                Assert.True(targets.Exists(p => first.Exists(m => m.Spot!.DistanceTo(p) <= 15f)), $"{where}: no target by the {mission.Landmarks[0]}");
+            foreach (var e in layout.Enemies.Where((_, i) => i != layout.RiderIndex))
             {
                 if (e.Perched)
                 {
