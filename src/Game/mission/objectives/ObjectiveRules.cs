@@ -12,12 +12,12 @@ public static class ObjectiveRules
     /// <summary>The rule the briefing states for a kind; empty for a plain kill mission.</summary>
     public static string Rule(MissionKind kind) => kind switch
     {
-        MissionKind.MovingTarget => "RULE: the moving target gets away if it reaches the end of its route.",
-        MissionKind.Protect => "RULE: an enemy taking aim at your friendly shows a red aim line; the mission fails if your friendly falls.",
-        MissionKind.Silent => "RULE: the mission fails as soon as any enemy raises the alarm.",
-        MissionKind.LongShot => "RULE: one target far beyond 300 m; the wind drifts your round, hold off into it.",
-        MissionKind.TimedWindow => "RULE: the target shows himself at the doorway for a few seconds at a time, five times, then he is gone.",
-        MissionKind.Sabotage => "RULE: the target object takes several hits; the mission fails if the countdown ends first.",
+        MissionKind.MovingTarget => "RULE: the target escapes at the end of his route.",
+        MissionKind.Protect => "RULE: a red line shows who aims at your friendly; it must not fall.",
+        MissionKind.Silent => "RULE: any alarm fails the mission.",
+        MissionKind.LongShot => "RULE: one target past 300 m; hold off into the wind.",
+        MissionKind.TimedWindow => "RULE: he shows himself five times, then he is gone.",
+        MissionKind.Sabotage => "RULE: it takes several hits; fail if time runs out.",
         _ => "",
     };
 
