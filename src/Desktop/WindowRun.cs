@@ -72,7 +72,7 @@ public static class WindowRun
             int exitCode = session.ExitCode();
             if (screenshotProblem == null) return exitCode;
             // The run itself went well but its one requested output is missing: say so and fail the run.
-            Console.Error.WriteLine($"Longshot: {screenshotProblem}");
+            PlayerMessages.Error($"Longshot: {screenshotProblem}");
             return exitCode == Program.ExitOk ? Program.ExitUsage : exitCode;
         }
         finally
