@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
+using Longshot.Engine.Settings;
 using Longshot.Engine.Ui;
 using Longshot.Game.Frontend;
 using Longshot.Game.State;
@@ -35,6 +36,8 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
     public SceneObject? player;
     public int selectedIndex;
     public ScreenManager? screenMngr;
+
+    private CoinManager? coins;
 
     /// <summary>The shown character's name and price, when the screen has them.</summary>
     public Label? txtName;
@@ -113,7 +116,7 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
             if (imgCharacterProfile != null && character.characterShownSprite != null) imgCharacterProfile.Sprite = character.characterShownSprite;
         }
         if (txtName != null) txtName.Text = character.name;
-        ShowPrice(character, 0);
+        ShowPrice(character);
         BuyButtonHandler(!character.unlock);
     }
 
@@ -160,37 +163,46 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
         InitPlayer(selectedIndex);
     }
 
-    /// <summary>Buys the shown character with cash through the coin manager; it becomes the chosen one and is stored.</summary>
+    /// <summary>
+    /// Buys the shown character with cash through the coin manager: the price and the character, owned and chosen,
+    /// are stored in one transaction (<see cref="Purchase"/>); a short balance or a refused write changes nothing and
+    /// says so on the price.
+    /// </summary>
     public void OnBuyClick()
     {
         if (charactersData == null) return;
         var character = charactersData.weapons[selectedIndex];
-        var coins = Objects.FindFirst<CoinManager>();
-        int cash = coins?.Coin ?? GlobalValue.TotalCash;
-        if (cash < character.price)
+        if (character.unlock) return;
+        coins ??= Wallets.Cash(nameof(CharacterSelection));
+        if (coins == null) return;
+        string before = charactersData.ToDocument();
+        var outcome = Purchase.Make(character.price, () =>
         {
-            ShowPrice(character, character.price - cash);
+            Choose(character);
+            character.unlock = true;
+            charactersData.SaveGame();
+        }, () => charactersData.ApplyDocument(before), coins);
+        if (!outcome.Bought)
+        {
+            ShowPrice(character, outcome);
             return;
         }
-        if (coins != null) coins.Coin = cash - character.price;
-        else GlobalValue.TotalCash = cash - character.price;
-        character.unlock = true;
-        foreach (var other in charactersData.weapons) other.selected = false;
-        character.selected = true;
-        charactersData.SaveGame();
+        ShowPrice(character);
         BuyButtonHandler(false);
     }
 
-    /// <summary>Goes on to the map selection with the shown character, chosen and stored.</summary>
+    /// <summary>Goes on to the map selection with the shown character, chosen and stored together with its index.</summary>
     public void OnPlayClick()
     {
-        if (charactersData != null && selectedIndex < charactersData.weapons.Length && charactersData.weapons[selectedIndex].unlock)
+        StoredSettings.RunInTransaction(() =>
         {
-            foreach (var other in charactersData.weapons) other.selected = false;
-            charactersData.weapons[selectedIndex].selected = true;
-            charactersData.SaveGame();
-        }
-        GlobalValue.CurrentWeaponList = selectedIndex;
+            if (charactersData != null && selectedIndex < charactersData.weapons.Length && charactersData.weapons[selectedIndex].unlock)
+            {
+                Choose(charactersData.weapons[selectedIndex]);
+                charactersData.SaveGame();
+            }
+            GlobalValue.CurrentWeaponList = selectedIndex;
+        });
         UIManager.Instance.InitMaps();
         Dispose();
     }
@@ -210,10 +222,15 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
         player = null;
     }
 
-    private void ShowPrice(Weapons character, int missing)
+    private void ShowPrice(Weapons character, PurchaseOutcome? outcome = null)
     {
-        if (txtPrice == null) return;
-        txtPrice.Text = character.unlock ? "OWNED" : PriceText.Format(character.price, missing);
-        txtPrice.Color = missing > 0 ? WeaponStore.ShortColor : WeaponStore.PriceColor;
+        PriceLabel.Show(txtPrice, character.price, outcome);
+        if (txtPrice != null && character.unlock) txtPrice.Text = "OWNED";
+    }
+
+    private void Choose(Weapons character)
+    {
+        foreach (var other in charactersData!.weapons) other.selected = false;
+        character.selected = true;
     }
 }
