@@ -160,7 +160,7 @@ public sealed partial class ReleaseFilesTests(ReleaseBuild release, ITestOutputH
         if (Skipped()) return;
         string[] lines = File.ReadAllLines(Path.Combine(release.Dist, "SHA256SUMS"));
         var listed = lines.Select(l => l.Split("  ", 2)).ToDictionary(p => p[1], p => p[0]);
-        var files = Directory.GetFiles(release.Dist).Select(Path.GetFileName).Where(n => n != "SHA256SUMS").ToArray();
+        string?[] files = Directory.GetFiles(release.Dist).Select(Path.GetFileName).Where(n => n != "SHA256SUMS").ToArray();
         Assert.Equal(files.Order(), listed.Keys.Order());
         Assert.Contains($"Longshot-{GameVersion}-win-x64.zip", listed.Keys);
         foreach (string name in files!)
