@@ -119,7 +119,7 @@ public static class WindowRun
             Raylib.BeginDrawing();
             frame.Draw();
             notice.Draw();
-            if (frame.ShowFrameTimes) readout.Draw();
+            if (frame.ShowFrameTimes) readout.Draw(frame.UiItems);
             if (finalShot) screenshotProblem = SaveFinalShot(options.ScreenshotPath!);
             else if (captured) ScreenshotWriter.SaveInto(dataFolder, host.Log);
             Raylib.EndDrawing();
