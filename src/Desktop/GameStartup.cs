@@ -42,6 +42,8 @@ public static class GameStartup
             PlayerMessages.UseLog(logSink, Path.Combine(dataFolder, FileLogSink.FileName));
             if (logWarning != null) host.Log.Warning(logWarning);
             store.WriteFailed += e => host.Log.Error($"Progress could not be saved: {e.Message}");
+            // The player's own missions are read from the data folder's "missions" folder, and from nowhere else.
+            Game.Custom.PlayerMissions.Folder = Path.Combine(dataFolder, Game.Custom.PlayerMissionFolder.Name);
             RegisterScenes(host.World);
             return new GameSession(host, dataFolder, store, folderLock);
         }

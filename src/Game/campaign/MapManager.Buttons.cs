@@ -9,6 +9,7 @@ public sealed partial class MapManager
     public const string CompletedText = "COMPLETED";
     public const string LockedMapText = "LOCKED: finish the region before this one";
     public const string LockedMissionText = "LOCKED: win the mission before this one";
+    public const string BrokenFileText = "THIS FILE HAS AN ERROR: fix the line named above";
 
     public void OnPreviousMapClick()
     {
@@ -113,7 +114,7 @@ public sealed partial class MapManager
         if (txtMissionStars != null)
             txtMissionStars.Text = "Win  ·  par " + Mission.ResultText.Clock(rating.ParSeconds) + "  ·  " + rating.CleanText(mission.target);
         if (txtMissionBests == null) return;
-        var best = Progress.BestRecord.Of(map, group, mission.Id);
+        var best = mission.recordKey is { } key ? Progress.BestRecord.Of(key) : Progress.BestRecord.Of(map, group, mission.Id);
         txtMissionBests.Text = best == null ? "No best yet" :
             "Best  " + Mission.ResultText.Clock(best.Seconds) + "   " + best.Shots.ToString(System.Globalization.CultureInfo.InvariantCulture) + (best.Shots == 1 ? " shot   " : " shots   ") +
             Mission.ResultText.Metres(best.LongestKill);
@@ -126,6 +127,7 @@ public sealed partial class MapManager
         if (txtMissionState == null) return;
         txtMissionState.Text =
             ActiveMap_ is { unlock: false } ? LockedMapText :
+            ActiveMission_?.fault != null ? BrokenFileText :
             !playable ? LockedMissionText :
             ActiveMission_ is { Completed: true } ? CompletedText : "";
     }

@@ -25,5 +25,8 @@ public sealed class Maps
 
     public List<MissionGroups> missionGroups = new();
 
+    /// <summary>The player's own missions, read from files: always open, kept out of the campaign document.</summary>
+    public bool playerMade;
+
     public override string ToString() => $"map {Id} '{name}'";
 }

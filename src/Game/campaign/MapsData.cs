@@ -43,6 +43,8 @@ public sealed class MapsData
                 }
             }
         }
+        foreach (var map in maps)
+            if (map.playerMade) map.unlock = true;
         if (maps.Count == 0) return;
         var first = maps[0];
         first.unlock = first.selected = true;
@@ -54,7 +56,11 @@ public sealed class MapsData
     }
 
     /// <summary>Writes the document for the current flags under "SaveMapData", replacing what was stored.</summary>
-    public void SaveGame() => GlobalValue.SaveMapData = ToDocument();
+    public void SaveGame()
+    {
+        GlobalValue.SaveMapData = ToDocument();
+        Custom.PlayerMissionWins.Store(this);
+    }
 
     /// <summary>The campaign document: every node's three flags before its child array.</summary>
     public string ToDocument()
@@ -62,6 +68,7 @@ public sealed class MapsData
         var mapArray = new SaveArray();
         foreach (var map in maps)
         {
+            if (map.playerMade) continue;
             var groupArray = new SaveArray();
             foreach (var group in map.missionGroups)
             {
@@ -85,12 +92,19 @@ public sealed class MapsData
     /// </summary>
     public void ApplyDocument(string text)
     {
+        ApplyCampaignDocument(text);
+        Custom.PlayerMissionWins.Apply(this);
+    }
+
+    private void ApplyCampaignDocument(string text)
+    {
         if (!SaveDocumentReader.TryOpen(text, DocumentKey, out var root)) return;
-        if (SaveDocumentReader.TopEntries(root, DocumentKey, "Maps", maps.Count) is not { } storedMaps) return;
+        int campaign = maps.Count(m => !m.playerMade);
+        if (SaveDocumentReader.TopEntries(root, DocumentKey, "Maps", campaign) is not { } storedMaps) return;
         bool skipped = false;
         for (int i = 0; i < storedMaps.Count; i++)
         {
-            if (i >= maps.Count) { skipped = true; break; }
+            if (i >= campaign) { skipped = true; break; }
             var map = maps[i];
             var storedMap = storedMaps[i];
             (map.unlock, map.selected, map.Completed) = ReadFlags(storedMap);
@@ -113,7 +127,7 @@ public sealed class MapsData
         if (skipped) SaveDocumentReader.ReportExtraEntries(DocumentKey);
         // A region added after the ones a saved game knows opens once the region before it is completed, as a win
         // there would have opened it.
-        for (int i = 1; i < maps.Count; i++)
+        for (int i = 1; i < campaign; i++)
             if (maps[i - 1].Completed) maps[i].unlock = true;
     }
 

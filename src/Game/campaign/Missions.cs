@@ -39,5 +39,11 @@ public sealed class Missions
     public int rewardGold;
     public int rewardLevelReplay;
 
+    /// <summary>Where this mission's personal bests are kept when not by its positions (a player's own mission, by its file).</summary>
+    public string? recordKey;
+
+    /// <summary>Why a player's mission cannot be started (its file's fault, one line); null for every mission that can.</summary>
+    public string? fault;
+
     public override string ToString() => $"mission {Id} '{name}'";
 }

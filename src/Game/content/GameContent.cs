@@ -16,7 +16,7 @@ public sealed class GameContent
     /// <summary>Fresh copies of the shipped content.</summary>
     public static GameContent CreateShipped() => new()
     {
-        Campaign = GroupPictures.Assign(ShippedCampaign.Create(), ShippedCampaign.Plan),
+        Campaign = GroupPictures.Assign(Custom.PlayerMissions.Append(ShippedCampaign.Create()), ShippedCampaign.Plan),
         Weapons = ShippedWeapons.Create(),
         Characters = ShippedCharacters.Create(),
     };

@@ -154,7 +154,7 @@ public sealed class MissionSuccess : Behaviour
         var maps = levelMngr!;
         var group = maps.mapsData.maps[maps.ActiveMap!.Id].missionGroups[maps.ActiveMissionGroup!.Id];
         int next = maps.ActiveMission!.Id + 1;
-        if (Progress.DailyChallenge.Playing != null || next >= group.missions.Count)
+        if (Progress.DailyChallenge.Playing != null || next >= group.missions.Count || group.missions[next].fault != null)
         {
             PopupExits.Home(this);
             return;

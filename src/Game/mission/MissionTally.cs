@@ -132,8 +132,10 @@ public sealed class MissionTally : KitBehaviour
         int map = maps.ActiveMap.Id, group = maps.ActiveMissionGroup.Id;
         var rating = Objectives.ObjectiveRules.Rating(map, group, mission);
         var earned = rating.StarsFor(Attempt, mission.target);
-        var stars = StarRecord.Add(map, group, mission.Id, earned);
-        var beat = BestRecord.Add(map, group, mission.Id, seconds, Attempt.Shots, Attempt.LongestKill);
+        // A player's own mission keeps its bests under its file's name and adds no stars to the campaign's.
+        var stars = mission.recordKey != null ? earned : StarRecord.Add(map, group, mission.Id, earned);
+        var beat = mission.recordKey is { } key ? BestRecord.Add(key, seconds, Attempt.Shots, Attempt.LongestKill)
+                                                : BestRecord.Add(map, group, mission.Id, seconds, Attempt.Shots, Attempt.LongestKill);
         return new MissionResult(earned, stars, rating, seconds, Attempt.Shots, Attempt.LongestKill, beat);
     }
 }

@@ -9,14 +9,18 @@ public static class BestRecord
     public static Dictionary<string, MissionBest> Load() =>
         StoredRecord.Read<Dictionary<string, MissionBest>>(Key, What, d => d.Values.All(b => b != null && b.IsSound));
 
-    public static MissionBest? Of(int map, int group, int mission) =>
-        Load().TryGetValue(MissionKey.Of(map, group, mission), out var best) ? best : null;
+    public static MissionBest? Of(int map, int group, int mission) => Of(MissionKey.Of(map, group, mission));
+
+    /// <summary>The bests kept under a mission's own key (a player's mission, by its file).</summary>
+    public static MissionBest? Of(string key) => Load().TryGetValue(key, out var best) ? best : null;
+
+    public static NewBests Add(int map, int group, int mission, float seconds, int shots, float longestKill) =>
+        Add(MissionKey.Of(map, group, mission), seconds, shots, longestKill);
 
     /// <summary>Keeps what this win beats; says which of the three it beat (all three on a first win).</summary>
-    public static NewBests Add(int map, int group, int mission, float seconds, int shots, float longestKill)
+    public static NewBests Add(string key, float seconds, int shots, float longestKill)
     {
         var all = Load();
-        string key = MissionKey.Of(map, group, mission);
         all.TryGetValue(key, out var old);
         var beat = new NewBests(
             old == null || seconds < old.Seconds,

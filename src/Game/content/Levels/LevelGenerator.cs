@@ -36,6 +36,7 @@ public static class LevelGenerator
         var kind = mission.Kind;
         bool tutorial = mission.Features.HasFlag(LevelFeature.Tutorial);
         var enemies = tutorial ? new List<EnemySpot> { new(new Vector3(0, 0, -22f), 0f, Array.Empty<Vector3>(), 0f) }
+                    : mission.Enemies != null ? mission.Enemies.ToList()
                     : kind == MissionKind.LongShot ? new List<EnemySpot> { LongShotTarget(rng) }
                     : PlaceEnemies(style, mission, difficulty, rng);
         bool pier = style == RegionStyle.Harbour && mission.Features.HasFlag(LevelFeature.Pier);
@@ -49,7 +50,8 @@ public static class LevelGenerator
             shore = man.Position.Z + 8f;
             pierEnd = new Vector3(man.Position.X, PierDeckHeight, man.Position.Z - 3f);
         }
-        var hostages = mission.Features.HasFlag(LevelFeature.Hostage) ? PlaceHostage(enemies) : new List<Vector3>();
+        var hostages = mission.Hostages != null ? mission.Hostages.ToList()
+                     : mission.Features.HasFlag(LevelFeature.Hostage) ? PlaceHostage(enemies) : new List<Vector3>();
         var start = new Vector3(0, NestHeight, 0);
         var truck = mission.Features.HasFlag(LevelFeature.Truck) ? PlaceTruck(enemies, rng) : null;
         var named = Named(style, mission);
@@ -71,6 +73,7 @@ public static class LevelGenerator
         // A long shot's wind blows across the line of fire, hard enough that a round held straight misses.
         if (kind == MissionKind.LongShot)
             wind = AtBearing(LandmarkPlacer.BearingOf(enemies[0].Position) + (rng.NextFloat() < 0.5f ? -90f : 90f), 1f) * rng.Range(4.5f, 6f);
+        if (mission.Wind is { } given) wind = given;
         var look = RegionLooks.For(style, time);
         if (mission.Features.HasFlag(LevelFeature.Fog)) look = look with { Fog = Color.Lerp(look.Fog, new Color(0.72f, 0.74f, 0.76f), 0.7f), FogStart = 6f, FogEnd = 190f };
         return new LevelLayout

@@ -11,4 +11,13 @@ public sealed record MissionPlan(string Header, string Objective, int Kills, int
                                  Landmark[]? Places = null, Campaign.MissionKind Kind = Campaign.MissionKind.Eliminate)
 {
     public IReadOnlyList<Landmark> Landmarks => Places ?? [];
+
+    /// <summary>Enemies placed by hand (a player's mission file), instead of the generator's.</summary>
+    public IReadOnlyList<EnemySpot>? Enemies { get; init; }
+
+    /// <summary>Hostages placed by hand, instead of the one the generator stands beside the first guard.</summary>
+    public IReadOnlyList<System.Numerics.Vector3>? Hostages { get; init; }
+
+    /// <summary>A wind given by hand (metres per second), instead of the generator's.</summary>
+    public System.Numerics.Vector3? Wind { get; init; }
 }
