@@ -104,7 +104,8 @@ public sealed class EventHandlerMaps : Singleton<EventHandlerMaps>
     {
         var missions = group.missions;
         if (missions.Count == 0) return null;
-        return missions.Find(m => !m.Completed) ?? missions[^1];
+        // A player's broken mission file can never be won: the one offered is one that can be played.
+        return missions.Find(m => !m.Completed && m.fault == null) ?? missions.Find(m => m.fault == null) ?? missions[^1];
     }
 
     /// <summary>The following mission of the active group; nothing at the last one.</summary>

@@ -107,7 +107,7 @@ public static class PlayerMissionParser
         int kl = values["kills"].Line;
         // What the level can hold: a moving target's rider is added to the enemies, a sabotage target takes the middle enemy's place.
         int most = kind == MissionKind.MovingTarget ? enemies.Count + 1 : enemies.Count;
-        if (kills > most) return Fail(file, kl, $"kills is {kills:0} but the level holds only {most} targets");
+        if (kills > most) return Fail(file, kl, $"kills is {kills:0} but the level holds only {most} target{(most == 1 ? "" : "s")}");
         if (kind == MissionKind.Sabotage && kills != enemies.Count) return Fail(file, kl, "a sabotage mission's kills count every enemy line: the middle one is the target object");
         if (kind == MissionKind.LongShot && (enemies.Count != 1 || -enemies[0].Position.Z <= 300f))
             return Fail(file, kl, "a long shot has one enemy, more than 300 m ahead");

@@ -59,7 +59,7 @@ public class PlayerMissionTests : IDisposable
     [Theory]
     [InlineData("name: A\nregion: forest\nkills: 2\nenemy: 0 50\ncolour: red\n", 5, "unknown setting \"colour\"")]
     [InlineData("name: A\nregion: forest\nkills: three\nenemy: 0 50\n", 3, "kills is a whole number from 1 to 12")]
-    [InlineData("name: A\nregion: forest\nkills: 4\nenemy: 0 50\n", 3, "kills is 4 but the level holds only 1 targets")]
+    [InlineData("name: A\nregion: forest\nkills: 4\nenemy: 0 50\n", 3, "kills is 4 but the level holds only 1 target")]
     [InlineData("name: A\nregion: moon\nkills: 1\nenemy: 0 50\n", 2, "the region is one of:")]
     [InlineData("name: A\nregion: forest\nenemy: 0 50\n", 3, "no \"kills\" line")]
     [InlineData("name: A\nname: B\nregion: forest\nkills: 1\nenemy: 0 50\n", 2, "\"name\" is given twice (first on line 1)")]

@@ -54,7 +54,8 @@ public static class AdventureTemplate
         UiBuild.Label("txtMissionPlace", panel, place, 19f, MenuStyle.Muted).At(0.5f, 0, 0, 90, 380, 28);
         var play = MenuBuild.Button("btnCampaign", panel, PlayCaption, hub.OnNextClick, fontSize: 34f).At(0.5f, 0, 0, 128, 360, 78);
         play.FocusFirst = true;
-        int possible = maps?.mapsData.maps.Sum(m => m.missionGroups.Sum(g => g.missions.Count)) * 3 ?? 0;
+        // A player's own missions keep bests but no stars.
+        int possible = maps?.mapsData.maps.Where(m => !m.playerMade).Sum(m => m.missionGroups.Sum(g => g.missions.Count)) * 3 ?? 0;
         UiBuild.Image("Star", panel, Progress.StarRow.Lit, Procedural.Textures.UiSprites.Star()).At(0.5f, 0, -90, 216, 28, 28);
         UiBuild.Label("txtStarTotal", panel, $"{Progress.StarRecord.Total()} / {possible} stars", 20f, MenuStyle.Text, HorizontalAlignment.Left, bold: true)
             .At(0.5f, 0, 40, 215, 220, 30);
