@@ -184,9 +184,11 @@ public sealed class EnemyAi : KitBehaviour
 
     private void Enter(EnemyState state)
     {
+        bool searching = state == EnemyState.Suspicious && State != EnemyState.Suspicious;
         State = state;
         stateTime = 0f;
         if (state == EnemyState.Alerted) Kit.RaiseEnemyAlerted(this);
+        if (searching && Armed) Kit.RaiseCue(Hud.CueKind.EnemySearching, Transform.Position);
         if (state != EnemyState.Attack) return;
         nextShot = GameTime.Time + FireInterval * 0.5f;
         shotsThisAttack = 0;

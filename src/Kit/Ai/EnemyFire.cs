@@ -29,6 +29,7 @@ internal static class EnemyFire
         effects.FlashAt(muzzle, target - muzzle);
         effects.Tracer(muzzle, target);
         if (enemy.FireSound != null) AudioSource.PlayClipAtPoint(enemy.FireSound, muzzle, 0.9f);
+        kit.RaiseCue(Hud.CueKind.EnemyFiring, muzzle);
         if (hit) player.Health?.TakeDamage(enemy.ShotDamage, muzzle);
         return hit;
     }

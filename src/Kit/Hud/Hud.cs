@@ -44,6 +44,9 @@ public sealed class Hud : Behaviour
     /// <summary>False for a game that draws its own scope picture: the kit's scope view then stays hidden.</summary>
     public bool DrawsScope { get; set; } = true;
 
+    /// <summary>Captions of the cues toward where they came from (while the kit's configuration turns them on).</summary>
+    public CaptionStrip Captions { get; internal set; } = null!;
+
     /// <summary>The kit's scope view; a game with its own scope can show and hide it itself.</summary>
     public ScopeView Scope { get; internal set; } = null!;
 
@@ -134,6 +137,7 @@ public sealed class Hud : Behaviour
         ShowHitDirection(player!, health, since);
         float hurt = since < 0.6f ? 0.45f * (1f - since / 0.6f) : health.IsDead ? 0.35f : 0f;
         HurtEdge.Color = HurtEdge.Color with { A = hurt };
+        if (kit!.Config.CalmEffects() && !health.IsDead) hurt = 0f; // the side bar still says where the hit came from
         HurtEdge.Enabled = hurt > 0f; // a clear full-screen picture still costs every pixel on a software renderer
     }
 
@@ -141,14 +145,7 @@ public sealed class Hud : Behaviour
     private void ShowHitDirection(FirstPersonController player, PlayerHealth health, float since)
     {
         int side = -1;
-        if (since < 1f && !health.IsDead)
-        {
-            var from = health.LastDamageFrom - player.Transform.Position;
-            var forward = player.Transform.Forward;
-            float ahead = from.X * forward.X + from.Z * forward.Z;
-            float right = from.X * -forward.Z + from.Z * forward.X;
-            side = MathF.Abs(ahead) >= MathF.Abs(right) ? (ahead >= 0f ? 0 : 2) : (right >= 0f ? 1 : 3);
-        }
+        if (since < 1f && !health.IsDead) side = (int)ViewSides.Of(player.Transform.Position, player.Transform.Forward, health.LastDamageFrom);
         for (int i = 0; i < HitFrom.Length; i++)
         {
             HitFrom[i].Enabled = i == side;

@@ -73,6 +73,7 @@ public static class HudBuilder
         KitUi.Label("Down Text", down.Transform, "YOU ARE DOWN", 54f, Color.White, KitUi.Centre, new Vector2(0, -40), new Vector2(700, 70));
         hud.Down = down.GameObject;
         down.GameObject.SetActive(false);
+        hud.Captions = CaptionStrip.Build(t);
         return hud;
     }
 

@@ -31,7 +31,7 @@ public static class NumberedLevelScene
 
     public static void Build(GameContent content)
     {
-        var kit = FirstPersonKit.Install(World.Current, new KitConfig { AutoFire = () => GlobalValue.AutoFire, EnemyLayer = GameLayers.Enemy });
+        var kit = FirstPersonKit.Install(World.Current, Frontend.AccessibilitySettings.ForKit(new KitConfig { AutoFire = () => GlobalValue.AutoFire, EnemyLayer = GameLayers.Enemy }));
         kit.Suspended = true;
         Objects.Build(() => AdManagerObject.Build());
         Objects.Build(() => HubBuilder.Build(content, GameSounds.AddTo));
