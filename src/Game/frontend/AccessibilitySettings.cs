@@ -1,4 +1,7 @@
+using Longshot.Engine.Audio;
+using Longshot.Engine.Core;
 using Longshot.Engine.Settings;
+using Longshot.Engine.Ui;
 using Longshot.Kit;
 using Longshot.Kit.Visual;
 
@@ -30,14 +33,22 @@ public static class AccessibilitySettings
 
     public const int MaxVolume = 100, VolumeStep = 10;
 
+    /// <summary>The UI scale in percent; setting it stores it and applies it to the current world's UI at once.</summary>
     public static int UiScale
     {
-        get => Read(UiScaleKey, MinUiScale, MaxUiScale, DefaultUiScale) is var v && v % UiScaleStep == 0 ? v : DefaultUiScale;
-        set => StoredSettings.SetInt(UiScaleKey, Math.Clamp(value / UiScaleStep * UiScaleStep, MinUiScale, MaxUiScale));
+        get => UiScaleIn(World.Current.Settings);
+        set
+        {
+            StoredSettings.SetInt(UiScaleKey, Math.Clamp(value / UiScaleStep * UiScaleStep, MinUiScale, MaxUiScale));
+            ApplyUiScale(World.Current);
+        }
     }
 
-    /// <summary>The UI scale as a factor (1 at 100 %).</summary>
-    public static float UiFactor => UiScale / 100f;
+    /// <summary>Hands the stored UI scale to the UI of <paramref name="world"/>; run when the game is set up and on every change.</summary>
+    public static void ApplyUiScale(World world) => UiSystem.For(world).ContentScale = UiScaleIn(world.Settings) / 100f;
+
+    private static int UiScaleIn(ISettingsStore store) =>
+        store.HasKey(UiScaleKey) && store.GetInt(UiScaleKey) is var v && v >= MinUiScale && v <= MaxUiScale && v % UiScaleStep == 0 ? v : DefaultUiScale;
 
     public static ColourVision ColourVision
     {
@@ -97,6 +108,23 @@ public static class AccessibilitySettings
         set => StoredSettings.SetInt(OfferedKey, value ? 1 : 0);
     }
 
+    /// <summary>
+    /// The first-launch panel is due: the privacy panel's Continue stored 0 under the key, and the panel has not been
+    /// closed since. A player from before the panel existed (no key) is not offered it; the settings hold it all.
+    /// </summary>
+    public static bool OfferDue => StoredSettings.HasKey(OfferedKey) && StoredSettings.GetInt(OfferedKey) == 0;
+
+    /// <summary>Hands the four stored volumes to the audio of <paramref name="world"/>; run when the game is set up and on every change.</summary>
+    public static void ApplyVolumes(World world)
+    {
+        var audio = AudioSystem.Of(world);
+        var store = world.Settings;
+        audio.SetVolume(SoundKind.Music, VolumeIn(store, MusicVolumeKey) / 100f);
+        audio.SetVolume(SoundKind.Effects, VolumeIn(store, EffectsVolumeKey) / 100f);
+        audio.SetVolume(SoundKind.Interface, VolumeIn(store, InterfaceVolumeKey) / 100f);
+        audio.SetVolume(SoundKind.Cues, VolumeIn(store, CuesVolumeKey) / 100f);
+    }
+
     /// <summary>A kit configuration for play: <paramref name="config"/> with the options the kit reads each frame.</summary>
     public static KitConfig ForKit(KitConfig config) => new()
     {
@@ -115,9 +143,17 @@ public static class AccessibilitySettings
         ColourVision = static () => ColourVision,
     };
 
-    private static int Volume(string key) => Read(key, 0, MaxVolume, MaxVolume);
+    private static int Volume(string key) => VolumeIn(World.Current.Settings, key);
 
-    private static void SetVolume(string key, int value) => StoredSettings.SetInt(key, Math.Clamp(value, 0, MaxVolume));
+    private static int VolumeIn(ISettingsStore store, string key) =>
+        store.HasKey(key) && store.GetInt(key) is var v && v >= 0 && v <= MaxVolume ? v : MaxVolume;
+
+    /// <summary>Stores a volume and applies all four at once.</summary>
+    private static void SetVolume(string key, int value)
+    {
+        StoredSettings.SetInt(key, Math.Clamp(value, 0, MaxVolume));
+        ApplyVolumes(World.Current);
+    }
 
     private static int Read(string key, int min, int max, int fallback) =>
         StoredSettings.HasKey(key) && StoredSettings.GetInt(key) is var v && v >= min && v <= max ? v : fallback;

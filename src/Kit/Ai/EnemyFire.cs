@@ -28,7 +28,7 @@ internal static class EnemyFire
         var effects = ShotEffects.Of(kit.World);
         effects.FlashAt(muzzle, target - muzzle);
         effects.Tracer(muzzle, target);
-        if (enemy.FireSound != null) AudioSource.PlayClipAtPoint(enemy.FireSound, muzzle, 0.9f);
+        if (enemy.FireSound != null) AudioSource.PlayClipAtPoint(enemy.FireSound, muzzle, 0.9f, SoundKind.Cues);
         kit.RaiseCue(Hud.CueKind.EnemyFiring, muzzle);
         if (hit) player.Health?.TakeDamage(enemy.ShotDamage, muzzle);
         return hit;

@@ -16,7 +16,7 @@ namespace Longshot.Kit.Hud;
 public sealed class CaptionStrip : KitBehaviour
 {
     public const float ShowSeconds = 3f, FadeSeconds = 0.8f;
-    public const int RowsPerSide = 3;
+    public const int RowsPerSide = 2;
 
     private readonly List<(CueKind Kind, ViewSide? Side, float Until)> shown = new();
     private FirstPersonKit? kit;
@@ -50,19 +50,20 @@ public sealed class CaptionStrip : KitBehaviour
         shown.Add((kind, side, until));
     }
 
+    /// <summary>The caption's text: the side's word (with an arrow toward it for left and right), then the cue.</summary>
     public static string Caption(CueKind kind, ViewSide? side) =>
         side switch
         {
-            ViewSide.Left => "< " + CueTexts.Side(side) + "  " + CueTexts.Of(kind),
-            ViewSide.Right => CueTexts.Of(kind) + "  " + CueTexts.Side(side) + " >",
-            ViewSide.Ahead => "^ " + CueTexts.Side(side) + "  " + CueTexts.Of(kind),
-            ViewSide.Behind => "v " + CueTexts.Side(side) + "  " + CueTexts.Of(kind),
-            _ => CueTexts.Of(kind),
+            ViewSide.Left => "< LEFT: " + CueTexts.Of(kind),
+            ViewSide.Right => "RIGHT: " + CueTexts.Of(kind) + " >",
+            null => CueTexts.Of(kind),
+            _ => CueTexts.Side(side) + ": " + CueTexts.Of(kind),
         };
 
     protected override void LateUpdate()
     {
         float now = GameTime.UnscaledTime;
+        PlaceBottomRows();
         shown.RemoveAll(c => c.Until <= now);
         bool on = Kit.Config.Captions();
         Span<int> used = stackalloc int[Rows.Length];
@@ -84,20 +85,40 @@ public sealed class CaptionStrip : KitBehaviour
                 Rows[s][r].Transform.Parent!.GameObject.SetActive(r < used[s]);
     }
 
+    private float bottomClear;
+    private Canvas? canvas;
+
+    /// <summary>The bottom rows stay over the range readout, which rises at a large UI scale.</summary>
+    private void PlaceBottomRows()
+    {
+        canvas ??= GetComponentInParent<Canvas>();
+        float y = -bottomClear - HudBuilder.ReadoutRise(canvas?.ContentScale ?? 1f);
+        var rows = Rows[(int)ViewSide.Behind];
+        for (int r = 0; r < rows.Length; r++)
+        {
+            var back = rows[r].Transform.Parent!.GameObject.GetComponent<UiRect>()!;
+            float at = y - 30f * r;
+            if (back.AnchoredPosition.Y != at) back.AnchoredPosition = new Vector2(0f, at);
+        }
+    }
+
     /// <summary>Builds the strip under the HUD's canvas: rows along each edge, clear of the HUD's corners and its top centre.</summary>
-    internal static CaptionStrip Build(Transform canvas)
+    /// <param name="canvas">The HUD's canvas.</param>
+    /// <param name="bottomClear">Reference units kept free above the bottom edge (the readout's).</param>
+    internal static CaptionStrip Build(Transform canvas, float bottomClear)
     {
         var group = KitUi.Group("Captions", canvas);
-        var strip = group.GameObject.AddComponent<CaptionStrip>();
+        var strip = group.GameObject.AddComponent<CaptionStrip>(c => c.bottomClear = bottomClear);
         var t = group.Transform;
-        var size = new Vector2(520, 30);
+        var size = new Vector2(230, 28);
+        // Top rows under the warnings, bottom rows over the range readout, side rows at mid-height; the placeless row last.
         var places = new (Vector2 Anchor, Vector2 First, float Step, HorizontalAlignment Align)[]
         {
-            (KitUi.Top, new(0, 112), 32, HorizontalAlignment.Center),
-            (KitUi.Right, new(-24, -40), 32, HorizontalAlignment.Right),
-            (KitUi.Bottom, new(0, -190), -32, HorizontalAlignment.Center),
-            (KitUi.Left, new(24, -40), 32, HorizontalAlignment.Left),
-            (KitUi.Top, new(0, 208), 32, HorizontalAlignment.Center),
+            (KitUi.Top, new(0, 110), 30, HorizontalAlignment.Center),
+            (KitUi.Right, new(-16, 0), 30, HorizontalAlignment.Right),
+            (KitUi.Bottom, new(0, -bottomClear), -30, HorizontalAlignment.Center),
+            (KitUi.Left, new(16, 0), 30, HorizontalAlignment.Left),
+            (KitUi.Top, new(0, 170), 30, HorizontalAlignment.Center),
         };
         strip.Rows = new Label[places.Length][];
         for (int s = 0; s < places.Length; s++)
@@ -107,7 +128,7 @@ public sealed class CaptionStrip : KitBehaviour
             for (int r = 0; r < RowsPerSide; r++)
             {
                 var back = KitUi.Image("Caption", t, KitUi.Panel.WithAlpha(0.75f), null, anchor, first + new Vector2(0, step * r), size);
-                var label = KitUi.Label("Caption Text", back.Transform, "", 20f, Color.White, KitUi.Centre, Vector2.Zero, size - new Vector2(16, 0), align);
+                var label = KitUi.Label("Caption Text", back.Transform, "", 18f, Color.White, KitUi.Centre, Vector2.Zero, size - new Vector2(16, 0), align);
                 back.GameObject.SetActive(false);
                 strip.Rows[s][r] = label;
             }

@@ -1,17 +1,17 @@
 namespace Longshot.Kit.Hud;
 
-/// <summary>The caption of each cue, in the bracketed style of subtitles for sounds.</summary>
+/// <summary>The caption of each cue, short enough to read at a glance at the screen's edge.</summary>
 public static class CueTexts
 {
     public static string Of(CueKind kind) => kind switch
     {
-        CueKind.ShotHeard => "[Enemies heard your shot]",
-        CueKind.EnemyAlerted => "[Enemy shouts: alerted]",
-        CueKind.EnemySearching => "[Enemy searching]",
-        CueKind.EnemyFiring => "[Gunfire at you]",
-        CueKind.HostageHit => "[Hostage hit]",
-        CueKind.CountdownEnding => "[Clock: 10 seconds left]",
-        CueKind.TruckLeaving => "[Truck engine: leaving]",
+        CueKind.ShotHeard => "Shot heard",
+        CueKind.EnemyAlerted => "Enemy alerted",
+        CueKind.EnemySearching => "Enemy searching",
+        CueKind.EnemyFiring => "Gunfire at you",
+        CueKind.HostageHit => "Hostage hit",
+        CueKind.CountdownEnding => "10 seconds left",
+        CueKind.TruckLeaving => "Truck leaving",
         _ => "",
     };
 

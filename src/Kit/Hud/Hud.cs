@@ -24,6 +24,7 @@ public sealed class Hud : Behaviour
     private int shownLoaded = -1, shownReserve = -1, shownHealth = -1, shownRange = -1, shownWind = int.MinValue;
     private Weapon? shownWeapon;
     private FirstPersonKit? kit;
+    private Canvas? canvas;
     private readonly Rangefinder rangefinder = new();
 
     internal SceneObject Crosshair = null!;
@@ -54,6 +55,7 @@ public sealed class Hud : Behaviour
     {
         kit = FirstPersonKit.Of(World);
         kit.ShotFired += OnShot;
+        canvas = GetComponent<Canvas>();
     }
 
     protected override void OnDisable()
@@ -174,6 +176,9 @@ public sealed class Hud : Behaviour
         bool show = aims && weapon is { IsRifle: true } && aiming != null;
         Readout.SetActive(show);
         if (!show) return;
+        var place = Readout.GetComponent<UiRect>()!;
+        float rise = HudBuilder.ReadoutRise(canvas?.ContentScale ?? 1f);
+        if (place.AnchoredPosition.Y != -HudBuilder.ReadoutBottom - rise) place.AnchoredPosition = new Vector2(0f, -HudBuilder.ReadoutBottom - rise);
         var (origin, direction) = aiming!.AimRay;
         int range = rangefinder.Update(kit!, origin, direction, weapon!.Range, GameTime.UnscaledTime);
         if (range != shownRange)

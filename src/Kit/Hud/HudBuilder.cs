@@ -9,10 +9,20 @@ namespace Longshot.Kit.Hud;
 /// <summary>Lays the HUD out on its own canvas at 1280x720 reference units: health bottom left, rounds bottom right, warnings top centre.</summary>
 public static class HudBuilder
 {
+    /// <summary>The smallest area the HUD's layout fits: at the largest UI scale it is laid out on this.</summary>
+    public static readonly Vector2 DesignSize = new(640, 360);
+
+    /// <summary>How far the range readout rises above its place at a UI scale above 1, clear of the enlarged health bar and rounds.</summary>
+    public static float ReadoutRise(float scale) => 80f * MathF.Max(0f, scale - 1f);
+
+    /// <summary>The readout's distance from the bottom edge (its bottom) and its height, in the HUD's units.</summary>
+    public const float ReadoutBottom = 34f, ReadoutHeight = 40f;
+
     public static Hud Build(int sortOrder = 20)
     {
         var root = new SceneObject("HUD");
-        root.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        // Laid out to fit a quarter of the reference area, so the player's UI scale can double it.
+        root.AddComponent<Canvas>(c => { c.SortOrder = sortOrder; c.DesignSize = DesignSize; });
         var t = root.Transform;
         var hud = root.AddComponent<Hud>();
 
@@ -60,7 +70,7 @@ public static class HudBuilder
         hud.Reload = reload.GameObject;
 
         // Range and wind for rifles, under the crosshair's right.
-        var readout = KitUi.Group("Readout", t).Pin(KitUi.Bottom, new Vector2(0, -34), new Vector2(420, 40));
+        var readout = KitUi.Group("Readout", t).Pin(KitUi.Bottom, new Vector2(0, -ReadoutBottom), new Vector2(420, ReadoutHeight));
         KitUi.Image("Readout Back", readout.Transform, KitUi.Panel, null, KitUi.Centre, Vector2.Zero, new Vector2(420, 40));
         KitUi.Label("Range Caption", readout.Transform, "RANGE", 13f, KitUi.Text.WithAlpha(0.7f), KitUi.Left, new Vector2(14, 0), new Vector2(60, 20), HorizontalAlignment.Left);
         hud.RangeText = KitUi.Label("Range", readout.Transform, "---", 22f, KitUi.Text, KitUi.Left, new Vector2(66, 0), new Vector2(70, 30), HorizontalAlignment.Right);
@@ -70,10 +80,10 @@ public static class HudBuilder
         hud.Readout = readout.GameObject;
 
         var down = KitUi.Group("Down", t);
-        KitUi.Label("Down Text", down.Transform, "YOU ARE DOWN", 54f, Color.White, KitUi.Centre, new Vector2(0, -40), new Vector2(700, 70));
+        KitUi.Label("Down Text", down.Transform, "YOU ARE DOWN", 54f, Color.White, KitUi.Centre, new Vector2(0, -40), new Vector2(600, 70));
         hud.Down = down.GameObject;
         down.GameObject.SetActive(false);
-        hud.Captions = CaptionStrip.Build(t);
+        hud.Captions = CaptionStrip.Build(t, ReadoutBottom + ReadoutHeight + 6f);
         return hud;
     }
 

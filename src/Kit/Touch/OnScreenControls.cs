@@ -20,13 +20,13 @@ public static class OnScreenControls
     {
         var window = KitUi.Group(WindowName, canvas);
         var t = window.Transform;
-        Round(t, "FIRE", KitButtons.Fire, new Vector2(-70, 40), 104f, KitUi.Danger);
-        Round(t, "ZOOM", KitButtons.Zoom, new Vector2(-170, -20), 66f, KitUi.Accent);
-        Round(t, "RELOAD", KitButtons.Reload, new Vector2(-176, 72), 62f, KitUi.Text);
-        Round(t, "JUMP", KitButtons.Jump, new Vector2(-76, -82), 62f, KitUi.Text);
-        Round(t, "CROUCH", KitButtons.Crouch, new Vector2(-150, -118), 58f, KitUi.Text);
-        Round(t, "←", KitButtons.PreviousWeapon, new Vector2(-186, 150), 42f, KitUi.Text);
-        Round(t, "→", KitButtons.NextWeapon, new Vector2(-132, 150), 42f, KitUi.Text);
+        Round(t, "FIRE", KitButtons.Fire, new Vector2(-70, 20), 104f, KitUi.Danger);
+        Round(t, "ZOOM", KitButtons.Zoom, new Vector2(-170, -40), 66f, KitUi.Accent);
+        Round(t, "RELOAD", KitButtons.Reload, new Vector2(-176, 52), 62f, KitUi.Text);
+        Round(t, "JUMP", KitButtons.Jump, new Vector2(-76, -102), 62f, KitUi.Text);
+        Round(t, "CROUCH", KitButtons.Crouch, new Vector2(-150, -138), 58f, KitUi.Text);
+        Round(t, "←", KitButtons.PreviousWeapon, new Vector2(-186, 130), 42f, KitUi.Text);
+        Round(t, "→", KitButtons.NextWeapon, new Vector2(-132, 130), 42f, KitUi.Text);
         window.GameObject.AddComponent<ControlsFade>();
         return window.GameObject;
     }

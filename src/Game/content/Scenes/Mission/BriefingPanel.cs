@@ -12,7 +12,7 @@ public static class BriefingPanel
 {
     public static SceneObject Build(Maps? map, MissionGroups? group, Missions? mission, Action start, out Label missionTxt)
     {
-        var canvas = UiBuild.Canvas("msnPanel", MissionUi.BriefingOrder);
+        var canvas = UiBuild.Canvas("msnPanel", MissionUi.BriefingOrder).GrowsTo(860, 480);
         // It opens under the pointer that just pressed the last mission's NEXT, right where START sits.
         canvas.GameObject.AddComponent<PressGuard>();
         UiBuild.Image("Shade", canvas.Transform, new Color(0.02f, 0.03f, 0.05f, 0.8f), raycastTarget: true).Fill();

@@ -13,7 +13,7 @@ public static class RatePanel
 
     public static SceneObject Build(GameManager manager)
     {
-        var canvas = UiBuild.Canvas("ratePanel", MissionUi.RateOrder);
+        var canvas = UiBuild.Canvas("ratePanel", MissionUi.RateOrder).GrowsTo(620, 360);
         UiBuild.Image("Shade", canvas.Transform, MissionUi.Shade, raycastTarget: true).Fill();
         var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor, UiSprites.Panel()).At(0.5f, 0.5f, 0, 0, 620, 360);
         UiBuild.Label("Title", panel.Transform, "ENJOYING LONGSHOT?", 34f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 48, 560, 50);
