@@ -120,7 +120,7 @@ public sealed class EnemyAi : KitBehaviour
     {
         var kit = Kit;
         // Only armed characters show what they know: a civilian's fright is no threat to the player.
-        if (Marker != null && Armed) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, kit.Player?.ZoomScale ?? 1f, GameTime.Time);
+        if (Marker != null && Armed) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, kit.Player?.ZoomScale ?? 1f, GameTime.Time, Visual.SignalPalette.For(kit.Config.ColourVision()));
         else if (Marker != null) Marker.Enabled = false;
         if (State == EnemyState.Dead)
         {

@@ -110,14 +110,14 @@ public sealed class CaptionStrip : KitBehaviour
         var group = KitUi.Group("Captions", canvas);
         var strip = group.GameObject.AddComponent<CaptionStrip>(c => c.bottomClear = bottomClear);
         var t = group.Transform;
-        var size = new Vector2(230, 28);
+        var size = new Vector2(262, 28);
         // Top rows under the warnings, bottom rows over the range readout, side rows at mid-height; the placeless row last.
         var places = new (Vector2 Anchor, Vector2 First, float Step, HorizontalAlignment Align)[]
         {
             (KitUi.Top, new(0, 110), 30, HorizontalAlignment.Center),
-            (KitUi.Right, new(-16, 0), 30, HorizontalAlignment.Right),
+            (KitUi.Right, new(-16, 10), 30, HorizontalAlignment.Right),
             (KitUi.Bottom, new(0, -bottomClear), -30, HorizontalAlignment.Center),
-            (KitUi.Left, new(16, 0), 30, HorizontalAlignment.Left),
+            (KitUi.Left, new(16, 10), 30, HorizontalAlignment.Left),
             (KitUi.Top, new(0, 170), 30, HorizontalAlignment.Center),
         };
         strip.Rows = new Label[places.Length][];

@@ -29,6 +29,7 @@ public sealed class Hud : Behaviour
 
     internal SceneObject Crosshair = null!;
     internal Image HitMarker = null!;
+    internal Label HealthCaption = null!;
     internal Label Loaded = null!, Reserve = null!, WeaponName = null!, HealthText = null!, RangeText = null!, WindText = null!;
     internal Image HealthFill = null!, HurtEdge = null!, ReloadFill = null!;
     internal SceneObject Spotted = null!, Reload = null!, Readout = null!, Down = null!;
@@ -68,8 +69,11 @@ public sealed class Hud : Behaviour
         if (outcome.Kind == HitKind.None) return;
         bool kill = outcome.Kind == HitKind.Kill;
         markerUntil = GameTime.Time + (kill ? KillMarkerSeconds : HitMarkerSeconds);
-        HitMarker.Color = outcome.Civilian ? new Color(0.3f, 0.6f, 1f) : kill ? KitUi.Danger : Color.White;
-        HitMarker.Rect.SizeDelta = kill ? new Vector2(46, 46) : new Vector2(32, 32);
+        // A hostage hit is a ring, a kill a large cross, a hit a small one: the shape tells it before the colour.
+        var palette = SignalPalette.For(kit!.Config.ColourVision());
+        HitMarker.Color = outcome.Civilian ? palette.Civilian : kill ? palette.HealthCritical : Color.White;
+        HitMarker.Sprite = outcome.Civilian ? KitSprites.Ring : KitSprites.Cross;
+        HitMarker.Rect.SizeDelta = kill || outcome.Civilian ? new Vector2(46, 46) : new Vector2(32, 32);
     }
 
     protected override void LateUpdate()
@@ -84,6 +88,7 @@ public sealed class Hud : Behaviour
         bool scoped = aiming is { ScopeShown: true, HandlesZoomButton: true };
 
         Crosshair.SetActive(aims && !scoped && weapon != null);
+        ShowReticleColour(kit.Config.Reticle());
         HitMarker.Enabled = GameTime.Time < markerUntil;
         ShowAmmo(weapon);
         ShowHealth(player);
@@ -97,6 +102,18 @@ public sealed class Hud : Behaviour
             Scope.ShowBreath(aiming.SteadyLeft / Aiming.SteadySeconds, aiming.Steadied);
         }
         ShowReadout(weapon, aiming, aims);
+    }
+
+    private ReticleColour? shownReticle;
+
+    /// <summary>The crosshair in the player's reticle colour, each bar and the dot over an outline of the contrasting shade.</summary>
+    private void ShowReticleColour(ReticleColour colour)
+    {
+        if (colour == shownReticle) return;
+        shownReticle = colour;
+        var (ink, outline) = ReticleColours.Of(colour);
+        foreach (var part in Crosshair.GetComponentsInChildren<Image>(includeInactive: true))
+            part.Color = part.Name == "Outline" ? outline : ink;
     }
 
     private void ShowAmmo(Weapon? weapon)
@@ -128,7 +145,10 @@ public sealed class Hud : Behaviour
         if (health == null) return;
         float fraction = health.MaxHitPoints > 0f ? health.HitPoints / health.MaxHitPoints : 0f;
         HealthFill.FillAmount = fraction;
-        HealthFill.Color = fraction > 0.5f ? new Color(0.35f, 0.85f, 0.4f) : fraction > 0.25f ? KitUi.Accent : KitUi.Danger;
+        var palette = SignalPalette.For(kit!.Config.ColourVision());
+        HealthFill.Color = fraction > 0.5f ? palette.HealthGood : fraction > 0.25f ? palette.HealthLow : palette.HealthCritical;
+        string caption = fraction > 0.5f ? "HEALTH" : fraction > 0.25f ? "HEALTH LOW" : "HEALTH CRITICAL";
+        if (HealthCaption.Text != caption) HealthCaption.Text = caption;
         int shown = (int)MathF.Ceiling(MathF.Max(0f, health.HitPoints));
         if (shown != shownHealth)
         {

@@ -39,7 +39,7 @@ public static class HudBuilder
 
         // Health, bottom left.
         var health = KitUi.Group("Health", t).Pin(KitUi.BottomLeft, new Vector2(28, -28), new Vector2(300, 44));
-        KitUi.Label("Health Caption", health.Transform, "HEALTH", 14f, KitUi.Text.WithAlpha(0.8f), KitUi.TopLeft, Vector2.Zero, new Vector2(120, 16), HorizontalAlignment.Left);
+        hud.HealthCaption = KitUi.Label("Health Caption", health.Transform, "HEALTH", 14f, KitUi.Text.WithAlpha(0.8f), KitUi.TopLeft, Vector2.Zero, new Vector2(200, 16), HorizontalAlignment.Left);
         KitUi.Image("Health Back", health.Transform, KitUi.Panel, null, KitUi.BottomLeft, Vector2.Zero, new Vector2(240, 18));
         hud.HealthFill = KitUi.Image("Health Fill", health.Transform, Color.Green, null, KitUi.BottomLeft, new Vector2(3, -3), new Vector2(234, 12));
         hud.HealthFill.FillMethod = FillMethod.Horizontal;
@@ -94,9 +94,10 @@ public static class HudBuilder
         var t = group.Transform;
         foreach (var (x, y, w, h) in (ReadOnlySpan<(float, float, float, float)>)[(-14, 0, 12, 2), (14, 0, 12, 2), (0, -14, 2, 12), (0, 14, 2, 12)])
         {
-            KitUi.Image("Outline", t, KitUi.Shadow, null, KitUi.Centre, new Vector2(x, y), new Vector2(w + 2, h + 2));
+            KitUi.Image("Outline", t, KitUi.Shadow, null, KitUi.Centre, new Vector2(x, y), new Vector2(w + 3, h + 3));
             KitUi.Image("Bar", t, Color.White, null, KitUi.Centre, new Vector2(x, y), new Vector2(w, h));
         }
+        KitUi.Image("Outline", t, KitUi.Shadow, KitSprites.Disc, KitUi.Centre, Vector2.Zero, new Vector2(7, 7));
         KitUi.Image("Dot", t, Color.White, KitSprites.Disc, KitUi.Centre, Vector2.Zero, new Vector2(4, 4));
         return group.GameObject;
     }

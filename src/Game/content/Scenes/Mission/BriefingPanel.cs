@@ -25,11 +25,11 @@ public static class BriefingPanel
         string rules = Progress.DailyChallenge.Playing is { } daily ? BriefingRules.Daily(daily)
             : map != null && group != null && mission != null ? BriefingRules.Campaign(map.Id, group.Id, mission) : "";
         UiBuild.Label("txtRules", panel.Transform, rules, 19f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 150, 800, 30);
-        missionTxt = UiBuild.Label("missionTxt", panel.Transform, "", 24f, UiBuild.TextColor, HorizontalAlignment.Left).At(0.5f, 0, 0, 188, 760, 112);
+        missionTxt = UiBuild.Label("missionTxt", panel.Transform, "", 22f, UiBuild.TextColor, HorizontalAlignment.Left).At(0.5f, 0, 0, 188, 800, 130);
         missionTxt.VerticalAlignment = VerticalAlignment.Top;
         string terms = $"TARGETS  {GameManager.TargetOf(mission)}" + (mission is { showTime: true }
             ? $"     TIME  {CountdownText.Format((int)(mission.time / 60), (int)(mission.time % 60))}" : "     NO TIME LIMIT");
-        UiBuild.Label("Terms", panel.Transform, terms, 24f, Color.White, bold: true).At(0.5f, 1, 0, -140, 760, 36);
+        UiBuild.Label("Terms", panel.Transform, terms, 24f, Color.White, bold: true).At(0.5f, 1, 0, -122, 760, 36);
         var go = UiBuild.Button("btnStart", panel.Transform, "START", start).At(0.5f, 1, 0, -52, 260, 64);
         go.IsDefault = true;
         return canvas.GameObject;

@@ -44,13 +44,14 @@ public static class MissionHudBuilder
         mapCanvas.Transform.SetParent(main.Transform);
         var minimap = MinimapController.Build(mapCanvas.Transform);
         minimap.Range = MinimapRange;
+        minimap.Palette = static () => Kit.Visual.SignalPalette.For(Frontend.AccessibilitySettings.ColourVision);
         var mapRect = minimap.GetComponent<Image>()!.Rect;
         mapRect.Pin(new Vector2(0f, 0f), new Vector2(24, 62), mapRect.SizeDelta);
         var extras = UiBuild.Canvas("Mission HUD", MissionUi.HudOrder + 1);
         extras.DesignSize = HudBuilder.DesignSize;
         extras.Transform.SetParent(main.Transform);
         var m = extras.Transform;
-        UiBuild.Button("btnPause", m, "II", manager.BtnPause, new Color(0.2f, 0.22f, 0.26f, 0.85f)).At(1f, 0, -52, 44, 64, 56);
+        UiBuild.Button("btnPause", m, "II", manager.BtnPause, new Color(0.2f, 0.22f, 0.26f, 0.85f)).At(1f, 0, -24, 16, 64, 56);
 
         var controls = UiBuild.Canvas("winControls", MissionUi.HudOrder + 2);
         var c = controls.Transform;
