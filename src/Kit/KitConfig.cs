@@ -19,7 +19,7 @@ public sealed class KitConfig
     public Func<bool> CalmEffects { get; init; } = static () => false;
 
     /// <summary>The crosshair's colour.</summary>
-    public Func<Visual.ReticleColour> Reticle { get; init; } = static () => Visual.ReticleColour.White;
+    public Func<Visual.ReticleColour> Reticle { get; init; } = static () => Visual.ReticleColour.Standard;
 
     /// <summary>The palette of the markers (alert signs, minimap dots), chosen for the player's colour vision.</summary>
     public Func<Visual.ColourVision> ColourVision { get; init; } = static () => Visual.ColourVision.Off;

@@ -12,7 +12,7 @@ namespace Longshot.Kit.Tests;
 /// <summary>What the player's comfort options change in play: captions of the cues, the breath held by a press, calm effects and the reticle's colour.</summary>
 public class AccessibilityTests
 {
-    private static KitConfig Config(bool captions = true, bool breathToggle = false, bool calm = false, ReticleColour reticle = ReticleColour.White) => new()
+    private static KitConfig Config(bool captions = true, bool breathToggle = false, bool calm = false, ReticleColour reticle = ReticleColour.Standard) => new()
     {
         EnemyLayer = KitScene.EnemyLayer,
         Captions = () => captions,
@@ -118,6 +118,7 @@ public class AccessibilityTests
     }
 
     [Theory]
+    [InlineData(ReticleColour.Standard)]
     [InlineData(ReticleColour.Black)]
     [InlineData(ReticleColour.White)]
     [InlineData(ReticleColour.Red)]

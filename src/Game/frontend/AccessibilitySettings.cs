@@ -58,7 +58,7 @@ public static class AccessibilitySettings
 
     public static ReticleColour ReticleColour
     {
-        get => (ReticleColour)Read(ReticleColourKey, 0, (int)ReticleColour.Cyan, (int)ReticleColour.White);
+        get => (ReticleColour)Read(ReticleColourKey, 0, (int)ReticleColour.Cyan, (int)ReticleColour.Standard);
         set => StoredSettings.SetInt(ReticleColourKey, (int)value);
     }
 

@@ -21,7 +21,7 @@ public sealed class ReticleIllumination : Behaviour
     /// <summary>Whether the level being played is a night level.</summary>
     public Func<bool> isNight = static () => false;
 
-    /// <summary>The player's reticle colour: any but black lights the reticle in it, by day and night, over the lens's black lines.</summary>
+    /// <summary>The player's reticle colour: any but the standard and black lights the reticle in it, by day and night, over the lens's black lines.</summary>
     public Func<ReticleColour> chosen = static () => Frontend.AccessibilitySettings.ReticleColour;
 
     public bool Lit { get; private set; }
@@ -34,8 +34,9 @@ public sealed class ReticleIllumination : Behaviour
     private void Apply(bool night)
     {
         var choice = chosen();
-        Lit = night || choice != ReticleColour.Black;
-        var colour = choice != ReticleColour.Black ? ReticleColours.Of(choice).Ink : night ? Glow : ink;
+        bool own = choice is not (ReticleColour.Standard or ReticleColour.Black);
+        Lit = night || own;
+        var colour = own ? ReticleColours.Of(choice).Ink : night ? Glow : ink;
         Shown = Lit ? colour : ink;
         glow?.SetActive(Lit);
         if (glow != null)

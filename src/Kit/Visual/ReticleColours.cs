@@ -11,6 +11,6 @@ public static class ReticleColours
         ReticleColour.Red => (new Color(1f, 0.15f, 0.1f), new Color(0f, 0f, 0f, 0.8f)),
         ReticleColour.Green => (new Color(0.25f, 1f, 0.3f), new Color(0f, 0f, 0f, 0.8f)),
         ReticleColour.Cyan => (new Color(0.2f, 0.95f, 1f), new Color(0f, 0f, 0f, 0.8f)),
-        _ => (Color.White, new Color(0f, 0f, 0f, 0.8f)),
+        _ => (Color.White, new Color(0f, 0f, 0f, 0.8f)), // white, and the standard crosshair
     };
 }

@@ -20,7 +20,7 @@ public class AccessibilityPageTests
         { AccessibilitySettings.UiScaleKey, "100", 250, 175, "175" },
         { AccessibilitySettings.UiScaleKey, "100", 130, 75, "75" }, // off the 25 % steps
         { AccessibilitySettings.ColourVisionKey, "Off", 7, (int)ColourVision.GreenWeak, "GreenWeak" },
-        { AccessibilitySettings.ReticleColourKey, "White", -1, (int)ReticleColour.Cyan, "Cyan" },
+        { AccessibilitySettings.ReticleColourKey, "Standard", -1, (int)ReticleColour.Cyan, "Cyan" },
         { AccessibilitySettings.CaptionsKey, "False", 2, 1, "True" },
         { AccessibilitySettings.ScopeModeKey, "Toggle", 5, (int)PressMode.Hold, "Hold" },
         { AccessibilitySettings.BreathModeKey, "Hold", 5, (int)PressMode.Toggle, "Toggle" },
