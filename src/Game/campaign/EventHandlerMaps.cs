@@ -105,7 +105,7 @@ public sealed class EventHandlerMaps : Singleton<EventHandlerMaps>
         var missions = group.missions;
         if (missions.Count == 0) return null;
         // A player's broken mission file can never be won: the one offered is one that can be played.
-        return missions.Find(m => !m.Completed && m.fault == null) ?? missions.Find(m => m.fault == null) ?? missions[^1];
+        return missions.Find(m => !m.Completed && m.fault == null) ?? missions.FindLast(m => m.fault == null) ?? missions[^1];
     }
 
     /// <summary>The following mission of the active group; nothing at the last one.</summary>

@@ -82,6 +82,32 @@ public class ObjectiveTests : IDisposable
         Assert.Equal("THE TARGET GOT AWAY", FailReasonText.Headline(s.Manager.failReason));
     }
 
+    /// <summary>Every moving target rides on top of his vehicle, not inside its body, so the player can see him.</summary>
+    [Fact]
+    public void EveryMovingTargetStandsOnHisVehicleInView()
+    {
+        using var host = new Longshot.Engine.Hosting.EngineHost(throwOnLoggedException: true);
+        foreach (var (region, group, i, j, k) in Missions(MissionKind.MovingTarget))
+        {
+            var layout = MissionGroupContent.Layout(region, group, i, j, k);
+            var level = Objects.Build(() => LevelBuilder.Build("moving", layout, new StandInCast(), null));
+            var vehicle = level.GetComponentsInChildren<Longshot.Engine.Rendering.MeshRenderer>(includeInactive: true).First(r => r.GameObject.Name == "Vehicle");
+            var rider = layout.Enemies[layout.RiderIndex].Position;
+            var mesh = vehicle.Mesh!;
+            // The line from the nest to his chest crosses none of the vehicle's faces (it has no colliders to say so).
+            Vector3 from = rider + new Vector3(0, LevelGenerator.ChestHeight, 0), to = layout.StartPosition + new Vector3(0, LevelGenerator.EyeHeight, 0);
+            for (int t = 0; t < mesh.Indices.Length; t += 3)
+            {
+                var a = vehicle.Transform.TransformPoint(mesh.Vertices[mesh.Indices[t]]);
+                var b = vehicle.Transform.TransformPoint(mesh.Vertices[mesh.Indices[t + 1]]);
+                var c = vehicle.Transform.TransformPoint(mesh.Vertices[mesh.Indices[t + 2]]);
+                Assert.False(Crosses(from, to, a, b, c), $"{group.Missions[k].Header}: the rider at {rider} is hidden by his own vehicle");
+            }
+            Objects.Destroy(level);
+            host.Step();
+        }
+    }
+
     [Fact]
     public void AMovingTargetShotOnTheWayDoesNotGetAway()
     {
@@ -209,6 +235,23 @@ public class ObjectiveTests : IDisposable
         };
         Assert.True(rating.StarsFor(kept, mission.target).HasFlag(Star.Clean), $"{kind}: a kept rule earns the clean star");
         Assert.False(rating.StarsFor(broken, mission.target).HasFlag(Star.Clean), $"{kind}: a broken rule misses it");
+    }
+
+    /// <summary>Whether the segment from <paramref name="p"/> to <paramref name="q"/> passes through triangle abc.</summary>
+    private static bool Crosses(Vector3 p, Vector3 q, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var d = q - p;
+        Vector3 e1 = b - a, e2 = c - a, h = Vector3.Cross(d, e2);
+        float det = Vector3.Dot(e1, h);
+        if (MathF.Abs(det) < 1e-7f) return false;
+        var s = p - a;
+        float u = Vector3.Dot(s, h) / det;
+        if (u < 0f || u > 1f) return false;
+        var qv = Vector3.Cross(s, e1);
+        float v = Vector3.Dot(d, qv) / det;
+        if (v < 0f || u + v > 1f) return false;
+        float t = Vector3.Dot(e2, qv) / det;
+        return t >= 0f && t <= 1f;
     }
 
     private static IEnumerable<(RegionPlan, GroupPlan, int, int, int)> Missions(MissionKind kind)

@@ -41,16 +41,17 @@ public static class ObjectiveBuilder
         var direction = route.Points[1] - route.Points[0];
         carrier.Transform.SetPositionAndRotation(route.Start, Transform.LookRotation(direction with { Y = 0f }, Vector3.UnitY));
         // The vehicle's body hangs below the rider's feet; it has no colliders, so rounds reach him through it.
-        var (mesh, drop, yaw) = route.Carrier switch
+        // Each model is turned to face along the route and moved so the place the rider stands on is at the carrier's origin.
+        var (mesh, drop, yaw, along) = route.Carrier switch
         {
-            CarrierKind.Locomotive => (RailKit.Locomotive(0).Body, ObjectiveLayout.Footplate, 90f),
-            CarrierKind.Launch => (ObjectiveKit.Launch(), ObjectiveLayout.LaunchDeck, 180f),
-            CarrierKind.CableCar => (ObjectiveKit.CableCabin(), 0f, 90f),
-            _ => (LevelMeshes.Truck(), ObjectiveLayout.TruckBed, 180f),
+            CarrierKind.Locomotive => (RailKit.Locomotive(0).Body, ObjectiveLayout.TenderTop, 90f, 5.6f),
+            CarrierKind.Launch => (ObjectiveKit.Launch(), ObjectiveLayout.LaunchDeck, 180f, 1.5f),
+            CarrierKind.CableCar => (ObjectiveKit.CableCabin(), 0f, 90f, 0f),
+            _ => (LevelMeshes.Truck(), ObjectiveLayout.TruckLoad, 0f, -1.2f),
         };
         var body = new SceneObject("Vehicle");
         body.Transform.SetParent(carrier.Transform, worldPositionStays: false);
-        body.Transform.LocalPosition = new Vector3(0, -drop, route.Carrier == CarrierKind.Locomotive ? 0f : -1.2f);
+        body.Transform.LocalPosition = new Vector3(0, -drop, along);
         body.Transform.LocalRotation = Transform.Euler(0, yaw, 0);
         body.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material("vehicle", Color.White); });
         carrier.AddComponent<EscapeCarrier>(c => { c.route = route.Points; c.speed = route.Speed; c.rider = rider; });

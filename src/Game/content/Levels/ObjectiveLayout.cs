@@ -13,8 +13,9 @@ namespace Longshot.Game.Content.Levels;
 /// </summary>
 public sealed class ObjectiveLayout
 {
-    public const float TruckBed = 1.3f;
-    public const float Footplate = 1.45f;
+    // Where a rider's feet are: on the truck's load, on the locomotive's tender, on the launch's fore deck, so he shows whole.
+    public const float TruckLoad = 2.6f;
+    public const float TenderTop = 2.9f;
     public const float LaunchDeck = 0.15f;
     public const float CableHeight = 15f;
 
@@ -73,7 +74,7 @@ public sealed class ObjectiveLayout
                     TrackZ = z;
                     half = RailKit.TrackHalfLength - 8f;
                 }
-                float y = rail ? Footplate : TruckBed;
+                float y = rail ? TenderTop : TruckLoad;
                 Ride(new ObjectiveRoute([new Vector3(-half, y, z), new Vector3(half, y, z)], rail ? 5f : 4.5f, rail ? CarrierKind.Locomotive : CarrierKind.Truck));
                 break;
             case MissionKind.Protect:

@@ -15,10 +15,10 @@ namespace Longshot.Game.Mission.Objectives;
 /// </summary>
 public sealed class FriendlyEscort : Behaviour
 {
-    public const float FirstAimSeconds = 4f;
+    public const float FirstAimSeconds = 6f;
     public const float AimSeconds = 4.5f;
     public const float GapSeconds = 2.5f;
-    public const int HitsToFall = 2;
+    public const int HitsToFall = 3;
     private const float ChestHeight = 1.3f;
 
     public Vector3[] route = Array.Empty<Vector3>();
