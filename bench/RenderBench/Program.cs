@@ -114,6 +114,7 @@ if (gallery != null)
 
 if (storeOnly)
 {
+    StoreCase.FirstFrames(scale);
     Compare("weapon store", StoreCase.Runs(scale));
     Raylib.CloseWindow();
     return 0;
