@@ -10,7 +10,8 @@ namespace Longshot.Kit.Minimap;
 /// <summary>
 /// A corner map centred on the followed object and turned with its heading (up is where it looks): an arrow for
 /// the followed object, a dot per shown marker within <see cref="Range"/> metres (enemies red, brighter when they
-/// have seen the player, civilians blue, objectives yellow) and the north mark on the rim. Dots come from a pool.
+/// have seen the player; a tagged enemy larger, in its threat's shape and colour, see <see cref="ThreatPalette"/>;
+/// civilians blue, objectives yellow) and the north mark on the rim. Dots come from a pool.
 /// </summary>
 public sealed class MinimapController : Behaviour
 {
@@ -69,7 +70,10 @@ public sealed class MinimapController : Behaviour
             if (MathF.Abs(x) > Range * 0.96f || MathF.Abs(ahead) > Range * 0.96f) continue;
             var dot = Dot(used++);
             dot.Rect.AnchoredPosition = new Vector2(x * scale, -ahead * scale);
-            dot.Color = ColourOf(m);
+            var enemy = m.Kind == MarkerKind.Enemy ? m.GetComponent<EnemyAi>() : null;
+            dot.Color = enemy is { Tagged: true } ? ThreatPalette.Current.Of(enemy.Threat) : ColourOf(m);
+            dot.Sprite = enemy is { Tagged: true } ? ThreatPalette.Current.MapSprite(enemy.Threat) : KitSprites.Disc;
+            dot.Rect.SizeDelta = enemy is { Tagged: true } ? new Vector2(13, 13) : new Vector2(9, 9);
             dot.Enabled = true;
         }
         DrawnMarkers = used;
