@@ -52,7 +52,7 @@ public static class MissionHudBuilder
         var zoom = UiBuild.Group("Zoom", c);
         // The zoom slider on the left edge: the right edge holds the on-screen fire, zoom, reload and weapon buttons.
         zoom.Pin(new Vector2(0f, 0.5f), new Vector2(60, 100), new Vector2(70, 360));
-        UiBuild.Label("Caption", zoom.Transform, "ZOOM", 16f, MissionUi.Muted).At(0.5f, 0, 0, 0, 70, 22);
+        UiBuild.Label("Caption", zoom.Transform, "ZOOM", 16f, MissionUi.Muted).At(0.5f, 0, 0, 0, 70, 22).Outline = MissionUi.TextOutline;
         var slider = new SceneObject("zoomSlider");
         slider.Transform.SetParent(zoom.Transform);
         var zoomSlider = slider.AddComponent<Slider>(s =>
@@ -65,7 +65,7 @@ public static class MissionHudBuilder
         zoomSlider.At(0.5f, 0.5f, 0, 10, 40, 300);
         OnScreenControls.Build(c);
         UiBuild.Label("Hint", c, Controls.BoundKeys.Fill("{Zoom} scope   WHEEL zoom   {Steady} breath   {Fire} fire   {Reload} reload   {Pause} pause").ToUpperInvariant(), 15f, new Color(1, 1, 1, 0.7f))
-            .At(0.5f, 1f, 0, -80, 1000, 20);
+            .At(0.5f, 1f, 0, -80, 1000, 20).Outline = MissionUi.TextOutline;
 
         extras.GameObject.AddComponent<MissionHud>(h =>
         {

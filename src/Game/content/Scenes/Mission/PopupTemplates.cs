@@ -54,8 +54,8 @@ public static class PopupTemplates
         var (root, panel) = Frame("winLevelComplete", "MISSION COMPLETE", MissionUi.Good, 620);
         root.AddComponent<PressGuard>();
         var success = root.AddComponent<MissionSuccess>();
-        success.stars = StarRowBuild.Build("stars", panel, 58f, 0.5f, 0, 0, 124);
-        success.txtStarNote = UiBuild.Label("txtStarNote", panel, "", 19f, MissionUi.Muted).At(0.5f, 0, 0, 170, 500, 28);
+        success.stars = StarRowBuild.BuildCaptioned("stars", panel, 46f, 160f, 0.5f, 0, 0, 126);
+        success.txtStarNote = UiBuild.Label("txtStarNote", panel, "", 17f, MissionUi.Muted).At(0.5f, 0, 0, 186, 500, 24);
         Row(panel, "Mission reward", 212, out var mission);
         success.txtBonusCaption = Row(panel, MissionSuccess.BonusCaption, 248, out var bonus);
         UiBuild.Image("Rule", panel, new Color(1, 1, 1, 0.25f)).At(0.5f, 0, 0, 287, 440, 2);
