@@ -106,6 +106,47 @@ public class ThreatTests
         Assert.Equal(EnemyState.Suspicious, enemy.State);
     }
 
+    /// <summary>Ducking out of sight costs a firing enemy its aim: back in view, the warning fills again from empty before it fires.</summary>
+    [Fact]
+    public void AfterThePlayerDucksOutOfSightAFiringEnemyMustReadyAgain()
+    {
+        EnemyAi enemy = null!;
+        SceneObject wall = null!;
+        using var scene = new KitScene(_ =>
+        {
+            enemy = Facing(z: -40f);
+            wall = KitScene.Box("Cover", new Vector3(0, 0.6f, -2f), new Vector3(4f, 1.2f, 0.3f));
+            wall.SetActive(false);
+        });
+        scene.StepSeconds(8f);
+        Assert.True(enemy.IsFiring);
+        wall.SetActive(true);
+        scene.Tap(Key.C); // down behind the cover
+        scene.StepSeconds(enemy.ReacquireTime + 0.5f);
+        Assert.Equal(EnemyState.Alerted, enemy.State);
+        int shots = enemy.ShotsAtPlayer;
+        scene.Tap(Key.C); // up again
+        scene.StepSeconds(0.5f);
+        Assert.InRange(enemy.ReadyProgress, 0.01f, 0.3f);
+        scene.StepSeconds(EnemySkill.Default.ReactionTime - 1f);
+        Assert.Equal(shots, enemy.ShotsAtPlayer);
+    }
+
+    [Fact]
+    public void AnAlertedEnemyClosesInNoNearerThanARiflemansDistance()
+    {
+        EnemyAi enemy = null!;
+        using var scene = new KitScene(_ =>
+        {
+            enemy = Facing(z: -80f);
+            KitScene.Box("Wall", new Vector3(0, 1.5f, -3f), new Vector3(8f, 3f, 0.4f)); // it never sees the player
+        });
+        enemy.Warn(Vector3.Zero);
+        scene.StepSeconds(30f);
+        float distance = new Vector2(enemy.Transform.Position.X, enemy.Transform.Position.Z).Length();
+        Assert.InRange(distance, enemy.StandOff - 1f, 60f);
+    }
+
     [Fact]
     public void NoMoreEnemiesFireAtOnceThanTheGameAllows()
     {

@@ -55,6 +55,12 @@ public sealed class EnemyAi : KitBehaviour
 
     /// <summary>Seconds of searching before the character calms to suspicious.</summary>
     public float SearchTime { get; set; } = 8f;
+
+    /// <summary>
+    /// How close an alerted or searching character comes to where it believes the player is: it closes in to a
+    /// rifleman's distance and no further, so it never ends under the player's position looking up past the cover.
+    /// </summary>
+    public float StandOff { get; set; } = 30f;
     public float EyeHeight { get; set; } = 1.6f;
     public float ViewDistance { get; set; } = 140f;
     public float ViewCone { get; set; } = 120f;
@@ -211,14 +217,15 @@ public sealed class EnemyAi : KitBehaviour
             case EnemyState.Searching:
                 // Where the player was last seen: walk a little way toward it, looking, and calm down after a while.
                 TurnToward(interest);
-                if (stateTime > 1f && stateTime < 5f && Vector3.DistanceSquared(Transform.Position, interest) > 100f) MoveToward(interest, WalkSpeed);
+                if (stateTime > 1f && stateTime < 5f && FartherThan(interest, StandOff)) MoveToward(interest, WalkSpeed);
                 if (stateTime > SearchTime) Enter(EnemyState.Suspicious);
                 break;
             case EnemyState.Alerted:
                 TurnToward(interest);
-                if (seesPlayer) readying += GameTime.DeltaTime;
+                // Its aim is lost while the player is out of sight: a player who ducks makes it ready again.
+                readying = seesPlayer ? readying + GameTime.DeltaTime : MathF.Max(0f, readying - 2f * GameTime.DeltaTime);
                 if (seesPlayer && readying >= ReactionSeconds(kit)) Enter(EnemyState.Attack);
-                else if (!seesPlayer && stateTime > 1f) MoveToward(interest, RunSpeed);
+                else if (!seesPlayer && stateTime > 1f && FartherThan(interest, StandOff)) MoveToward(interest, RunSpeed);
                 if (!seesPlayer && now - MathF.Max(lastSeen, now - stateTime) > LoseSightTime) Search();
                 break;
             case EnemyState.Attack:
@@ -230,9 +237,21 @@ public sealed class EnemyAi : KitBehaviour
                     nextShot = MathF.Max(nextShot, now + FireInterval * 0.5f); // takes aim before the first round
                 }
                 if (firing && player != null && now >= nextShot) ShootAt(kit, player, now);
-                if (now - lastSeen > LoseSightTime) Search();
+                // A player gone behind cover for a moment must be found and aimed at again, warning and all.
+                if (now - lastSeen > ReacquireTime) Reacquire();
                 break;
         }
+    }
+
+    /// <summary>Seconds out of sight after which a firing character has lost its aim and readies again.</summary>
+    public float ReacquireTime { get; set; } = 1.5f;
+
+    private void Reacquire()
+    {
+        State = EnemyState.Alerted;
+        stateTime = GameTime.Time - lastSeen; // the time out of sight still counts toward searching
+        firing = false;
+        readying = 0f;
     }
 
     /// <summary>The player got away: look for them where they were last seen (the alert cools).</summary>
@@ -296,6 +315,13 @@ public sealed class EnemyAi : KitBehaviour
         float own = ScaledHitChance(Vector3.Distance(Eye, player.EyePosition), player.StillFor, kit.Config.AccuracyScale);
         float chance = kit.Config.Enemies.Chance(own, shotsThisAttack++);
         if (EnemyFire.Shoot(this, kit, player, chance)) HitsOnPlayer++;
+    }
+
+    private bool FartherThan(Vector3 point, float metres)
+    {
+        var to = point - Transform.Position;
+        to.Y = 0f;
+        return to.LengthSquared() > metres * metres;
     }
 
     private void TurnToward(Vector3 point) => EnemyMotion.TurnToward(Transform, point, TurnSpeed * GameTime.DeltaTime);
