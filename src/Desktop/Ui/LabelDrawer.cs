@@ -7,7 +7,7 @@ namespace Longshot.Desktop.Ui;
 
 /// <summary>
 /// Draws a label inside its window rectangle with its alignment, the font loaded at the scaled size, with its
-/// outline under the letters where it has one. Lines break at
+/// outline under the letters where it has one (as see-through as the letters). Lines break at
 /// newlines and, where a line is wider than the rectangle, at the last space that fits. Line layouts are kept by
 /// text, font and width (<see cref="LabelLayoutCache{TLayout}"/>) and dropped with the scene that showed them.
 /// </summary>
@@ -54,7 +54,7 @@ public sealed unsafe class LabelDrawer(FontCache fonts, TextBuffers texts)
                     _ => rect.X,
                 };
                 var at = new Vector2(MathF.Round(x), MathF.Round(y));
-                if (label.Outline is { } edge) DrawOutline(font, p, at, size, edge, tint, MathF.Max(1f, MathF.Round(size / 14f)));
+                if (label.Outline is { } edge && c.A > 0f) DrawOutline(font, p, at, size, edge with { A = edge.A * c.A }, tint, MathF.Max(1f, MathF.Round(size / 14f)));
                 Raylib.DrawTextEx(font, (sbyte*)p, at, size, 0f, color);
             }
             y += lineHeight;
