@@ -186,7 +186,7 @@ public class ThreatTests
         Assert.True(watched.Tagged);
         Assert.False(other.Tagged);
         Assert.True(watched.Marker.Enabled);
-        Assert.Same(ThreatPalette.Current.MarkerMesh(Threat.Unaware), watched.Marker.Mesh);
+        Assert.Same(ThreatPalette.Standard.MarkerMesh(Threat.Unaware), watched.Marker.Mesh);
         Assert.False(other.Marker!.Enabled);
 
         // The tag key tags the one near the reticle at once.
@@ -201,9 +201,12 @@ public class ThreatTests
     [Fact]
     public void EachThreatLooksDifferentOverTheHeadAndOnTheMap()
     {
-        var palette = ThreatPalette.Current;
-        var threats = new[] { Threat.Unaware, Threat.Suspicious, Threat.Searching, Threat.Alerted, Threat.Aiming };
-        Assert.Equal(threats.Length, threats.Select(t => (palette.Of(t), palette.MarkerMesh(t))).Distinct().Count());
-        Assert.Equal(threats.Length, threats.Select(t => (palette.Of(t), palette.MapSprite(t))).Distinct().Count());
+        foreach (var signal in new[] { SignalPalette.Standard, SignalPalette.RedWeak, SignalPalette.GreenWeak, SignalPalette.BlueWeak })
+        {
+            var palette = ThreatPalette.For(signal);
+            var threats = new[] { Threat.Unaware, Threat.Suspicious, Threat.Searching, Threat.Alerted, Threat.Aiming };
+            Assert.Equal(threats.Length, threats.Select(t => (palette.Of(t), palette.MarkerMesh(t))).Distinct().Count());
+            Assert.Equal(threats.Length, threats.Select(t => (palette.Of(t), palette.MapSprite(t))).Distinct().Count());
+        }
     }
 }

@@ -38,7 +38,7 @@ public static class DifficultySetting
         _ => (2, 3),
     };
 
-    /// <summary>The kit's configuration for a mission: auto fire from its stored switch, and the stored difficulty's multipliers.</summary>
+    /// <summary>The kit's configuration for a mission: auto fire from its stored switch, the stored difficulty and the accessibility options.</summary>
     public static KitConfig KitConfigFor(int enemyLayer) => KitConfigFor(enemyLayer, Current);
 
     /// <summary>The kit's configuration at a difficulty (its multipliers, how many fire at once, how many first shots go wide).</summary>
@@ -46,11 +46,11 @@ public static class DifficultySetting
     {
         var (reaction, accuracy, hearing) = Scales(difficulty);
         var (shooters, wide) = Pressure(difficulty);
-        return new KitConfig
+        return AccessibilitySettings.ForKit(new KitConfig
         {
             AutoFire = static () => State.GlobalValue.AutoFire, EnemyLayer = enemyLayer, ReactionScale = reaction, AccuracyScale = accuracy,
             HearingScale = hearing, MaxShooters = shooters, Enemies = Kit.Ai.EnemySkill.Default with { FirstShots = wide },
-        };
+        });
     }
 
     public static string Caption(Difficulty difficulty) => difficulty switch

@@ -21,7 +21,10 @@ public static class ResultText
 
     /// <summary>The caption under each star of a campaign win, in the row's order: the win, par time, the clean rule.</summary>
     public static string[] StarCaptions(MissionResult result, int target) =>
-        result.Daily ? ["", "", ""] : ["WIN", "PAR " + Clock(result.Rating.ParSeconds), result.Rating.CleanText(target).ToUpperInvariant()];
+        result.Daily ? ["", "", ""] : ["WIN", "PAR " + Clock(result.Rating.ParSeconds), ShortClean(result.Rating.CleanText(target))];
+
+    /// <summary>The clean rule in the two words a star's caption has room for.</summary>
+    private static string ShortClean(string rule) => rule == "head shots only" ? "HEAD SHOTS" : rule == "no alarm raised" ? "NO ALARM" : rule.ToUpperInvariant();
 
     public static string Bests(MissionResult result)
     {

@@ -15,29 +15,12 @@ public static class AlertMarker
 {
     public const float MinSize = 0.3f;
 
-    private static ThreatPalette? materialsOf;
-    private static readonly Material[] materials = new Material[(int)Threat.Dead];
-
-    /// <summary>The marker's material for a threat in the palette in use (made once per palette).</summary>
-    public static Material MaterialOf(Threat threat)
-    {
-        var palette = ThreatPalette.Current;
-        if (!ReferenceEquals(palette, materialsOf))
-        {
-            materialsOf = palette;
-            for (int i = 0; i < materials.Length; i++)
-                materials[i] = new Material($"{(Threat)i} Marker", palette.Of((Threat)i)) { Unlit = true };
-        }
-        return materials[Math.Clamp((int)threat, 0, materials.Length - 1)];
-    }
-
-    internal static void Show(MeshRenderer marker, Threat threat, bool tagged, Vector3 viewer, float zoomScale, float time)
+    internal static void Show(MeshRenderer marker, Threat threat, bool tagged, Vector3 viewer, float zoomScale, float time, ThreatPalette palette)
     {
         bool show = threat is Threat.Suspicious or Threat.Searching or Threat.Alerted or Threat.Aiming || (tagged && threat == Threat.Unaware);
         marker.Enabled = show;
         if (!show) return;
-        var palette = ThreatPalette.Current;
-        marker.Material = MaterialOf(threat);
+        marker.Material = palette.MaterialOf(threat);
         marker.Mesh = palette.MarkerMesh(threat);
         var t = marker.Transform;
         float size = Math.Clamp(Vector3.Distance(t.Position, viewer) * 0.018f * zoomScale, MinSize, 4f);

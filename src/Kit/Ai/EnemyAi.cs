@@ -160,7 +160,7 @@ public sealed class EnemyAi : KitBehaviour
     {
         var kit = Kit;
         // Only armed characters show what they know: a civilian's fright is no threat to the player.
-        if (Marker != null && Armed) AlertMarker.Show(Marker, Threat, Tagged, kit.Player?.EyePosition ?? Transform.Position, kit.Player?.ZoomScale ?? 1f, GameTime.Time);
+        if (Marker != null && Armed) AlertMarker.Show(Marker, Threat, Tagged, kit.Player?.EyePosition ?? Transform.Position, kit.Player?.ZoomScale ?? 1f, GameTime.Time, Visual.ThreatPalette.For(Visual.SignalPalette.For(kit.Config.ColourVision())));
         else if (Marker != null) Marker.Enabled = false;
         if (State == EnemyState.Dead)
         {
@@ -265,6 +265,8 @@ public sealed class EnemyAi : KitBehaviour
 
     private void Enter(EnemyState state)
     {
+        // Heard something, or lost the player it fought: either way it is now looking.
+        bool searching = state is EnemyState.Suspicious or EnemyState.Searching && State is not (EnemyState.Suspicious or EnemyState.Searching);
         State = state;
         stateTime = 0f;
         firing = false;
@@ -273,6 +275,7 @@ public sealed class EnemyAi : KitBehaviour
             readying = 0f;
             Kit.RaiseEnemyAlerted(this);
         }
+        if (searching && Armed) Kit.RaiseCue(Hud.CueKind.EnemySearching, Transform.Position);
         if (state != EnemyState.Attack) return;
         nextShot = GameTime.Time + FireInterval * 0.5f;
         shotsThisAttack = 0;

@@ -57,7 +57,7 @@ public sealed class ThreatWarnings : KitBehaviour
         }
         var view = player?.Transform.Forward ?? -Vector3.UnitZ;
         var half = (GetComponent<UiRect>()?.ComputeRect().Size ?? new Vector2(1280, 720)) * 0.5f - new Vector2(Size * 0.5f + 16f);
-        var palette = ThreatPalette.Current;
+        var palette = ThreatPalette.For(SignalPalette.For(kit.Config.ColourVision()));
         for (int i = 0; i < MaxShown; i++)
         {
             var enemy = shown[i];
