@@ -17,7 +17,7 @@ public static partial class FileIdentity
     public static FileStatus? Of(string path)
     {
         if (Layout() is not { } layout) return null;
-        var buffer = new byte[512];
+        byte[] buffer = new byte[512];
         int result;
         try
         {
