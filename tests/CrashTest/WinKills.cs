@@ -7,13 +7,13 @@ namespace Longshot.CrashTest;
 /// Kills around a won mission: the game plays the campaign's first mission (a first win on a fresh folder, replays
 /// after) and is killed just after the first write that follows the winning kill, at a random moment of the win, or
 /// once it has paid. The win must then be stored whole or not at all: the reward paid exactly once with the
-/// completion kept, or neither; a replay pays again.
+/// completion kept and the career's win counted, or none of them; a replay pays again.
 /// </summary>
 public static class WinKills
 {
     private const string StoreName = "settings.db";
 
-    private sealed record WinState(long Cash, bool Completed);
+    private sealed record WinState(long Cash, bool Completed, long CareerWins);
 
     public static void Run(CrashSettings settings, CrashReport report, Random random, string root, Action<string> progress)
     {
@@ -69,6 +69,8 @@ public static class WinKills
         if (kept && !after.Completed) report.Failures.Add($"{where}: paid, not completed (cash {before.Cash} -> {after.Cash})");
         if (!kept && after.Completed != before.Completed) report.Failures.Add($"{where}: completed, not paid (cash {after.Cash})");
         if (paidSeen && !kept) report.Failures.Add($"{where}: the popup had paid but the store holds no pay");
+        long counted = after.CareerWins - before.CareerWins;
+        if (counted != (kept ? 1 : 0)) report.Failures.Add($"{where}: the career counted {counted} wins for a win {(kept ? "kept" : "not kept")}");
         if (kept) report.WinsKept++;
         else report.WinsAbsent++;
         if (kept && before.Completed) report.ReplaysPaid++;
@@ -87,9 +89,15 @@ public static class WinKills
     {
         var rows = StoreCheck.Rows(store);
         long cash = rows.TryGetValue("TotalCash", out string? c) ? long.Parse(c.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture) : 0;
-        if (!rows.TryGetValue("SaveMapData", out string? row)) return new WinState(cash, false);
+        long careerWins = 0;
+        if (rows.TryGetValue("CareerRecord", out string? career))
+        {
+            using var record = JsonDocument.Parse(career.Split(':', 4)[3]);
+            careerWins = record.RootElement.TryGetProperty("MissionsWon", out var won) ? won.GetInt64() : 0;
+        }
+        if (!rows.TryGetValue("SaveMapData", out string? row)) return new WinState(cash, false, careerWins);
         using var document = JsonDocument.Parse(row.Split(':', 4)[3]);
         var completed = document.RootElement.GetProperty("Maps")[0].GetProperty("MissionGroups")[0].GetProperty("Missions")[0].GetProperty("Completed");
-        return new WinState(cash, completed.GetString() == "true");
+        return new WinState(cash, completed.GetString() == "true", careerWins);
     }
 }
