@@ -59,6 +59,12 @@ public class HostileStoredValueTests
     {
         using (var game = new MenuFixture(store))
         {
+            // A stored value that is not the "already asked" mark brings the first start's comfort page up first.
+            if (Objects.FindAll<Longshot.Engine.Ui.Button>().Exists(b => b.Name == "btnSkip" && b.IsActiveAndEnabled))
+            {
+                game.Click("btnSkip");
+                game.Host.Step(2);
+            }
             game.Click("btnWeaponStore");
             game.Host.Step();
             game.Click("btnCategory0");
