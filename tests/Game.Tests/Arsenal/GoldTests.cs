@@ -7,6 +7,8 @@ using Longshot.Game.Campaign;
 using Longshot.Game.Content;
 using Longshot.Game.Frontend;
 using Longshot.Game.Mission;
+using Longshot.Game.Progress;
+using Longshot.Engine.Input;
 using Longshot.Game.State;
 using Longshot.Game.Tests.Frontend;
 using Longshot.Game.Tests.Mission;
@@ -23,6 +25,7 @@ public class GoldTests : IDisposable
     {
         rig?.Dispose();
         menu?.Dispose();
+        DailyChallenge.Clock = () => DateTime.Now;
     }
 
     [Fact]
@@ -86,19 +89,76 @@ public class GoldTests : IDisposable
     }
 
     [Fact]
-    public void TheFreeGoldButtonsVideoWatchedToTheEndPaysItsStatedAmountAndTheTopPanelFollows()
+    public void TheFreeGoldVideosPayAFewADayAndNeitherARestartNorAClockSetBackGivesMore()
+    {
+        var now = new DateTime(2026, 12, 25, 21, 30, 0);
+        DailyChallenge.Clock = () => now;
+        menu = new MenuFixture();
+        for (int i = 0; i < FreeGoldVideos.PerDay; i++)
+        {
+            Assert.Equal($"FREE · {FreeGoldVideos.PerDay - i} LEFT", menu.Label("txtFreeGoldHint").Text);
+            WatchFreeGoldVideo();
+            Assert.Equal((i + 1) * TopPanelController.FreeGoldAmount, GlobalValue.TotalGold);
+            Assert.Equal(((i + 1) * TopPanelController.FreeGoldAmount).ToString(), menu.Label("txtGold").Text);
+        }
+        Assert.False(AdMobManager.isDiamond);
+        // None left: greyed, with the time to midnight; a second video that was already playing pays nothing.
+        menu.Host.StepSeconds(1.1f);
+        Assert.False(menu.Button("btnFreeGold").Interactable);
+        Assert.Equal("NEXT IN 2h 30m", menu.Label("txtFreeGoldHint").Text);
+        AdMobManager.isDiamond = true;
+        Objects.FindFirst<AdMobManager>()!.RewardAmount(TopPanelController.FreeGoldAmount);
+        Objects.FindFirst<AdMobManager>()!.RewardGiven();
+        Assert.Equal(FreeGoldVideos.PerDay * TopPanelController.FreeGoldAmount, GlobalValue.TotalGold);
+
+        // A restart on the same store, and then a clock set back a day, still give none.
+        var store = menu.Store;
+        menu.Dispose();
+        now = now.AddDays(-1);
+        menu = new MenuFixture(store);
+        menu.Host.StepSeconds(1.1f);
+        Assert.False(menu.Button("btnFreeGold").Interactable);
+        Assert.StartsWith("NEXT IN 26h", menu.Label("txtFreeGoldHint").Text);
+
+        // The next day the videos are back.
+        now = new DateTime(2026, 12, 26, 8, 0, 0);
+        menu.Host.StepSeconds(1.1f);
+        Assert.True(menu.Button("btnFreeGold").Interactable);
+        WatchFreeGoldVideo();
+        Assert.Equal((FreeGoldVideos.PerDay + 1) * TopPanelController.FreeGoldAmount, GlobalValue.TotalGold);
+    }
+
+    [Fact]
+    public void EnterDuringAFreeGoldVideoDoesNotSkipItButEscapeDoes()
     {
         menu = new MenuFixture();
         menu.StepUntil(() => Objects.FindFirst<AdMobManager>() is { } ads && ads.rewardedAd?.IsLoaded() == true, "a rewarded video to load");
-        Assert.Contains(TopPanelController.FreeGoldAmount.ToString(), Longshot.Game.Content.Menus.MenuBuild.Caption(menu.Button("btnFreeGold")).Text);
         menu.Click("btnFreeGold");
-        var card = AdScreen.Of(menu.Host.World).Card;
+        var card = AdScreen.Of(menu.Host.World).Card!;
+        menu.Press(Key.Enter);
+        Assert.False(card.HasEnded);
+        menu.Press(Key.Escape);
+        Assert.True(card.HasEnded);
+        Assert.Equal(0, GlobalValue.TotalGold);
+    }
+
+    public GoldTests() => DailyChallenge.Clock = () => DateTime.Now;
+
+    private void WatchFreeGoldVideo()
+    {
+        // A video is loaded again only once asked for after a show: a press may first say none is ready.
+        AdCard? card = null;
+        for (int attempt = 0; attempt < 5 && card == null; attempt++)
+        {
+            menu!.Click("btnFreeGold");
+            card = AdScreen.Of(menu.Host.World).Card;
+            if (card != null) break;
+            Objects.FindFirst<No_Video_Available>(includeInactive: true)?.cancel();
+            menu.Host.StepSeconds(3f);
+        }
         Assert.NotNull(card);
-        menu.StepUntil(() => card!.HasEnded, "the video to end");
-        menu.CloseAds();
-        Assert.Equal(TopPanelController.FreeGoldAmount, GlobalValue.TotalGold);
-        Assert.Equal(TopPanelController.FreeGoldAmount.ToString(), menu.Label("txtGold").Text);
-        Assert.False(AdMobManager.isDiamond);
+        menu!.StepUntil(() => card!.HasEnded, "the video to end");
+        menu!.CloseAds();
     }
 
     /// <summary>

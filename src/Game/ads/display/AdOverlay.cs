@@ -9,7 +9,8 @@ namespace Longshot.Game.Ads.Display;
 /// Draws the <see cref="AdScreen"/> as ordinary UI on a canvas above every other: the visible banners at their
 /// pixel rectangles, and a full-window ad behind a window-sized raycast target, so no click reaches the game
 /// beneath. Its one button is both the default and the cancel button (Enter and Escape reach it, not a game
-/// button beneath): "Close" on an interstitial once its countdown is over, "Skip" on a video. The canvas is laid
+/// button beneath): "Close" on an interstitial once its countdown is over, "Skip" on a video (by a click or Escape: Enter does
+/// not skip a video, so a key meant for the game beneath keeps the reward). The canvas is laid
 /// out in window pixels and survives scene loads.
 /// </summary>
 public sealed class AdOverlay : Behaviour
@@ -144,7 +145,15 @@ public sealed class AdOverlay : Behaviour
     {
         var card = screen.Card;
         if (card == null) return;
-        if (card.Kind == AdCardKind.Video) card.Skip();
+        if (card.Kind == AdCardKind.Video)
+        {
+            // Enter (the default button's key) never skips a video: a key pressed for the game beneath must not
+            // lose the reward. A click or Escape skips it on purpose.
+            var input = World.Input;
+            bool clicked = input.GetPointerUp(Engine.Input.PointerButton.Left);
+            if (input.GetButtonDown(UiSystem.SubmitButton) && !clicked) return;
+            card.Skip();
+        }
         else card.Close();
     }
 }
