@@ -42,6 +42,11 @@ public sealed class mu_Loadout : Singleton<mu_Loadout>, ILoadoutScreen
     /// <summary>The shown item's price on the customization buy button.</summary>
     public Label? txtCustomizationPrice;
 
+    /// <summary>The currency icon beside that price: the coin, or the gold when the cash is short.</summary>
+    public Image? imgCustomizationCurrency;
+    public Sprite? coinIcon;
+    public Sprite? goldIcon;
+
     /// <summary>What the shown customization item changes.</summary>
     public Label? txtCustomizationDetail;
     public SceneObject? weaponsSpecifications;

@@ -13,8 +13,8 @@ namespace Longshot.Game.Arsenal;
 /// sights and skins; the panel's category and item buttons; previewing an item when pressed; buying, fitting and
 /// removing; moving the preview camera to each category's viewpoint and home again; and restoring the fitted look
 /// when the panel closes. The fitted parts are stored per weapon and item as marks, and applied as soon as the
-/// model is placed. A purchase costs the item's price from cash when the cash covers it, else from gold, through
-/// the balance managers; a press that neither can pay buys nothing and shows the amount missing.
+/// model is placed. A purchase costs the item's cash price when the cash covers it, else its own price in gold
+/// (<see cref="PartPrice"/>), through the balance managers; a press that cannot pay buys nothing and shows the amount missing.
 /// </summary>
 public sealed class mu_WeaponCustomization : Behaviour
 {
@@ -194,7 +194,10 @@ public sealed class mu_WeaponCustomization : Behaviour
         mu_loadout?.btnBuyCustomization?.SetActive(false);
     }
 
-    /// <summary>Buys the item: its price from cash when the cash covers it, else from gold; with neither, nothing but the missing amount shown.</summary>
+    /// <summary>
+    /// Buys the item: its cash price when the cash covers it, else its own price in gold; a balance short of that
+    /// price buys nothing and shows the amount missing in the same currency.
+    /// </summary>
     public void BuyClick(int catId, int listId)
     {
         var category = weaponCustomization[catId];
@@ -202,21 +205,20 @@ public sealed class mu_WeaponCustomization : Behaviour
         var coins = Objects.FindFirst<CoinManager>();
         var diamonds = Objects.FindFirst<DiamondManager>();
         int cash = coins?.Coin ?? GlobalValue.TotalCash, gold = diamonds?.Diamond ?? GlobalValue.TotalGold;
-        if (cash >= item.price)
+        var price = PartPrice.Quote(item.price, cash);
+        int balance = price.InGold ? gold : cash;
+        if (balance < price.Amount)
         {
-            if (coins != null) coins.Coin = cash - item.price;
-            else GlobalValue.TotalCash = cash - item.price;
-        }
-        else if (gold >= item.price)
-        {
-            if (diamonds != null) diamonds.Diamond = gold - item.price;
-            else GlobalValue.TotalGold = gold - item.price;
-        }
-        else
-        {
-            ShowPrice(item, item.price - Math.Max(cash, gold));
+            ShowPrice(item, price.Amount - balance);
             return;
         }
+        if (price.InGold)
+        {
+            if (diamonds != null) diamonds.Diamond = gold - price.Amount;
+            else GlobalValue.TotalGold = gold - price.Amount;
+        }
+        else if (coins != null) coins.Coin = cash - price.Amount;
+        else GlobalValue.TotalCash = cash - price.Amount;
         item.buy = true;
         StoredSettings.SetInt(CustomizationMarks.BuyKey(weaponCatId, weaponListId, category.customizableType, catId, listId), 1);
         EquipeButtonHandler(true);
@@ -260,15 +262,18 @@ public sealed class mu_WeaponCustomization : Behaviour
         ItemFace(listId)?.UpdateData(item.unlock, item.selected, item.buy);
     }
 
-    /// <summary>Closes the panel: the camera heads home and the model shows what is fitted.</summary>
+    /// <summary>Closes the panel: the camera heads home and the model shows what is stored as fitted.</summary>
     public void CloseCustomization()
     {
         WeaponStore.Instance?.OpenCustomizationPanel(false);
         if (mu_loadout != null) mu_loadout.CameraLerpForWeapon = false;
         RemoveCameraTarget();
-        foreach (var category in weaponCustomization)
+        // The stored marks are what is fitted: categories not opened in this visit still hold the template's flags.
+        for (int a = 0; a < weaponCustomization.Length; a++)
         {
+            var category = weaponCustomization[a];
             var items = category.weaponCustomizationDetail;
+            for (int i = 0; i < items.Length; i++) items[i].selected = Marks.Fitted(this, category, a, i);
             if (category.customizableType == CustomizableType.Texture)
             {
                 var fitted = Array.Find(items, i => i.selected) ?? (textureId_ < items.Length ? items[textureId_] : null);
@@ -296,14 +301,20 @@ public sealed class mu_WeaponCustomization : Behaviour
             if (renderer.Material != null) renderer.Material.Texture = texture;
     }
 
-    /// <summary>The item's price on the buy button: its usual colour, or red with the amount missing after a press it could not pay.</summary>
+    /// <summary>
+    /// The item's price on the buy button, in the currency it would be paid in (gold, with the gold icon, when the
+    /// cash is short): its usual colour, or red with the amount missing after a press it could not pay.
+    /// </summary>
     private void ShowPrice(WeaponCustomizationDetail item, int missing)
     {
+        var price = PartPrice.Quote(item.price, Objects.FindFirst<CoinManager>()?.Coin ?? GlobalValue.TotalCash);
         if (mu_loadout?.txtCustomizationPrice is { } label)
         {
-            label.Text = PriceText.Format(item.price, missing);
+            label.Text = PriceText.Format(price.Amount, missing);
             label.Color = missing > 0 ? WeaponStore.ShortColor : WeaponStore.PriceColor;
         }
+        if (mu_loadout?.imgCustomizationCurrency is { } icon && (price.InGold ? mu_loadout.goldIcon : mu_loadout.coinIcon) is { } sprite)
+            icon.Sprite = sprite;
         if (mu_loadout?.txtCustomizationDetail is { } detail) detail.Text = item.name + ": " + item.detail;
     }
 
