@@ -12,8 +12,8 @@ using Longshot.Game.State;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// The success popup: pays the mission's cash plus the bonus (named a head-shot bonus after a head shot), and its
-/// gold on the first win (shown in its own row then), marks the mission completed (which may complete its group and region and open the next
+/// The success popup: pays the mission's cash plus the bonuses for a head-shot kill and the clean star (a replay a
+/// shrinking share of that, see <see cref="WinPay"/>), and its gold on the first win (shown in its own row then), marks the mission completed (which may complete its group and region and open the next
 /// region) and saves, then offers the next mission or home.
 /// </summary>
 public sealed class MissionSuccess : Behaviour
@@ -29,7 +29,13 @@ public sealed class MissionSuccess : Behaviour
     public Label? txtBonusCaption;
 
     public const string HeadShotCaption = "Head-shot bonus";
-    public const string BonusCaption = "Bonus";
+    public const string CleanCaption = "Clean bonus";
+    public const string BothCaption = "Head-shot + clean bonus";
+    public const string BonusCaption = "No bonus";
+    public const string RewardCaption = "Mission reward";
+
+    /// <summary>The reward row's caption: the mission's reward, or on a replay the share of it that a replay pays.</summary>
+    public Label? txtRewardCaption;
     public Label? txtMissionScore;
     public Label? txtTotalScore;
 
@@ -49,11 +55,17 @@ public sealed class MissionSuccess : Behaviour
     /// <summary>Seconds between two stars lighting up.</summary>
     public const float StarStep = 0.25f;
 
-    /// <summary>The head-shot bonus of a popup that does not set its own.</summary>
-    public const int DefaultHeadShot = 100;
+    /// <summary>What the bonus row says it paid for.</summary>
+    public static string BonusCaptionFor(WinPay pay) => (pay.HeadShotBonus > 0, pay.CleanBonus > 0) switch
+    {
+        (true, true) => BothCaption,
+        (true, false) => HeadShotCaption,
+        (false, true) => CleanCaption,
+        _ => BonusCaption,
+    };
 
-    /// <summary>Bonus added to every success.</summary>
-    public int headShot = DefaultHeadShot;
+    private static string ReplayCaptionFor(WinPay pay) =>
+        $"Replay ({(pay.Share * 100f).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)}% of the pay)";
 
     protected override void Awake()
     {
@@ -78,17 +90,24 @@ public sealed class MissionSuccess : Behaviour
         var result = MissionTally.Last;
         bool daily = Progress.DailyChallenge.Playing != null;
         var mission = levelMngr!.ActiveMission!;
-        // The daily challenge pays only its reward, once a day; the campaign mission its cash and the bonus.
-        int reward = daily ? result?.DailyReward ?? 0 : mission.rewardCash;
-        int bonus = daily ? 0 : headShot;
-        int total = reward + bonus;
+        // The daily challenge pays only its reward, once a day; the campaign mission its cash and the bonuses for
+        // what the player did, a replay a share of that.
+        bool headShotKill = GameManager.Instance is { lastKillWasHeadShot: true };
+        bool clean = result != null && result.Earned.HasFlag(Progress.Star.Clean);
+        var (map, group) = (levelMngr.ActiveMap?.Id ?? 0, levelMngr.ActiveMissionGroup?.Id ?? 0);
+        var pay = daily
+            ? new WinPay(result?.DailyReward ?? 0, 0, 0, false)
+            : WinPay.For(mission, Progress.ReplayRecord.PaidReplays(map, group, mission.Id), headShotKill, clean);
+        int reward = pay.Reward, bonus = pay.Bonus, total = pay.Total;
         if (txtMissionScore != null) txtMissionScore.Text = reward.ToString();
+        if (txtRewardCaption != null) txtRewardCaption.Text = pay.Replay ? ReplayCaptionFor(pay) : RewardCaption;
         if (txtHeadshotScore != null) txtHeadshotScore.Text = bonus.ToString();
-        if (txtBonusCaption != null) txtBonusCaption.Text = GameManager.Instance is { lastKillWasHeadShot: true } ? HeadShotCaption : BonusCaption;
+        if (txtBonusCaption != null) txtBonusCaption.Text = BonusCaptionFor(pay);
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
         int gold = daily ? 0 : FirstWinGold(mission);
         ShowGold(gold);
-        PayAndComplete(daily ? null : mission, total, gold, daily && reward > 0 ? Progress.DailyChallenge.Playing!.Plan.Day : null);
+        PayAndComplete(daily ? null : mission, total, gold, daily && reward > 0 ? Progress.DailyChallenge.Playing!.Plan.Day : null,
+            pay.Replay ? (map, group, mission.Id) : null);
         if (txtStarNote != null) txtStarNote.Text = result == null ? "" : ResultText.StarNote(result, mission.target);
         if (txtBests != null) txtBests.Text = result == null ? "" : ResultText.Bests(result);
         float waited = 0f;
@@ -114,7 +133,8 @@ public sealed class MissionSuccess : Behaviour
     /// <param name="total">The cash the win pays.</param>
     /// <param name="gold">The gold the win pays (a campaign mission's first win only).</param>
     /// <param name="paidDay">The daily challenge's day whose reward <paramref name="total"/> is; it is paid only while that day is unpaid.</param>
-    private void PayAndComplete(Missions? mission, int total, int gold, DateOnly? paidDay)
+    /// <param name="replayOf">The mission whose paid replays count one more, when this win is a replay.</param>
+    private void PayAndComplete(Missions? mission, int total, int gold, DateOnly? paidDay, (int Map, int Group, int Mission)? replayOf)
     {
         var maps = levelMngr!.mapsData;
         int cashBefore = CoinMngr?.Coin ?? GlobalValue.TotalCash;
@@ -131,6 +151,7 @@ public sealed class MissionSuccess : Behaviour
                 else GlobalValue.TotalGold += gold;
             }
             if (mission != null) maps.MarkMissionCompleted(mission);
+            if (replayOf is { } r) Progress.ReplayRecord.AddPaid(r.Map, r.Group, r.Mission);
         });
         if (stored) return;
         maps.ApplyDocument(campaignBefore);

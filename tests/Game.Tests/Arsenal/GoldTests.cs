@@ -57,7 +57,8 @@ public class GoldTests : IDisposable
             Assert.Equal(round == 0, popup.txtGoldCaption!.GameObject.ActiveInHierarchy);
             if (round == 0) Assert.Equal("15", popup.txtGoldScore.Text);
         }
-        Assert.Equal(2 * (200 + 100), rig.Store.GetInt("TotalCash"));
+        // The replay pays a quarter of the first win.
+        Assert.Equal(200 + 50, rig.Store.GetInt("TotalCash"));
         Assert.Equal("Targets 1   Reward $200", MapManager.Details(rig.Maps.ActiveMission!));
     }
 
@@ -185,6 +186,37 @@ public class GoldTests : IDisposable
         Assert.True(beforeLast.Cash >= best.CashPrice || beforeLast.Gold >= best.Price,
             $"{best.name} costs {best.CashPrice} cash or {best.Price} gold; {beforeLast.Cash} cash and {beforeLast.Gold} gold are earned before the last region");
         Assert.All(campaign.maps.Select(m => m.missionGroups.Last().missions.Last()), m => Assert.True(m.rewardGold > 0, m.missionHeader));
+    }
+
+    /// <summary>
+    /// The other side of the test above: no loop a player can repeat (free-gold videos, replays, the daily) buys the
+    /// best sniper rifle in less than an hour of play. A replay is timed at its quickest: a third of the mission's par
+    /// (par is about three times what a sure shooter needs) plus what every attempt takes besides shooting (loading,
+    /// the briefing, the bullet camera, the hold before the popup). Replays count for the missions a player reaches
+    /// before the first wins alone pay for the rifle; from there on no loop is needed.
+    /// </summary>
+    [Fact]
+    public void NoLoopOfVideosReplaysOrTheDailyBuysTheBestRifleInLessThanAnHour()
+    {
+        const float Hour = 3600f, AttemptBesidesShooting = 12f;
+        var best = ShippedWeapons.Create().weaponsData[MissionArsenal.SniperCategory].weaponsList.MaxBy(w => w.Damage)!;
+        Assert.True(FreeGoldVideos.PerDay * FreeGoldVideos.Amount < best.Price, "a day of free-gold videos buys the best rifle");
+        Assert.True(Longshot.Game.Progress.DailyChallenge.Reward < best.CashPrice, "one daily reward buys the best rifle");
+
+        var campaign = ShippedCampaign.Create();
+        int firstWins = 0;
+        for (int m = 0; m < campaign.maps.Count; m++)
+            for (int g = 0; g < campaign.maps[m].missionGroups.Count; g++)
+                foreach (var mission in campaign.maps[m].missionGroups[g].missions)
+                {
+                    if (firstWins >= best.CashPrice) return;
+                    firstWins += mission.rewardCash;
+                    mission.Completed = true;
+                    float seconds = ShippedRatings.For(m, g, mission.Id, mission.target).ParSeconds / 3f + AttemptBesidesShooting;
+                    int paid = 0, replays = 0;
+                    for (float t = seconds; t <= Hour; t += seconds) paid += WinPay.For(mission, replays++, headShot: true, clean: true).Total;
+                    Assert.True(paid < best.CashPrice, $"an hour of {replays} replays of {mission.missionHeader} pays {paid}; {best.name} costs {best.CashPrice}");
+                }
     }
 
     private static (int Cash, int Gold) Earned(IEnumerable<Maps> maps)

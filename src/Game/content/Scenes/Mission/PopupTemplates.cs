@@ -52,7 +52,7 @@ public static class PopupTemplates
         var success = root.AddComponent<MissionSuccess>();
         success.stars = StarRowBuild.Build("stars", panel, 58f, 0.5f, 0, 0, 124);
         success.txtStarNote = UiBuild.Label("txtStarNote", panel, "", 19f, MissionUi.Muted).At(0.5f, 0, 0, 170, 500, 28);
-        Row(panel, "Mission reward", 212, out var mission);
+        success.txtRewardCaption = Row(panel, MissionSuccess.RewardCaption, 212, out var mission);
         success.txtBonusCaption = Row(panel, MissionSuccess.BonusCaption, 248, out var bonus);
         UiBuild.Image("Rule", panel, new Color(1, 1, 1, 0.25f)).At(0.5f, 0, 0, 287, 440, 2);
         Row(panel, "Total cash", 296, out var total);
