@@ -10,7 +10,8 @@ namespace Longshot.Game.Arsenal;
 /// The character screen: one character at a time as a turning model in front of the camera, arrows to step
 /// through the list, buy a locked one with cash, and play (on to the map selection) with an owned one; also the
 /// settings, the rating link and three tabs. Owned and chosen characters are stored ("SaveCharactersData") at each
-/// change and read when the screen starts. A purchase spends through the coin manager, so the top panel follows
+/// change and read when the screen starts, which opens on the chosen one; the weapon store's stored indices are
+/// left to the weapon store. A purchase spends through the coin manager, so the top panel follows
 /// and the manager's next change cannot undo it; a press the cash cannot pay shows the amount missing.
 /// </summary>
 public sealed class CharacterSelection : Singleton<CharacterSelection>
@@ -71,8 +72,9 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
         if (charactersData == null || charactersData.weapons.Length == 0) return;
         charactersData.ParseAllCharacters();
         mainCamera ??= Camera.Main;
-        // The key is shared with the weapon store, which writes a weapon index there: read it as a valid character.
-        selectedIndex = Math.Clamp(GlobalValue.CurrentWeaponList, 0, charactersData.weapons.Length - 1);
+        // The screen opens on the chosen character, as the characters document stores it (the weapon store's
+        // stored indices say nothing about characters).
+        selectedIndex = Math.Max(0, Array.FindIndex(charactersData.weapons, c => c.selected && c.unlock));
         PanelActive(winCusomization);
         selectedCustomization?.GameObject.SetActive(true);
         InitPlayer(selectedIndex);
@@ -107,11 +109,7 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
             if (player.GetComponent<Rotate>() == null) player.AddComponent<Rotate>();
         }
         if (imgCharacter != null && character.characterShownSprite != null) imgCharacter.Sprite = character.characterShownSprite;
-        if (character.selected)
-        {
-            GlobalValue.CurrentWeaponList = index_;
-            if (imgCharacterProfile != null && character.characterShownSprite != null) imgCharacterProfile.Sprite = character.characterShownSprite;
-        }
+        ShowChosen();
         if (txtName != null) txtName.Text = character.name;
         ShowPrice(character, 0);
         BuyButtonHandler(!character.unlock);
@@ -179,6 +177,16 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
         character.selected = true;
         charactersData.SaveGame();
         BuyButtonHandler(false);
+        ShowPrice(character, 0);
+        ShowChosen();
+    }
+
+    /// <summary>The CHOSEN portrait: the chosen character's picture, whichever character is shown.</summary>
+    private void ShowChosen()
+    {
+        if (charactersData == null || imgCharacterProfile == null) return;
+        var chosen = Array.Find(charactersData.weapons, c => c.selected && c.unlock) ?? charactersData.weapons.FirstOrDefault();
+        if (chosen?.characterShownSprite != null) imgCharacterProfile.Sprite = chosen.characterShownSprite;
     }
 
     /// <summary>Goes on to the map selection with the shown character, chosen and stored.</summary>
@@ -190,7 +198,6 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
             charactersData.weapons[selectedIndex].selected = true;
             charactersData.SaveGame();
         }
-        GlobalValue.CurrentWeaponList = selectedIndex;
         UIManager.Instance.InitMaps();
         Dispose();
     }

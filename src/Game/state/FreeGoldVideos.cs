@@ -57,11 +57,11 @@ public static class FreeGoldVideos
     public static string Hint()
     {
         int left = Left;
-        if (left > 0) return $"FREE · {left} LEFT";
+        if (left > 0) return $"{left} FREE";
         var wait = UntilNext;
         int hours = (int)wait.TotalHours, minutes = Math.Max(1, (int)Math.Ceiling(wait.TotalMinutes) - hours * 60);
         if (minutes == 60) (hours, minutes) = (hours + 1, 0);
-        return hours > 0 ? $"NEXT IN {hours}h {minutes:00}m" : $"NEXT IN {minutes}m";
+        return hours > 0 ? $"IN {hours}h {minutes:00}m" : $"IN {minutes}m";
     }
 
     /// <summary>The stored day and count; nothing or an unreadable text reads as no video yet.</summary>

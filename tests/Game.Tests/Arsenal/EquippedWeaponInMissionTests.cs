@@ -124,7 +124,7 @@ public class EquippedWeaponInMissionTests : IDisposable
         scene.Host.Step(2);
 
         var weapons = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!;
-        var names = weapons.Weapons.Select(o => o.GetComponent<Weapon>()!).Where(w => w.Carried).Select(w => w.DisplayName).ToArray();
+        string[] names = weapons.Weapons.Select(o => o.GetComponent<Weapon>()!).Where(w => w.Carried).Select(w => w.DisplayName).ToArray();
         Assert.Equal(carried, names);
         Assert.Equal(1, weapons.CurrentIndex);
         Assert.Equal(carried[1], weapons.Current!.DisplayName);

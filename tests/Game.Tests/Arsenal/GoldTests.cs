@@ -1,4 +1,5 @@
 using Longshot.Engine.Core;
+using Longshot.Engine.Input;
 using Longshot.Engine.Scenes;
 using Longshot.Game.Ads;
 using Longshot.Game.Ads.Display;
@@ -8,7 +9,6 @@ using Longshot.Game.Content;
 using Longshot.Game.Frontend;
 using Longshot.Game.Mission;
 using Longshot.Game.Progress;
-using Longshot.Engine.Input;
 using Longshot.Game.State;
 using Longshot.Game.Tests.Frontend;
 using Longshot.Game.Tests.Mission;
@@ -97,7 +97,7 @@ public class GoldTests : IDisposable
         menu = new MenuFixture();
         for (int i = 0; i < FreeGoldVideos.PerDay; i++)
         {
-            Assert.Equal($"FREE · {FreeGoldVideos.PerDay - i} LEFT", menu.Label("txtFreeGoldHint").Text);
+            Assert.Equal($"{FreeGoldVideos.PerDay - i} FREE", menu.Label("txtFreeGoldHint").Text);
             WatchFreeGoldVideo();
             Assert.Equal((i + 1) * TopPanelController.FreeGoldAmount, GlobalValue.TotalGold);
             Assert.Equal(((i + 1) * TopPanelController.FreeGoldAmount).ToString(), menu.Label("txtGold").Text);
@@ -106,7 +106,7 @@ public class GoldTests : IDisposable
         // None left: greyed, with the time to midnight; a second video that was already playing pays nothing.
         menu.Host.StepSeconds(1.1f);
         Assert.False(menu.Button("btnFreeGold").Interactable);
-        Assert.Equal("NEXT IN 2h 30m", menu.Label("txtFreeGoldHint").Text);
+        Assert.Equal("IN 2h 30m", menu.Label("txtFreeGoldHint").Text);
         AdMobManager.isDiamond = true;
         Objects.FindFirst<AdMobManager>()!.RewardAmount(TopPanelController.FreeGoldAmount);
         Objects.FindFirst<AdMobManager>()!.RewardGiven();
@@ -119,7 +119,7 @@ public class GoldTests : IDisposable
         menu = new MenuFixture(store);
         menu.Host.StepSeconds(1.1f);
         Assert.False(menu.Button("btnFreeGold").Interactable);
-        Assert.StartsWith("NEXT IN 26h", menu.Label("txtFreeGoldHint").Text);
+        Assert.StartsWith("IN 26h", menu.Label("txtFreeGoldHint").Text);
 
         // The next day the videos are back.
         now = new DateTime(2026, 12, 26, 8, 0, 0);

@@ -44,7 +44,7 @@ public static class CharacterSelectionTemplate
 
         BuildOperatorTab(screen, t);
         screen.winAttribute = TextTab("winAttribute", t, "ATTRIBUTES",
-            "Every operator carries the same rifle skills into the field:\nthe weapon you equip decides the damage, reach and zoom.\n\nWhat you choose here is who looks back from the briefing.");
+            "Every operator carries the same rifle skills into the field:\nthe weapon you equip decides the damage, reach and zoom.\n\nThe operator you choose is kept as yours from one game to the next.");
         screen.winSkills = TextTab("winSkills", t, "FIELD SKILLS",
             "Hold Shift through the scope to steady your breath.\nHold over with the scope's marks for long shots.\nA suppressor keeps distant guards from hearing you.\nCrouch (C) to stay unseen a little longer.");
 
