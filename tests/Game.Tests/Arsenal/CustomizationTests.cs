@@ -173,12 +173,12 @@ public class CustomizationTests : IDisposable
         float moveSeconds = 0.6f / View.speed;
         Open(GunOptions.MuzzleCategory);
         game.Host.StepSeconds(moveSeconds + 0.05f);
-        Assert.True(Vector3.Distance(GunOptions.MuzzleView.Position, cam.LocalPosition) < 1e-3f);
+        Assert.True(Vector3.Distance(Parts.weaponCustomization[GunOptions.MuzzleCategory].camTargetPos.Position, cam.LocalPosition) < 1e-3f);
 
         game.Click("btnPartCategory" + GunOptions.SightCategory);
         game.Host.StepSeconds(moveSeconds * 0.1f);
         var midway = cam.LocalPosition;
-        Assert.True(Vector3.Distance(GunOptions.SightView.Position, midway) > 0.05f);
+        Assert.True(Vector3.Distance(Parts.weaponCustomization[GunOptions.SightCategory].camTargetPos.Position, midway) > 0.05f);
         game.Click("btnPartCategory" + GunOptions.SkinCategory);
         game.Host.StepSeconds(moveSeconds + 0.05f);
         Assert.True(Vector3.Distance(GunOptions.SkinView.Position, cam.LocalPosition) < 1e-3f);
@@ -187,5 +187,36 @@ public class CustomizationTests : IDisposable
         game.Host.StepSeconds(moveSeconds + 0.05f);
         Assert.True(cam.LocalPosition.Length() < 1e-3f);
         Assert.True(Quaternion.Dot(Quaternion.Identity, cam.LocalRotation) > 0.9999f);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(2, 2)]
+    public void TheMuzzleAndSightViewsLookAtWhereThisGunCarriesThemAndItRestsOnThePedestal(int category, int index)
+    {
+        var weapon = game.Content.Weapons.weaponsData[category].weaponsList[index];
+        weapon.buy = true;
+        WeaponStore.Instance!.WeaponCategoryClick(category, index);
+        WeaponStore.Instance.WeaponListClick(category, index);
+        game.Host.Step();
+        var cam = View.Cam!;
+        foreach (int part in new[] { GunOptions.MuzzleCategory, GunOptions.SightCategory })
+        {
+            Open(part);
+            game.Host.StepSeconds(0.6f / View.speed + 0.1f);
+            var mount = Parts.weaponCustomization[part].weaponCustomizationDetail.First(i => i.customizeObject != null).customizeObject!.Transform.Position;
+            var toMount = Vector3.Normalize(mount - cam.Transform.Position);
+            float degrees = MathF.Acos(Math.Clamp(Vector3.Dot(toMount, cam.Transform.Forward), -1f, 1f)) * 180f / MathF.PI;
+            Assert.True(degrees < 12f, $"{weapon.name}: the {(part == GunOptions.MuzzleCategory ? "muzzle" : "sight")} is {degrees:0} degrees off the view's centre");
+            game.Click("btnCloseCustomization");
+        }
+        // The weapon's lowest point is on the pedestal's top, not above it.
+        var bounds = StandFraming.LocalBounds(WeaponStore.Instance.StandModel!)!.Value;
+        var model = WeaponStore.Instance.StandModel!.Transform;
+        float bottom = model.LocalPosition.Y + bounds.Min.Y * model.LocalScale.Y;
+        var pedestal = View.pedestal!;
+        Assert.Equal(bottom, pedestal.LocalPosition.Y + WeaponStore.PedestalHeight * pedestal.LocalScale.Y, 3);
     }
 }

@@ -220,4 +220,28 @@ public class WeaponStoreTests : IDisposable
         Assert.NotNull(game.Window<mu_Loadout>());
         Assert.Null(game.Window<MainMenu>());
     }
+
+    [Fact]
+    public void ADoubleClickOnBuyBuysWithoutEquippingTheCardCountsFollowAndTheFrameMovesToEquip()
+    {
+        SetBalances(5000, 0);
+        OpenStore();
+        string Owned() => Objects.FindAll<mu_WeaponCatButton>().Single(c => c.GameObject.Name == "btnCategory0").txtOwned!.Text;
+        Assert.Equal("1/4 owned", Owned());
+        OpenCategory(0);
+        game.Click("btnWeapon1");
+        var buy = game.Button("btnBuy");
+        // Two clicks a frame apart, the second landing on EQUIP where BUY was.
+        Longshot.Engine.Ui.UiTestInput.Click(game.Host, buy);
+        game.Host.Step();
+        Longshot.Engine.Ui.UiTestInput.Click(game.Host, buy);
+        game.Host.Step();
+        var falcon = Catalogue.weaponsData[0].weaponsList[1];
+        Assert.True(falcon.buy);
+        Assert.False(falcon.selected);
+        Assert.True(View.btnEquipe!.ActiveSelf);
+        Assert.Same(View.btnEquipe.GetComponent<Longshot.Engine.Ui.Button>(), Longshot.Engine.Ui.UiSystem.For(game.Host.World).Navigation.Focused);
+        game.Press(Key.Escape);
+        Assert.Equal("2/4 owned", Owned());
+    }
 }

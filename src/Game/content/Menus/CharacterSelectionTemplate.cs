@@ -75,6 +75,8 @@ public static class CharacterSelectionTemplate
         var buy = MenuBuild.Button("btnCharacterBuy", card, "BUY", () => { }, MenuStyle.Accent, 28f).At(1, 0.5f, -16, 0, 180, 76);
         var play = MenuBuild.Button("btnCharacterPlay", card, "PLAY", () => { }, MenuStyle.Accent, 28f).At(1, 0.5f, -16, 0, 180, 76);
         play.FocusFirst = true;
+        // PLAY takes BUY's place when a character is bought: a double click buys, it does not leave the screen too.
+        play.GameObject.AddComponent<PressGuard>(g => g.Seconds = WeaponStoreTemplate.AppearingButtonGuard);
         (screen.btnBuy, screen.btnPlay) = (buy, play);
     }
 

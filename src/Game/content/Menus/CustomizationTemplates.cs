@@ -47,6 +47,7 @@ public static class CustomizationTemplates
         var remove = MenuBuild.Button("btnUnEquipCustomization", row, "REMOVE", () => { }, MenuStyle.Danger, 28f).At(0, 1, 14, -12, 360, 64);
         // One of the three shows at a time; the keyboard's focus goes to it when the panel opens.
         buy.FocusFirst = fit.FocusFirst = remove.FocusFirst = true;
+        fit.GameObject.AddComponent<PressGuard>(g => g.Seconds = WeaponStoreTemplate.AppearingButtonGuard);
         view.btnEquipCustomization = fit.GameObject;
         view.btnUnEquipCustomization = remove.GameObject;
         var done = MenuBuild.Button("btnCloseCustomization", row, "DONE", () => { }, MenuStyle.Secondary, 28f).At(1, 1, -14, -12, 160, 64);
