@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
+using Longshot.Engine.Settings;
 using Longshot.Engine.Ui;
 using Longshot.Game.Frontend;
 using Longshot.Game.State;
@@ -10,8 +11,7 @@ namespace Longshot.Game.Arsenal;
 /// The character screen: one character at a time as a turning model in front of the camera, arrows to step
 /// through the list, buy a locked one with cash, and play (on to the map selection) with an owned one; also the
 /// settings, the rating link and three tabs. Owned and chosen characters are stored ("SaveCharactersData") at each
-/// change and read when the screen starts, which opens on the chosen one; the weapon store's stored indices are
-/// left to the weapon store. A purchase spends through the coin manager, so the top panel follows
+/// change and read when the screen starts. A purchase spends through the coin manager, so the top panel follows
 /// and the manager's next change cannot undo it; a press the cash cannot pay shows the amount missing.
 /// </summary>
 public sealed class CharacterSelection : Singleton<CharacterSelection>
@@ -36,6 +36,8 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
     public SceneObject? player;
     public int selectedIndex;
     public ScreenManager? screenMngr;
+
+    private CoinManager? coins;
 
     /// <summary>The shown character's name and price, when the screen has them.</summary>
     public Label? txtName;
@@ -111,7 +113,7 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
         if (imgCharacter != null && character.characterShownSprite != null) imgCharacter.Sprite = character.characterShownSprite;
         ShowChosen();
         if (txtName != null) txtName.Text = character.name;
-        ShowPrice(character, 0);
+        ShowPrice(character);
         BuyButtonHandler(!character.unlock);
     }
 
@@ -158,26 +160,32 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
         InitPlayer(selectedIndex);
     }
 
-    /// <summary>Buys the shown character with cash through the coin manager; it becomes the chosen one and is stored.</summary>
+    /// <summary>
+    /// Buys the shown character with cash through the coin manager: the price and the character, owned and chosen,
+    /// are stored in one transaction (<see cref="Purchase"/>); a short balance or a refused write changes nothing and
+    /// says so on the price.
+    /// </summary>
     public void OnBuyClick()
     {
         if (charactersData == null) return;
         var character = charactersData.weapons[selectedIndex];
-        var coins = Objects.FindFirst<CoinManager>();
-        int cash = coins?.Coin ?? GlobalValue.TotalCash;
-        if (cash < character.price)
+        if (character.unlock) return;
+        coins ??= Wallets.Cash(nameof(CharacterSelection));
+        if (coins == null) return;
+        string before = charactersData.ToDocument();
+        var outcome = Purchase.Make(character.price, () =>
         {
-            ShowPrice(character, character.price - cash);
+            Choose(character);
+            character.unlock = true;
+            charactersData.SaveGame();
+        }, () => charactersData.ApplyDocument(before), coins);
+        if (!outcome.Bought)
+        {
+            ShowPrice(character, outcome);
             return;
         }
-        if (coins != null) coins.Coin = cash - character.price;
-        else GlobalValue.TotalCash = cash - character.price;
-        character.unlock = true;
-        foreach (var other in charactersData.weapons) other.selected = false;
-        character.selected = true;
-        charactersData.SaveGame();
+        ShowPrice(character);
         BuyButtonHandler(false);
-        ShowPrice(character, 0);
         ShowChosen();
     }
 
@@ -192,10 +200,10 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
     /// <summary>Goes on to the map selection with the shown character, chosen and stored.</summary>
     public void OnPlayClick()
     {
+        // The choice lives in the characters document; "CurrentWeaponList" is the weapon store's equipped weapon.
         if (charactersData != null && selectedIndex < charactersData.weapons.Length && charactersData.weapons[selectedIndex].unlock)
         {
-            foreach (var other in charactersData.weapons) other.selected = false;
-            charactersData.weapons[selectedIndex].selected = true;
+            Choose(charactersData.weapons[selectedIndex]);
             charactersData.SaveGame();
         }
         UIManager.Instance.InitMaps();
@@ -217,10 +225,15 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
         player = null;
     }
 
-    private void ShowPrice(Weapons character, int missing)
+    private void ShowPrice(Weapons character, PurchaseOutcome? outcome = null)
     {
-        if (txtPrice == null) return;
-        txtPrice.Text = character.unlock ? "OWNED" : PriceText.Format(character.price, missing);
-        txtPrice.Color = missing > 0 ? WeaponStore.ShortColor : WeaponStore.PriceColor;
+        PriceLabel.Show(txtPrice, character.price, outcome);
+        if (txtPrice != null && character.unlock) txtPrice.Text = "OWNED";
+    }
+
+    private void Choose(Weapons character)
+    {
+        foreach (var other in charactersData!.weapons) other.selected = false;
+        character.selected = true;
     }
 }

@@ -41,9 +41,12 @@ public sealed class CharactersData
     /// Applies the stored characters document, entry by position; entries beyond the list are skipped and
     /// reported once. An empty or unreadable text, or a document without character entries, changes nothing.
     /// </summary>
-    public void ParseAllCharacters()
+    public void ParseAllCharacters() => ApplyDocument(GlobalValue.SaveCharactersData);
+
+    /// <summary>Applies a characters document, as <see cref="ParseAllCharacters"/> does the stored one.</summary>
+    public void ApplyDocument(string text)
     {
-        if (!SaveDocumentReader.TryOpen(GlobalValue.SaveCharactersData, DocumentKey, out var root)) return;
+        if (!SaveDocumentReader.TryOpen(text, DocumentKey, out var root)) return;
         if (SaveDocumentReader.TopEntries(root, DocumentKey, "Characters", weapons.Length) is not { } stored) return;
         for (int i = 0; i < stored.Count && i < weapons.Length; i++)
         {

@@ -9,7 +9,11 @@ namespace Longshot.Game.Arsenal;
 /// </summary>
 public static class StandardFit
 {
-    public static void Apply(int weaponCat, int weaponList, Customizations[] categories)
+    /// <summary>Stores the standard fit of one weapon, all of it or none (a purchase's transaction takes it in).</summary>
+    public static void Apply(int weaponCat, int weaponList, Customizations[] categories) =>
+        StoredSettings.RunInTransaction(() => Write(weaponCat, weaponList, categories));
+
+    private static void Write(int weaponCat, int weaponList, Customizations[] categories)
     {
         for (int a = 0; a < categories.Length; a++)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
+using Longshot.Engine.Settings;
 using Longshot.Engine.Ui;
 using Longshot.Game.Audio;
 using Longshot.Game.State;
@@ -10,14 +11,14 @@ namespace Longshot.Game.Arsenal;
 /// <summary>
 /// The weapon store's controller, on the same object as its view <see cref="mu_Loadout"/>: category buttons, the
 /// open category's weapon buttons, the shown weapon's model on the stand with its name, prices and numbers, and
-/// buying with cash or gold and equipping. Every flag change is saved into the weapons document at once. A press
-/// on a purchase that the balance cannot pay buys nothing and stores nothing, but turns that price red with the
-/// amount missing.
+/// buying with cash or gold and equipping. Every purchase and every equip is stored at once, whole, in one
+/// transaction. A press on a purchase that the balance cannot pay, or that the store refuses, buys nothing and
+/// stores nothing, but turns that price red with the amount missing or the refusal.
 /// </summary>
 public sealed partial class WeaponStore : Behaviour
 {
-    public static readonly Color PriceColor = new(1f, 0.8f, 0.35f);
-    public static readonly Color ShortColor = new(1f, 0.3f, 0.25f);
+    public static readonly Color PriceColor = PriceLabel.Usual;
+    public static readonly Color ShortColor = PriceLabel.Problem;
 
     private static readonly System.Numerics.Quaternion SideOn = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, -MathF.PI / 2);
 
@@ -56,8 +57,8 @@ public sealed partial class WeaponStore : Behaviour
 
     protected override void Start()
     {
-        CoinMngr = Objects.FindFirst<CoinManager>();
-        DiamondMngr = Objects.FindFirst<DiamondManager>();
+        CoinMngr = Wallets.Cash(nameof(WeaponStore));
+        DiamondMngr = Wallets.Gold(nameof(WeaponStore));
         mu_loadout = GetComponent<mu_Loadout>();
         if (mu_loadout == null || weaponsAsset == null) return;
         mu_loadout.winWeaponsCategory?.SetActive(true);
@@ -117,13 +118,9 @@ public sealed partial class WeaponStore : Behaviour
                 int index = j;
                 obj.GetComponentInChildren<Button>()?.OnClick.AddListener(() => WeaponListClick(catId, index));
             }
-            if (weapon.selected)
-            {
-                GlobalValue.CurrentWeaponCat = catId;
-                GlobalValue.CurrentWeaponList = j;
-                listId = j;
-            }
+            if (weapon.selected) listId = j;
         }
+        if (weapons.Length > 0 && weapons[listId].selected) StoreEquippedPosition(catId, listId);
         WeaponListClick(catId, listId);
         // The keyboard's focus goes to the shown weapon's button: up and down step through the list.
         if (listId < weaponListGameObj.Length && weaponListGameObj[listId]?.GetComponentInChildren<Button>() is { } shown)
@@ -172,8 +169,8 @@ public sealed partial class WeaponStore : Behaviour
     {
         if (weaponsAsset == null || mu_loadout == null) return;
         var weapon = weaponsAsset.weaponsData[c_id].weaponsList[l_id];
-        ShowPrice(mu_loadout.txtWeaponPrice, weapon.Price, 0);
-        ShowPrice(mu_loadout.txtWeaponPriceCash, weapon.CashPrice, 0);
+        PriceLabel.Show(mu_loadout.txtWeaponPrice, weapon.Price);
+        PriceLabel.Show(mu_loadout.txtWeaponPriceCash, weapon.CashPrice);
         float[] values = [weapon.Damage, weapon.FireRate, weapon.ReloadTime, weapon.Range, weapon.Accuracy, weapon.Weight, weapon.clipSize];
         Label?[] labels = [mu_loadout.DamageSlider, mu_loadout.FireRateSlider, mu_loadout.ReloadTimeSlider, mu_loadout.RangeSlider,
             mu_loadout.AccuracySlider, mu_loadout.WeightSlider, mu_loadout.ClipSideSlider];
@@ -198,50 +195,39 @@ public sealed partial class WeaponStore : Behaviour
         BuyButtonHandler(false);
     }
 
-    public void BuyWithCashClick(int catId, int listId)
-    {
-        if (weaponsAsset == null || CoinMngr == null) return;
-        var weapon = weaponsAsset.weaponsData[catId].weaponsList[listId];
-        var coins = CoinMngr;
-        if (Spend(coins.Coin, weapon.CashPrice, mu_loadout?.txtWeaponPriceCash, left => coins.Coin = left)) Bought(catId, listId, weapon);
-    }
+    public void BuyWithCashClick(int catId, int listId) =>
+        Buy(catId, listId, CoinMngr, w => w.CashPrice, mu_loadout?.txtWeaponPriceCash);
 
-    public void BuyWithGoldClick(int catId, int listId)
-    {
-        if (weaponsAsset == null || DiamondMngr == null) return;
-        var weapon = weaponsAsset.weaponsData[catId].weaponsList[listId];
-        var diamonds = DiamondMngr;
-        if (Spend(diamonds.Diamond, weapon.Price, mu_loadout?.txtWeaponPrice, left => diamonds.Diamond = left)) Bought(catId, listId, weapon);
-    }
+    public void BuyWithGoldClick(int catId, int listId) =>
+        Buy(catId, listId, DiamondMngr, w => w.Price, mu_loadout?.txtWeaponPrice);
 
     /// <summary>
-    /// Pays <paramref name="price"/> out of <paramref name="balance"/> through <paramref name="setBalance"/>; a balance
-    /// short of it pays nothing and shows the price in red with the missing amount.
+    /// Pays the weapon's price from <paramref name="wallet"/> and gives it with its standard parts, stored together
+    /// (<see cref="Purchase"/>); a balance short of the price, or a store that refuses the purchase, changes nothing
+    /// and says so in red on the price.
     /// </summary>
-    private static bool Spend(int balance, int price, Label? priceLabel, Action<int> setBalance)
+    private void Buy(int catId, int listId, IWallet? wallet, Func<WeaponsList, int> priceOf, Label? priceLabel)
     {
-        if (balance < price)
+        if (weaponsAsset == null || wallet == null) return;
+        var weapon = weaponsAsset.weaponsData[catId].weaponsList[listId];
+        if (weapon.IsOwned) return;
+        int price = priceOf(weapon);
+        var parts = (catId, listId) == (currentCatId, currentListId) ? StandModel?.GetComponent<mu_WeaponCustomization>() : null;
+        var outcome = Purchase.Make(price, () =>
         {
-            ShowPrice(priceLabel, price, price - balance);
-            return false;
+            weapon.buy = true;
+            if (parts != null) StandardFit.Apply(catId, listId, parts.weaponCustomization);
+            weaponsAsset.SaveGame();
+        }, () => weapon.buy = false, wallet);
+        if (!outcome.Bought)
+        {
+            PriceLabel.Show(priceLabel, price, outcome);
+            return;
         }
-        setBalance(balance - price);
-        return true;
-    }
-
-    private void Bought(int catId, int listId, WeaponsList weapon)
-    {
-        weapon.buy = true;
         EquipeButtonHandler(true);
-        if (StandModel?.GetComponent<mu_WeaponCustomization>() is { } parts && (catId, listId) == (currentCatId, currentListId))
-        {
-            StandardFit.Apply(catId, listId, parts.weaponCustomization);
-            parts.ActivateCustomData();
-        }
+        parts?.ActivateCustomData();
         ShowCustomizeButton(true);
-        if (listId < weaponListGameObj.Length)
-            weaponListGameObj[listId]?.GetComponent<mu_WeaponListButton>()?.UpdateData(weapon.name, weapon.unlock, weapon.selected, weapon.buy);
-        weaponsAsset!.SaveGame();
+        Refresh(listId, weapon);
         ShowOwnedCounts();
         // The pressed button is gone: the keyboard's frame moves to EQUIP, which took its place.
         if (mu_loadout?.btnEquipe?.GetComponent<Button>() is { } equip) UiSystem.For(World.Current).Navigation.Focus(equip);
@@ -255,10 +241,14 @@ public sealed partial class WeaponStore : Behaviour
             if (categoryFaces[i]?.txtOwned is { } owned) owned.Text = OwnedText(weaponsAsset.weaponsData[i]);
     }
 
-    /// <summary>Equips the shown weapon: the only selected weapon and category of the catalogue, stored at once.</summary>
+    /// <summary>
+    /// Equips the shown weapon: the only selected weapon and category of the catalogue, with the stored indices,
+    /// stored in one transaction; a store that refuses it leaves the catalogue and the buttons as they were.
+    /// </summary>
     public void EquipeClick()
     {
         if (weaponsAsset == null) return;
+        string before = weaponsAsset.ToDocument();
         EquipeButtonHandler(false);
         foreach (var category in weaponsAsset.weaponsData)
         {
@@ -266,18 +256,31 @@ public sealed partial class WeaponStore : Behaviour
             foreach (var weapon in category.weaponsList) weapon.selected = false;
         }
         var open = weaponsAsset.weaponsData[currentCatId].weaponsList;
-        for (int j = 0; j < weaponListGameObj.Length && j < open.Length; j++) Refresh(j, open[j]);
         weaponsAsset.weaponsData[currentCatId].selected = true;
-        var chosen = open[currentListId];
-        chosen.selected = true;
-        Refresh(currentListId, chosen);
-        GlobalValue.CurrentWeaponCat = currentCatId;
-        GlobalValue.CurrentWeaponList = currentListId;
-        weaponsAsset.SaveGame();
+        open[currentListId].selected = true;
+        bool stored = StoredSettings.TryRunInTransaction(() =>
+        {
+            GlobalValue.CurrentWeaponCat = currentCatId;
+            GlobalValue.CurrentWeaponList = currentListId;
+            weaponsAsset.SaveGame();
+        });
+        if (!stored)
+        {
+            weaponsAsset.ParseAllWeapons(before);
+            EquipeButtonHandler(true);
+        }
+        for (int j = 0; j < weaponListGameObj.Length && j < open.Length; j++) Refresh(j, open[j]);
         // EQUIP is gone: the keyboard's frame goes back to the weapon's own button in the list.
-        if (currentListId < weaponListGameObj.Length && weaponListGameObj[currentListId]?.GetComponentInChildren<Button>() is { } shown)
+        if (stored && currentListId < weaponListGameObj.Length && weaponListGameObj[currentListId]?.GetComponentInChildren<Button>() is { } shown)
             UiSystem.For(World.Current).Navigation.Focus(shown);
     }
+
+    /// <summary>The equipped weapon's category and index, stored together.</summary>
+    private static void StoreEquippedPosition(int catId, int listId) => StoredSettings.RunInTransaction(() =>
+    {
+        GlobalValue.CurrentWeaponCat = catId;
+        GlobalValue.CurrentWeaponList = listId;
+    });
 
     /// <summary>Destroys the model on the stand.</summary>
     public void CloseWindow()
@@ -302,14 +305,6 @@ public sealed partial class WeaponStore : Behaviour
     {
         var button = control?.GetComponent<Button>();
         button?.OnClick.AddListener(action);
-    }
-
-    /// <summary>A price in its usual colour, or red with the amount still missing after a press it could not pay.</summary>
-    private static void ShowPrice(Label? label, int price, int missing)
-    {
-        if (label == null) return;
-        label.Text = PriceText.Format(price, missing);
-        label.Color = missing > 0 ? ShortColor : PriceColor;
     }
 
     private static string OwnedText(WeaponsData category) =>

@@ -14,7 +14,8 @@ namespace Longshot.Game.Arsenal;
 /// removing; moving the preview camera to each category's viewpoint and home again; and restoring the fitted look
 /// when the panel closes. The fitted parts are stored per weapon and item as marks, and applied as soon as the
 /// model is placed. A purchase costs the item's cash price when the cash covers it, else its own price in gold
-/// (<see cref="PartPrice"/>), through the balance managers; a press that cannot pay buys nothing and shows the amount missing.
+/// (<see cref="PartPrice"/>), through the balance managers; a press that cannot pay buys nothing and shows the amount missing. Each purchase,
+/// fit and removal is stored whole in one transaction before the model shows it.
 /// </summary>
 public sealed class mu_WeaponCustomization : Behaviour
 {
@@ -36,6 +37,9 @@ public sealed class mu_WeaponCustomization : Behaviour
     public int textureId_;
     public int weaponCatId;
     public int weaponListId;
+
+    private CoinManager? coins;
+    private DiamondManager? diamonds;
 
     protected override void Awake()
     {
@@ -180,7 +184,7 @@ public sealed class mu_WeaponCustomization : Behaviour
             mu_loadout?.btnUnEquipCustomization?.SetActive(false);
             mu_loadout?.btnBuyCustomization?.SetActive(true);
         }
-        ShowPrice(item, 0);
+        ShowPrice(item);
         ItemBorder(listIndex, true);
         if (category.customizableType == CustomizableType.Texture) Paint(item);
         else item.customizeObject?.SetActive(true);
@@ -195,69 +199,72 @@ public sealed class mu_WeaponCustomization : Behaviour
     }
 
     /// <summary>
-    /// Buys the item: its cash price when the cash covers it, else its own price in gold; a balance short of that
-    /// price buys nothing and shows the amount missing in the same currency.
+    /// Buys the item: its cash price when the cash covers it, else its own price in gold, stored with its purchase
+    /// mark in one transaction (<see cref="Purchase"/>); with neither, or when the store refuses it, nothing changes but the
+    /// price shows in red why.
     /// </summary>
     public void BuyClick(int catId, int listId)
     {
         var category = weaponCustomization[catId];
         var item = category.weaponCustomizationDetail[listId];
-        var coins = Objects.FindFirst<CoinManager>();
-        var diamonds = Objects.FindFirst<DiamondManager>();
-        int cash = coins?.Coin ?? GlobalValue.TotalCash, gold = diamonds?.Diamond ?? GlobalValue.TotalGold;
-        var price = PartPrice.Quote(item.price, cash);
-        int balance = price.InGold ? gold : cash;
-        if (balance < price.Amount)
+        if (item.IsOwned) return;
+        coins ??= Wallets.Cash(nameof(mu_WeaponCustomization));
+        diamonds ??= Wallets.Gold(nameof(mu_WeaponCustomization));
+        if (coins == null || diamonds == null) return;
+        // Cash while it covers the price, else the part's own price in gold: never the cash number paid in gold.
+        var price = PartPrice.Quote(item.price, coins.Held);
+        var outcome = Purchase.Make(price.Amount, () =>
         {
-            ShowPrice(item, price.Amount - balance);
+            item.buy = true;
+            StoredSettings.SetInt(CustomizationMarks.BuyKey(weaponCatId, weaponListId, category.customizableType, catId, listId), 1);
+        }, () => item.buy = false, price.InGold ? diamonds : coins);
+        if (!outcome.Bought)
+        {
+            ShowPrice(item, outcome);
             return;
         }
-        if (price.InGold)
-        {
-            if (diamonds != null) diamonds.Diamond = gold - price.Amount;
-            else GlobalValue.TotalGold = gold - price.Amount;
-        }
-        else if (coins != null) coins.Coin = cash - price.Amount;
-        else GlobalValue.TotalCash = cash - price.Amount;
-        item.buy = true;
-        StoredSettings.SetInt(CustomizationMarks.BuyKey(weaponCatId, weaponListId, category.customizableType, catId, listId), 1);
         EquipeButtonHandler(true);
         ItemFace(listId)?.UpdateData(item.unlock, item.selected, item.buy);
     }
 
-    /// <summary>Fits the shown item: the only fitted one of its category, shown on the model and stored.</summary>
+    /// <summary>
+    /// Fits the shown item: the only fitted one of its category, its marks stored in one transaction, then shown on
+    /// the model. A store that refuses the marks leaves the item, the model and the buttons as they were.
+    /// </summary>
     public void Equiped(int catId, int listId)
     {
-        EquipeButtonHandler(false);
         var category = weaponCustomization[catId];
         var items = category.weaponCustomizationDetail;
+        bool stored = StoredSettings.TryRunInTransaction(() =>
+        {
+            for (int k = 0; k < items.Length; k++)
+                StoredSettings.SetInt(CustomizationMarks.SelectedKey(weaponCatId, weaponListId, category.customizableType, catId, k), k == listId ? 1 : 0);
+        });
+        if (!stored) return;
+        EquipeButtonHandler(false);
         for (int k = 0; k < items.Length; k++)
         {
-            items[k].selected = false;
-            if (category.customizableType != CustomizableType.Texture) items[k].customizeObject?.SetActive(false);
-            StoredSettings.SetInt(CustomizationMarks.SelectedKey(weaponCatId, weaponListId, category.customizableType, catId, k), 0);
+            items[k].selected = k == listId;
+            if (category.customizableType != CustomizableType.Texture) items[k].customizeObject?.SetActive(k == listId);
             ItemFace(k)?.UpdateData(items[k].unlock, items[k].selected, items[k].buy);
         }
-        var item = items[listId];
-        item.selected = true;
         if (category.customizableType == CustomizableType.Texture)
         {
             textureId_ = listId;
-            Paint(item);
+            Paint(items[listId]);
         }
-        else item.customizeObject?.SetActive(true);
-        StoredSettings.SetInt(CustomizationMarks.SelectedKey(weaponCatId, weaponListId, category.customizableType, catId, listId), 1);
-        ItemFace(listId)?.UpdateData(item.unlock, item.selected, item.buy);
     }
 
-    /// <summary>Removes the shown item; a removed skin falls back to the category's first when the panel closes.</summary>
+    /// <summary>Removes the shown item once its mark is stored; a removed skin falls back to the category's first when the panel closes.</summary>
     public void UnEquiped(int catId, int listId)
     {
-        EquipeButtonHandler(true);
         var category = weaponCustomization[catId];
         var item = category.weaponCustomizationDetail[listId];
+        bool stored = StoredSettings.TryRunInTransaction(() =>
+            StoredSettings.SetInt(CustomizationMarks.SelectedKey(weaponCatId, weaponListId, category.customizableType, catId, listId), 0));
+        if (!stored) return;
+        EquipeButtonHandler(true);
         item.selected = false;
-        StoredSettings.SetInt(CustomizationMarks.SelectedKey(weaponCatId, weaponListId, category.customizableType, catId, listId), 0);
         if (category.customizableType == CustomizableType.Texture) textureId_ = 0;
         ItemFace(listId)?.UpdateData(item.unlock, item.selected, item.buy);
     }
@@ -301,18 +308,12 @@ public sealed class mu_WeaponCustomization : Behaviour
             if (renderer.Material != null) renderer.Material.Texture = texture;
     }
 
-    /// <summary>
-    /// The item's price on the buy button, in the currency it would be paid in (gold, with the gold icon, when the
-    /// cash is short): its usual colour, or red with the amount missing after a press it could not pay.
-    /// </summary>
-    private void ShowPrice(WeaponCustomizationDetail item, int missing)
+    /// <summary>The item's price on the buy button: its usual colour, or red with why the last press bought nothing.</summary>
+    private void ShowPrice(WeaponCustomizationDetail item, PurchaseOutcome? outcome = null)
     {
-        var price = PartPrice.Quote(item.price, Objects.FindFirst<CoinManager>()?.Coin ?? GlobalValue.TotalCash);
-        if (mu_loadout?.txtCustomizationPrice is { } label)
-        {
-            label.Text = PriceText.Format(price.Amount, missing);
-            label.Color = missing > 0 ? WeaponStore.ShortColor : WeaponStore.PriceColor;
-        }
+        // The price in the currency it would be paid in: gold, beside the gold icon, when the cash is short.
+        var price = PartPrice.Quote(item.price, (coins ??= Wallets.Cash(nameof(mu_WeaponCustomization)))?.Held ?? GlobalValue.TotalCash);
+        PriceLabel.Show(mu_loadout?.txtCustomizationPrice, price.Amount, outcome);
         if (mu_loadout?.imgCustomizationCurrency is { } icon && (price.InGold ? mu_loadout.goldIcon : mu_loadout.coinIcon) is { } sprite)
             icon.Sprite = sprite;
         if (mu_loadout?.txtCustomizationDetail is { } detail) detail.Text = item.name + ": " + item.detail;

@@ -143,12 +143,12 @@ public sealed class MissionSuccess : Behaviour
         bool stored = StoredSettings.TryRunInTransaction(() =>
         {
             if (paidDay is { } day && Progress.DailyChallenge.Pay(day) == 0) total = 0;
-            if (CoinMngr != null) CoinMngr.Coin += total;
-            else GlobalValue.TotalCash += total;
+            if (CoinMngr != null) CoinMngr.Earn(total);
+            else GlobalValue.TotalCash = Saturating.Add(GlobalValue.TotalCash, total);
             if (gold > 0)
             {
-                if (DiamondMngr != null) DiamondMngr.Diamond += gold;
-                else GlobalValue.TotalGold += gold;
+                if (DiamondMngr != null) DiamondMngr.Earn(gold);
+                else GlobalValue.TotalGold = Saturating.Add(GlobalValue.TotalGold, gold);
             }
             if (mission != null) maps.MarkMissionCompleted(mission);
             if (replayOf is { } r) Progress.ReplayRecord.AddPaid(r.Map, r.Group, r.Mission);

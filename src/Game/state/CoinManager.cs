@@ -18,5 +18,7 @@ public sealed class CoinManager : Balance
         set => GlobalValue.TotalCash = value;
     }
 
+    protected override string What => "cash balance";
+
     protected override void Announce(int balance) => CoinChanged?.Invoke(balance);
 }

@@ -18,5 +18,7 @@ public sealed class DiamondManager : Balance
         set => GlobalValue.TotalGold = value;
     }
 
+    protected override string What => "gold balance";
+
     protected override void Announce(int balance) => DiamondChanged?.Invoke(balance);
 }

@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Engine.Scenes;
+using Longshot.Engine.Settings;
 using Longshot.Engine.Ui;
 using Longshot.Game.Ads.Display;
 using Longshot.Game.Campaign;
@@ -26,7 +27,8 @@ public sealed class MenuFixture : IDisposable
     {
         Store = store ?? new KeptStore();
         Store.SetInt(PrivacyPolicyController.PolicyAgreedKey, 1);
-        Host = new EngineHost(Store, throwOnLoggedException: true);
+        // Guarded as in the game: a refused write is reported and the frame goes on.
+        Host = new EngineHost(new GuardedSettingsStore(Store), throwOnLoggedException: true);
         if (screen is { } size) Host.World.ScreenSize = size;
         Content = GameSetup.Install(Host.World);
         Host.Boot(GameScenes.BootScene);

@@ -83,6 +83,23 @@ public class GunSelectionTests
         Assert.False(screen.noCashDialogue.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void APurchaseTheStoreRefusesKeepsTheCashAndTheLockAndSaysSo(int refusedWrite)
+    {
+        using var flow = Open(cash: 1000);
+        var screen = Gun_Selection.ins!;
+        flow.Click("btnRight");
+        flow.Store.FailWrite = refusedWrite;
+        flow.Click("btnBuy");
+        Assert.Equal((1000, 0), (NumberedCash.Total, StoredSettings.GetInt("gun1")));
+        Assert.False(screen.nextBtn!.Interactable);
+        Assert.Contains(PriceText.NotSaved, screen.price!.Text);
+        flow.Click("btnBuy");
+        Assert.Equal((700, 1), (NumberedCash.Total, StoredSettings.GetInt("gun1")));
+    }
+
     [Fact]
     public void BuyingAnOpenGunChangesNothing()
     {

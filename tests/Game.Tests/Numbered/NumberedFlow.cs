@@ -14,7 +14,8 @@ public sealed class NumberedFlow : IDisposable
     public NumberedFlow(KeptStore? store = null, string scene = "Menu", float fixedStep = 1f / 30f)
     {
         Store = store ?? new KeptStore();
-        Host = new EngineHost(Store, fixedStep, throwOnLoggedException: true);
+        // Guarded as in the game: a refused write is reported and the frame goes on.
+        Host = new EngineHost(new Longshot.Engine.Settings.GuardedSettingsStore(Store), fixedStep, throwOnLoggedException: true);
         Longshot.Game.Content.GameSetup.Install(Host.World);
         Host.Boot(scene);
         Host.Step(3);

@@ -36,6 +36,23 @@ public class NumberedResultTests
         scene.Flow.Arrive(NumberedLevelFlow.SceneName);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void AWinTheStoreRefusesKeepsNeitherThePayNorTheNextLevelAndTheReplayPaysOnce(int refusedWrite)
+    {
+        using var scene = new LevelScene(1, prepare: s => s.SetInt(SettingsKeys.LevelCash, 250));
+        int unlockBefore = Preferences.Instance.UnlockLevel;
+        scene.Flow.Store.FailWrite = refusedWrite;
+        scene.Manager.LevelComplete();
+        scene.Flow.StepUntil(() => Objects.FindFirst<NumberedLevelReward>() != null, 5f, "the level-up popup");
+        scene.Seconds(1f);
+        Assert.Equal((250, unlockBefore), (NumberedCash.Total, scene.Flow.Store.GetInt("_LevelUnlock")));
+        Assert.Equal(unlockBefore, Preferences.Instance.UnlockLevel);
+        Assert.Equal(NumberedLevelReward.NotSavedText, Objects.FindFirst<NumberedLevelReward>()!.txtNext!.Text);
+    }
+
     public enum Ending { Fell, Killed, TimeUp }
 
     [Theory]

@@ -87,4 +87,25 @@ public class CurrencyManagerTests : IDisposable
         coins.Coin += 100;
         Assert.Equal(3100, GlobalValue.TotalCash);
     }
+
+    [Fact]
+    public void PayingHoldsAtTheLargestBalanceAndAStoredNegativeBalanceIsNamedOnceAndReadAsZero()
+    {
+        GlobalValue.TotalCash = int.MaxValue - 100;
+        GlobalValue.TotalGold = -40;
+        var bank = new SceneObject("bank");
+        var coins = bank.AddComponent<CoinManager>();
+        coins.Earn(200);
+        Assert.Equal((int.MaxValue, int.MaxValue), (coins.Coin, GlobalValue.TotalCash));
+        Assert.Equal(0, bank.AddComponent<DiamondManager>().Diamond);
+        Assert.Equal(0, new SceneObject("bank 2").AddComponent<DiamondManager>().Diamond);
+        Assert.Single(host.Log.Lines, l => l.Contains("gold balance was -40"));
+    }
+
+    [Fact]
+    public void AScreenThatSellsWithoutAManagerIsALoudError()
+    {
+        Assert.Null(Wallets.Cash("test screen"));
+        Assert.Throws<InvalidOperationException>(() => host.Step());
+    }
 }

@@ -4,6 +4,8 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Scenes;
 using Longshot.Engine.Ui;
 using Longshot.Game.Ads;
+using Longshot.Game.Arsenal;
+using Longshot.Game.State;
 
 namespace Longshot.Game.Frontend;
 
@@ -78,18 +80,27 @@ public sealed class Gun_Selection : Behaviour
         foreach (var gun in guns) gun.SetActive(false);
     }
 
+    /// <summary>
+    /// Buys the shown gun with the numbered levels' cash: the price and the unlock mark are stored in one
+    /// transaction (<see cref="Purchase"/>). Cash short of the price opens the no-cash dialogue; a store that refuses
+    /// the purchase keeps the gun locked and says so on the price.
+    /// </summary>
     public void UnLock_Gun()
     {
         var spec = Spec;
         if (spec == null || ShownUnlocked) return;
-        int cash = NumberedCash.Total;
-        if (spec.price > cash)
+        int index = gun_index;
+        var outcome = Purchase.Make(spec.price, () => NumberedCash.UnlockGun(index), () => { }, NumberedCash.Wallet);
+        if (outcome.Status == PurchaseStatus.Short)
         {
             noCashDialogue?.SetActive(true);
             return;
         }
-        NumberedCash.Total = cash - spec.price;
-        NumberedCash.UnlockGun(gun_index);
+        if (!outcome.Bought)
+        {
+            if (price != null) price.Text = PriceText.Format(spec.price, outcome);
+            return;
+        }
         if (price != null) price.Text = UnlockedText;
         Set_Gun_Spec();
     }

@@ -1,3 +1,4 @@
+using Longshot.Engine.Services;
 using Longshot.Engine.Settings;
 using Longshot.Game.State;
 
@@ -9,9 +10,19 @@ namespace Longshot.Game.Frontend;
 /// </summary>
 public static class NumberedCash
 {
+    /// <summary>The numbered levels' cash as a wallet that purchases pay from.</summary>
+    public static readonly IWallet Wallet = new LevelCashWallet();
+
+    /// <summary>The stored total; one stored below zero (which no purchase leaves) is named once and read as 0.</summary>
     public static int Total
     {
-        get => StoredSettings.GetInt(SettingsKeys.LevelCash);
+        get
+        {
+            int stored = StoredSettings.GetInt(SettingsKeys.LevelCash);
+            if (stored >= 0) return stored;
+            Log.WarningOnce("negative level cash", $"The stored numbered levels' cash (\"{SettingsKeys.LevelCash}\") was {stored}, below zero; it is read as 0.");
+            return 0;
+        }
         set => StoredSettings.SetInt(SettingsKeys.LevelCash, value);
     }
 
@@ -25,6 +36,16 @@ public static class NumberedCash
     public static void Pay(int amount)
     {
         if (amount <= 0) return;
-        Total = (int)Math.Min(int.MaxValue, (long)Total + amount);
+        Total = Saturating.Add(Total, amount);
+    }
+
+    private sealed class LevelCashWallet : IWallet
+    {
+        public int Held => Total;
+
+        public void Spend(int price) => Total = Held - Math.Clamp(price, 0, Held);
+
+        // Nothing is kept in memory: the total is read from the store each time.
+        public void Reload() { }
     }
 }
