@@ -38,6 +38,9 @@ public static class MainMenuScene
         var main = MainPanel(t, menu, out var play);
         var levels = LevelPanel(t, menu, out var modeCaption);
         var modes = ModePanel(t, menu, modeCaption);
+        // Opened straight on the level panel (back from a level), it names the mode chosen before.
+        if (Engine.Settings.StoredSettings.HasKey(State.SettingsKeys.ChNo))
+            modeCaption.Text = "MODE  " + NumberedModes.All[Math.Clamp(Engine.Settings.StoredSettings.GetInt(State.SettingsKeys.ChNo), 0, NumberedModes.All.Length - 1)].Name;
         var exit = ExitPanel(t, menu);
         menu.dailMainMenu = main;
         menu.dailLevelSelection = levels;

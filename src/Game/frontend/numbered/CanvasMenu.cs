@@ -29,7 +29,9 @@ public sealed class CanvasMenu : Behaviour
         Ads.ShowAdMobBanner();
         audioSource = GetComponent<AudioSource>();
         GameTime.TimeScale = 1f;
-        dailMainMenu?.SetActive(true);
+        // Back from a level's popup or briefing, the level panel is where the player was.
+        if (NumberedLevelFlow.TakeOpenOnLevels() && dailLevelSelection != null) dailLevelSelection.SetActive(true);
+        else dailMainMenu?.SetActive(true);
     }
 
     private static AdMobManager Ads => AdMobManager.Instance;

@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
+using Longshot.Engine.Ui;
 using Longshot.Game.Content.Procedural.Textures;
 using Longshot.Game.Content.Ui;
 using Longshot.Game.Mission;
@@ -14,6 +15,8 @@ public static class RatePanel
     public static SceneObject Build(GameManager manager)
     {
         var canvas = UiBuild.Canvas("ratePanel", MissionUi.RateOrder);
+        // It opens where the player was firing: a click meant for the last shot must not rate the game.
+        canvas.GameObject.AddComponent<PressGuard>();
         UiBuild.Image("Shade", canvas.Transform, MissionUi.Shade, raycastTarget: true).Fill();
         var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor, UiSprites.Panel()).At(0.5f, 0.5f, 0, 0, 620, 360);
         UiBuild.Label("Title", panel.Transform, "ENJOYING LONGSHOT?", 34f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 48, 560, 50);
