@@ -27,10 +27,10 @@ public static class DifficultySetting
     };
 
     /// <summary>The kit's configuration for a mission: auto fire from its stored switch, and the stored difficulty's multipliers.</summary>
-    public static KitConfig KitConfigFor(Func<bool> autoFire, int enemyLayer)
+    public static KitConfig KitConfigFor(int enemyLayer)
     {
         var (reaction, accuracy, hearing) = Scales(Current);
-        return new KitConfig { AutoFire = autoFire, EnemyLayer = enemyLayer, ReactionScale = reaction, AccuracyScale = accuracy, HearingScale = hearing };
+        return new KitConfig { AutoFire = static () => State.GlobalValue.AutoFire, EnemyLayer = enemyLayer, ReactionScale = reaction, AccuracyScale = accuracy, HearingScale = hearing };
     }
 
     public static string Caption(Difficulty difficulty) => difficulty switch

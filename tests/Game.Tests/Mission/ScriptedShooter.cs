@@ -25,6 +25,9 @@ public sealed class ScriptedShooter
 
     private Weapon? held;
 
+    /// <summary>The key the shooter fires with; none fires with the left mouse button, the default binding.</summary>
+    public Key? FireKey { get; init; }
+
     /// <summary>Rounds the held weapon has fired in this mission.</summary>
     public int ShotsFired => held?.ShotsFired ?? 0;
 
@@ -43,6 +46,7 @@ public sealed class ScriptedShooter
         var input = world.Input;
         input.LookDelta = Vector2.Zero;
         input.SetPointer(PointerButton.Left, false);
+        if (FireKey is { } key) input.SetKey(key, false);
         input.SetKey(Key.Z, false);
         input.SetKey(Key.LeftShift, false);
         frames++;
@@ -70,7 +74,8 @@ public sealed class ScriptedShooter
         input.SetKey(Key.LeftShift, ScopeHandler.toggleZoom);
         bool onTarget = Strikes(kit, weapon, origin, looking, out var struck) && CharacterHealth.Of(struck) == target;
         bool fire = onTarget && !firedLastFrame && GameTime.Time > 0.5f;
-        input.SetPointer(PointerButton.Left, fire);
+        if (FireKey is { } fireKey) input.SetKey(fireKey, fire);
+        else input.SetPointer(PointerButton.Left, fire);
         firedLastFrame = fire;
     }
 

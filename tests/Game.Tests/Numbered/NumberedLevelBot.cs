@@ -14,9 +14,9 @@ namespace Longshot.Game.Tests.Numbered;
 /// and on levels won by a place it then lowers the scope and walks there (to the beacon, the bomb place and the
 /// safe point, along the walkway), or walks to the truck, gets in with I and drives it to the depot.
 /// </summary>
-public sealed class NumberedLevelBot(NumberedLevelPlan plan)
+public sealed class NumberedLevelBot(NumberedLevelPlan plan, Key? fireKey = null)
 {
-    private readonly ScriptedShooter shooter = new();
+    private readonly ScriptedShooter shooter = new() { FireKey = fireKey };
     private readonly Queue<Vector3> walk = new(plan.Goal switch
     {
         NumberedGoal.Reach => [NumberedLayouts.ExtractionPoint],

@@ -31,10 +31,7 @@ public static class NumberedLevelScene
 
     public static void Build(GameContent content)
     {
-        var kit = FirstPersonKit.Install(World.Current, new KitConfig { AutoFire = () => GlobalValue.AutoFire, EnemyLayer = GameLayers.Enemy });
-        kit.Suspended = true;
-        Objects.Build(() => AdManagerObject.Build());
-        Objects.Build(() => HubBuilder.Build(content, GameSounds.AddTo));
+        MissionSetUp.InstallKit(content);
         // A store that never picked a level (a first start straight into this scene) plays the first one.
         if (Preferences.Instance.Level < 1 || Preferences.Instance.Level > NumberedLevels.Count) Preferences.Instance.Level = 1;
         int number = Preferences.Instance.Level;
@@ -42,37 +39,15 @@ public static class NumberedLevelScene
         var plan = NumberedLevels.For(number);
         var record = NumberedMissionRecord.For(number);
 
-        var sun = new SceneObject("Sun").AddComponent<Light>(l => l.Intensity = 1f);
-        var intro = new SceneObject("Intro Camera") { Tag = "MainCamera" };
-        intro.Transform.SetPositionAndRotation(new Vector3(0, LevelGenerator.NestHeight + 1.7f, 2f), LevelBuilder.Facing(0f));
-        intro.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClip = 1200f; });
-
         var player = NumberedPlayer.Build(NumberedLevelFlow.CarriedGun);
-        var music = new SceneObject("Mission Music");
-        music.AddComponent<AudioSource>(a => { a.Clip = MusicLoops.Mission(); a.Loop = true; a.Volume = 0.2f; });
-        music.AddComponent<MusicOnEnable>();
-
-        var managerObject = new SceneObject(nameof(GameManager));
-        var manager = managerObject.AddComponent<GameManager>(m => m.missionRecord = record);
-        var hud = MissionHudBuilder.Build(manager, record, player.Aiming);
-        Scope(player, hud, out var lastBullet);
-        var bulletCamera = GamePlayScene.BulletCamera();
-        manager.player = player.Controller.GameObject;
-        manager.gamePlayMusic = music;
-        manager.winMain = hud.WinMain;
-        manager.winControls = hud.WinControls;
-        manager.txtTarget = hud.KillCounter;
-        manager.m_text = hud.Countdown;
-        manager.pnWait = NumberedFadePanel.Build(manager);
-        manager.msnPanel = NumberedBriefing.Build(plan, record, manager.StartGame, out var missionTxt);
-        manager.missionTxt = missionTxt;
-        manager.ratePanel = RatePanel.Build(manager);
-        manager.winPause = NumberedPopups.Pause();
-        manager.winLevelComplete = NumberedPopups.LevelUp(NumberedLevels.Count);
-        manager.winLevelFail = NumberedPopups.LevelFail();
-        manager.lerpCam = intro;
-        managerObject.AddComponent<MissionKitLink>(l => { l.manager = manager; l.bulletCamera = bulletCamera; l.lastBullet = lastBullet; });
-        managerObject.AddComponent<PauseKey>(p => p.manager = manager);
+        var screens = new MissionSetUp.Screens(
+            Briefing: manager => (NumberedBriefing.Build(plan, record, manager.StartGame, out var text), text),
+            Fade: NumberedFadePanel.Build,
+            Pause: NumberedPopups.Pause(),
+            Success: NumberedPopups.LevelUp(NumberedLevels.Count),
+            Fail: NumberedPopups.LevelFail());
+        var (manager, hud, sun) = MissionSetUp.Build(record, record, player.Controller.GameObject, player.Aiming, screens);
+        var missionTxt = manager.missionTxt;
 
         var levelHud = NumberedHud.Build(hud.WinMain.Transform, plan, hud.Minimap);
         var layout = NumberedLayouts.For(plan);
@@ -111,30 +86,9 @@ public static class NumberedLevelScene
             m.nightMode = NumberedLooks.NightSky();
         });
         NumberedModeItems.Build(level, layout.NestHeight);
-        levelHud.Minimap.SetTarget(player.Controller.Transform);
         var goal = new NumberedGoals(plan, level, manager, player, levelHud, hud);
         goal.Build();
         relay.placeBomb = goal.PlaceBomb;
-    }
-
-    private static void Scope(NumberedPlayer.Parts player, MissionHudBuilder.Parts hud, out LastBullet lastBullet)
-    {
-        var aiming = player.Aiming;
-        var scope = aiming.GameObject.AddComponent<KitScopeRig>(r => r.aiming = aiming);
-        var handler = aiming.GameObject.AddComponent<ScopeHandler>(s =>
-        {
-            s.scopeImage = hud.ScopeImage;
-            s.zoomSlider = hud.ZoomSlider;
-            s.aimingComponent = scope;
-            s.weaponComponent = scope;
-        });
-        scope.scope = handler;
-        lastBullet = aiming.GameObject.AddComponent<LastBullet>(b =>
-        {
-            b.Bullets = GamePlayScene.TracerTemplate();
-            b.NormalCamera = aiming.WorldCamera;
-            b.Spread = 2;
-        });
     }
 
     /// <summary>The ten start slots: the level's own start at the slot its number uses, the others spread across the ground.</summary>

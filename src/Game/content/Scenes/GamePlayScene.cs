@@ -35,70 +35,20 @@ public static class GamePlayScene
 
     public static void Build(GameContent content)
     {
-        var kit = FirstPersonKit.Install(World.Current, Frontend.DifficultySetting.KitConfigFor(() => GlobalValue.AutoFire, GameLayers.Enemy));
-        kit.Suspended = true;
-        Controls.PlayerBindings.Apply(); // the kit has just set its own defaults again
-        // The hub and the ad manager wake at once (a survivor from the menu wins), so the selection is readable below.
-        Objects.Build(() => AdManagerObject.Build());
-        Objects.Build(() => HubBuilder.Build(content, GameSounds.AddTo));
+        MissionSetUp.InstallKit(content);
         var maps = EventHandlerMaps.Instance;
         var daily = Progress.DailyChallenge.Playing;
         var mission = daily?.Mission ?? maps.ActiveMission;
-
-        var sun = new SceneObject("Sun");
-        sun.AddComponent<Light>(l => l.Intensity = 1f);
-        var intro = new SceneObject("Intro Camera") { Tag = "MainCamera" };
-        intro.Transform.SetPositionAndRotation(new Vector3(0, LevelGenerator.NestHeight + 1.7f, 2f), LevelBuilder.Facing(0f));
-        intro.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClip = 1200f; });
-
         var (player, aiming, controller) = PlayerBuilder.Build(content);
-        aiming.BaseFieldOfView = Frontend.FieldOfViewSetting.Current;
-        var music = new SceneObject("Mission Music");
-        music.AddComponent<AudioSource>(a => { a.Clip = MusicLoops.Mission(); a.Loop = true; a.Volume = 0.2f; });
-        music.AddComponent<MusicOnEnable>();
-
-        var managerObject = new SceneObject(nameof(GameManager));
-        var manager = managerObject.AddComponent<GameManager>();
-        var hud = MissionHudBuilder.Build(manager, mission, aiming);
-        hud.Minimap.SetTarget(player.Transform);
-        var scope = aiming.GameObject.AddComponent<KitScopeRig>(r => r.aiming = aiming);
-        var scopeHandler = aiming.GameObject.AddComponent<ScopeHandler>(s =>
-        {
-            s.scopeImage = hud.ScopeImage;
-            s.zoomSlider = hud.ZoomSlider;
-            s.aimingComponent = scope;
-            s.weaponComponent = scope;
-        });
-        scope.scope = scopeHandler;
-        var lastBullet = aiming.GameObject.AddComponent<LastBullet>(b =>
-        {
-            b.Bullets = TracerTemplate();
-            b.NormalCamera = aiming.WorldCamera;
-            b.Spread = 2;
-        });
-        var bulletCamera = BulletCamera();
-
-        manager.player = player;
-        manager.gamePlayMusic = music;
-        manager.winMain = hud.WinMain;
-        manager.winControls = hud.WinControls;
-        manager.txtTarget = hud.KillCounter;
-        manager.m_text = hud.Countdown;
-        manager.pnWait = FadePanel.Build();
-        manager.msnPanel = BriefingPanel.Build(daily?.Map ?? maps.ActiveMap, daily?.Group ?? maps.ActiveMissionGroup, mission, manager.StartGame, out var missionTxt);
-        manager.missionTxt = missionTxt;
-        manager.ratePanel = RatePanel.Build(manager);
-        manager.winPause = PopupTemplates.Pause();
-        manager.winLevelComplete = PopupTemplates.Success();
-        manager.winLevelFail = PopupTemplates.Fail();
-        manager.lerpCam = intro;
-        // The scene is drawn once before the manager's first update: it opens on the briefing, the HUD waits for START.
-        hud.WinMain.SetActive(false);
-        hud.WinControls.SetActive(false);
-        manager.msnPanel.SetActive(true);
-        managerObject.AddComponent<MissionKitLink>(l => { l.manager = manager; l.bulletCamera = bulletCamera; l.lastBullet = lastBullet; });
+        var screens = new MissionSetUp.Screens(
+            Briefing: manager => (BriefingPanel.Build(daily?.Map ?? maps.ActiveMap, daily?.Group ?? maps.ActiveMissionGroup, mission, manager.StartGame, out var text), text),
+            Fade: _ => FadePanel.Build(),
+            Pause: PopupTemplates.Pause(),
+            Success: PopupTemplates.Success(),
+            Fail: PopupTemplates.Fail());
+        var manager = MissionSetUp.Build(mission, record: null, player, aiming, screens).Manager;
+        var managerObject = manager.GameObject;
         managerObject.AddComponent<MissionTally>(t => t.manager = manager);
-        managerObject.AddComponent<PauseKey>(p => p.manager = manager);
         managerObject.AddComponent<StartPlacement>(p => p.controller = controller);
     }
 
