@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Core;
 using Longshot.Engine.Scenes;
 using Longshot.Engine.Time;
 using Longshot.Game.Mission;
@@ -113,6 +114,20 @@ public class GameManagerTests : IDisposable
         rig.Host.StepSeconds(3.2f);
         Assert.Equal(asks, rig.Manager.ratePanel!.ActiveSelf);
         Assert.Equal(!asks, rig.Find<MissionSuccess>() != null);
+    }
+
+    [Fact]
+    public void TheRatingPanelTakesNoPressInItsFirstMomentSoAFireClickDoesNotRateTheGame()
+    {
+        Open(4, Enumerable.Repeat((1, 0f), 8).ToArray());
+        rig.Start();
+        rig.Manager.OnDieEnemy();
+        for (int i = 0; i < 600 && !rig.Manager.ratePanel!.ActiveSelf; i++) rig.Host.Step();
+        var star = Objects.FindAll<Longshot.Engine.Ui.Button>().First(b => b.Name == "btnStar5" && b.IsActiveAndEnabled);
+        Longshot.Engine.Ui.UiTestInput.Click(rig.Host, star);
+        Assert.Equal(0, rig.Manager.stars.Count(s => s.ActiveSelf));
+        Longshot.Engine.Ui.UiTestInput.ClickWhenReady(rig.Host, star);
+        Assert.Equal(5, rig.Manager.stars.Count(s => s.ActiveSelf));
     }
 
     [Theory]
