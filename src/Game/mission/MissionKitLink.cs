@@ -7,9 +7,10 @@ using Longshot.Kit.Weapons;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// Wires the first-person kit to the mission: the player's death and a shot hostage fail the attempt with their
+/// Wires the first-person kit to the mission: the player's death, a fall out of the level and a shot hostage fail the attempt with their
 /// reason, each enemy death is a kill, and the kill that reaches the target is shown by the bullet camera first
-/// (the kill counts when the flight ends), flying from the muzzle to the point the kit's round struck. The player
+/// (the kill counts when the flight ends), flying from the muzzle to the point the kit's round struck; from that
+/// kill on the kit holds a ceasefire, so the win cannot turn into a death. The player
 /// is held still while the briefing shows, from the kill that reaches the target on, and once the attempt is over;
 /// a departing truck leaves when the time runs out.
 /// </summary>
@@ -30,21 +31,25 @@ public sealed class MissionKitLink : KitBehaviour
     {
         var kit = Kit;
         kit.PlayerDied += OnPlayerDied;
+        kit.PlayerFell += OnPlayerFell;
         kit.EnemyDied += OnEnemyDied;
         kit.HostageShot += OnHostageShot;
         if (bulletCamera != null) bulletCamera.FlightEnded += OnFlightEnded;
         if (manager != null) manager.Finished += OnFinished;
+        if (manager != null) manager.TargetReached += OnTargetReached;
     }
 
     protected override void OnDisable()
     {
         var kit = Kit;
         kit.PlayerDied -= OnPlayerDied;
+        kit.PlayerFell -= OnPlayerFell;
         kit.EnemyDied -= OnEnemyDied;
         kit.HostageShot -= OnHostageShot;
         kit.Suspended = false;
         if (bulletCamera != null) bulletCamera.FlightEnded -= OnFlightEnded;
         if (manager != null) manager.Finished -= OnFinished;
+        if (manager != null) manager.TargetReached -= OnTargetReached;
     }
 
     protected override void Update()
@@ -75,6 +80,8 @@ public sealed class MissionKitLink : KitBehaviour
 
     private void OnPlayerDied() => manager?.Fail(FailReason.Killed);
 
+    private void OnPlayerFell() => manager?.Fail(FailReason.Fell);
+
     private void OnHostageShot(CharacterHealth hostage) => manager?.Fail(FailReason.HostageHit);
 
     private void OnEnemyDied(CharacterHealth enemy, ShotHit? shot)
@@ -88,9 +95,13 @@ public sealed class MissionKitLink : KitBehaviour
             Hold();
             return;
         }
+        manager.ReachTarget();
         StartFlight(shot.Value);
         killsInFlight++;
     }
+
+    /// <summary>The fight is won: the level's enemies hold their fire and nothing hurts the player any more.</summary>
+    private void OnTargetReached() => Kit.CallCeasefire();
 
     /// <summary>The kill shot is flown again by the bullet camera, from the muzzle to the point the round struck.</summary>
     private void StartFlight(ShotHit shot)

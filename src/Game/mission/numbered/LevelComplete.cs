@@ -21,7 +21,9 @@ public sealed class LevelComplete : Behaviour
     {
         enemyDeadCount += 1;
         int target = TargetOf(Preferences.Instance.Level);
-        if (target > 0 && enemyDeadCount >= target) Invoke(nameof(LevelCompleted), GameManager.EndDelay);
+        if (target <= 0 || enemyDeadCount < target) return;
+        GameManager.Instance.ReachTarget();
+        Invoke(nameof(LevelCompleted), GameManager.EndDelay);
     }
 
     public void LevelCompleted() => GameManager.Instance.LevelComplete();

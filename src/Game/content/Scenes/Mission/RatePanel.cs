@@ -7,7 +7,7 @@ using Longshot.Game.Mission;
 
 namespace Longshot.Game.Content.Scenes.Mission;
 
-/// <summary>The store-rating panel: five stars to pick, a pointing hint, submit (shown once a star is picked) and "not now".</summary>
+/// <summary>The store-rating panel, shown over the success popup: five stars to pick, a pointing hint, submit (shown once a star is picked) and "not now".</summary>
 public static class RatePanel
 {
     public const int StarCount = 5;
@@ -15,7 +15,7 @@ public static class RatePanel
     public static SceneObject Build(GameManager manager)
     {
         var canvas = UiBuild.Canvas("ratePanel", MissionUi.RateOrder);
-        // It opens where the player was firing: a click meant for the last shot must not rate the game.
+        // It opens over the result while the hand may still be clicking: its first moment takes no press.
         canvas.GameObject.AddComponent<PressGuard>();
         UiBuild.Image("Shade", canvas.Transform, MissionUi.Shade, raycastTarget: true).Fill();
         var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor, UiSprites.Panel()).At(0.5f, 0.5f, 0, 0, 620, 360);
