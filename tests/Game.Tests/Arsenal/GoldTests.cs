@@ -134,10 +134,17 @@ public class GoldTests : IDisposable
     {
         menu = new MenuFixture();
         menu.StepUntil(() => Objects.FindFirst<AdMobManager>() is { } ads && ads.rewardedAd?.IsLoaded() == true, "a rewarded video to load");
-        menu.Click("btnFreeGold");
+        // The keyboard's frame rests on the hub's CAMPAIGN, as it does when the hub opens.
+        var navigation = Longshot.Engine.Ui.UiSystem.For(menu.Host.World).Navigation;
+        navigation.Focus(menu.Button("btnCampaign"));
+        Objects.FindFirst<TopPanelController>()!.OnFreeGoldClick();
+        menu.Host.Step();
         var card = AdScreen.Of(menu.Host.World).Card!;
         menu.Press(Key.Enter);
         Assert.False(card.HasEnded);
+        // Nor did it reach the hub's focused button beneath the video.
+        Assert.Null(menu.Window<MapManager>());
+        Assert.NotNull(menu.Window<AdventureManager>());
         menu.Press(Key.Escape);
         Assert.True(card.HasEnded);
         Assert.Equal(0, GlobalValue.TotalGold);

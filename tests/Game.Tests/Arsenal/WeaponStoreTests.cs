@@ -224,7 +224,7 @@ public class WeaponStoreTests : IDisposable
     [Fact]
     public void ADoubleClickOnBuyBuysWithoutEquippingTheCardCountsFollowAndTheFrameMovesToEquip()
     {
-        SetBalances(5000, 0);
+        SetBalances(5000, 100);
         OpenStore();
         string Owned() => Objects.FindAll<mu_WeaponCatButton>().Single(c => c.GameObject.Name == "btnCategory0").txtOwned!.Text;
         Assert.Equal("1/4 owned", Owned());
@@ -241,7 +241,17 @@ public class WeaponStoreTests : IDisposable
         Assert.False(falcon.selected);
         Assert.True(View.btnEquipe!.ActiveSelf);
         Assert.Same(View.btnEquipe.GetComponent<Longshot.Engine.Ui.Button>(), Longshot.Engine.Ui.UiSystem.For(game.Host.World).Navigation.Focused);
+
+        // The gold BUY's double click does not open the customization that took its place.
+        game.Click("btnWeapon2");
+        var gold = game.Button("btnBuyWithGold");
+        Longshot.Engine.Ui.UiTestInput.Click(game.Host, gold);
+        game.Host.Step();
+        Longshot.Engine.Ui.UiTestInput.Click(game.Host, gold);
+        game.Host.Step();
+        Assert.True(Catalogue.weaponsData[0].weaponsList[2].buy);
+        Assert.False(View.winCustomization!.ActiveSelf);
         game.Press(Key.Escape);
-        Assert.Equal("2/4 owned", Owned());
+        Assert.Equal("3/4 owned", Owned());
     }
 }

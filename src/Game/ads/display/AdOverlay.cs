@@ -32,6 +32,7 @@ public sealed class AdOverlay : Behaviour
     private Image progressFill = null!;
     private Button cardButton = null!;
     private Label cardButtonText = null!;
+    private Selectable? focusBefore;
 
     /// <summary>The overlay's canvas object, created once per world.</summary>
     public static AdOverlay Ensure()
@@ -125,12 +126,23 @@ public sealed class AdOverlay : Behaviour
     private void SyncCard()
     {
         var card = screen.Card;
+        var navigation = UiSystem.For(World).Navigation;
         if (card == null)
         {
-            if (cardRoot.ActiveSelf) cardRoot.SetActive(false);
+            if (!cardRoot.ActiveSelf) return;
+            cardRoot.SetActive(false);
+            // The keyboard's frame goes back to where it was before the ad.
+            if (focusBefore != null && EngineObject.IsAlive(focusBefore) && focusBefore.IsActiveAndEnabled) navigation.Focus(focusBefore);
+            focusBefore = null;
             return;
         }
-        if (!cardRoot.ActiveSelf) cardRoot.SetActive(true);
+        if (!cardRoot.ActiveSelf)
+        {
+            cardRoot.SetActive(true);
+            // Enter and the arrows act on the ad while it is up, never on a button of the game beneath it.
+            focusBefore = navigation.Focused;
+            navigation.Focus(cardButton);
+        }
         cardNetwork.Text = "Ad · " + card.Network;
         cardTest.GameObject.SetActive(card.IsTest);
         cardHeadline.Text = card.Content.Headline;

@@ -15,6 +15,12 @@ public sealed class HubStand : Behaviour
     public int category;
     public int index;
 
+    /// <summary>The stand's top in the turntable's space: the backdrop's stand is 1.03 m tall under a turntable at 1.12 m.</summary>
+    public const float StandTop = -0.09f;
+
+    /// <summary>The tallest a weapon stands here, so a pistol stays under the hub's title.</summary>
+    public const float ShownHeight = 0.3f;
+
     private SceneObject? shown;
     private MeshRenderer? backdropRifle;
 
@@ -31,7 +37,8 @@ public sealed class HubStand : Behaviour
         if (backdropRifle != null) backdropRifle.Enabled = false;
         shown = Objects.Instantiate(model, turntable.Transform);
         shown.Name = "Equipped " + weapons[index].name;
-        StandFraming.Fit(shown);
+        StandFraming.Fit(shown, StandFraming.Length, ShownHeight);
+        StandFraming.Seat(shown, StandTop);
         if (shown.GetComponent<mu_WeaponCustomization>() is { } parts)
         {
             parts.SetWeaponData(category, index);

@@ -90,6 +90,8 @@ public static class WeaponStoreTemplate
         UiBuild.Label("Text", equipped.Transform, "EQUIPPED", 30f, Color.White, bold: true).At(0.5f, 0.5f, 20, 0, 300, 60);
         view.btnEquiped = equipped.GameObject;
         var customize = MenuBuild.Button("btnCustomization", t, "CUSTOMIZE", () => { }, MenuStyle.Secondary, 24f).At(0, 0, 340, 646, 560, 52);
+        // CUSTOMIZE takes the gold BUY's place the same way.
+        customize.GameObject.AddComponent<PressGuard>(g => g.Seconds = AppearingButtonGuard);
         view.btnCustomization = customize;
 
         var stats = MenuBuild.Panel("weaponsSpecifications", window.Transform, 340, 590).At(1, 0, -24, 108, 340, 590);
