@@ -38,10 +38,13 @@ public sealed class CanvasMenu : Behaviour
 
     private void Click() => audioSource?.PlayOneShot(buttonSound);
 
+    /// <summary>
+    /// On to the mode panel. Only the banner shows here: the medium rectangle's corner would sit on the main
+    /// panel's buttons once the mode panel is backed out of, and on the level tiles.
+    /// </summary>
     public void BtnPlay()
     {
         Ads.ShowAdMobBanner();
-        Ads.ShowAdMobRectangle();
         Ads.ShowInterstitial();
         Click();
         dailMainMenu?.SetActive(false);
