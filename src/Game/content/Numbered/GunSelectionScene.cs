@@ -63,10 +63,11 @@ public static class GunSelectionScene
             Prop($"Rack {i + 1}", StructureMeshes.Crate(0.8f), new Vector3(-2.6f + i * 1.3f, 0f, -3.3f), Vector3.One, new Color(0.55f, 0.5f, 0.42f));
         Prop("Stand", StructureMeshes.Stand(1f), Vector3.Zero, Vector3.One, Color.White);
 
-        // Each gun is fitted as on the store's stand (one length for all), shown larger here and resting on the top
+        // Each gun is fitted as on the store's stand (one length for all), resting on the top
         var top = new SceneObject("Turntable");
         top.Transform.Position = new Vector3(0, 1.04f, 0);
-        top.Transform.LocalScale = new Vector3(1.25f);
+        // At this size even the longest gun turns clear of the two arrows beside it.
+        top.Transform.LocalScale = new Vector3(1f);
         top.AddComponent<Turntable>(t => t.DegreesPerSecond = 28f);
         var guns = new SceneObject[NumberedGuns.All.Length];
         for (int i = 0; i < guns.Length; i++)

@@ -144,8 +144,9 @@ public static class MainMenuScene
             UiBuild.Label("Number", b, number.ToString(CultureInfo.InvariantCulture), 46f, Color.White, bold: true).At(0.5f, 0, 0, 12, 150, 60);
             UiBuild.Label("Name", b, plan.Name.ToUpperInvariant(), 15f, Color.White, bold: true).At(0.5f, 1, 0, -36, 154, 22);
             UiBuild.Label("Place", b, plan.Environment.ToString().ToUpperInvariant(), 13f, new Color(1, 1, 1, 0.75f)).At(0.5f, 1, 0, -14, 154, 20);
-            var lockCover = UiBuild.Image(LevelSelection.LockName, b, new Color(0.05f, 0.06f, 0.08f, 0.78f)).Fill(4f);
-            UiBuild.Image("Padlock", lockCover.Transform, Color.White, UiSprites.Lock()).At(0.5f, 0.5f, 0, -6, 54, 54);
+            // A locked tile is dimmed, not hidden: its number and name stay readable, the padlock sits in its corner.
+            var lockCover = UiBuild.Image(LevelSelection.LockName, b, new Color(0.05f, 0.06f, 0.08f, 0.45f)).Fill(4f);
+            UiBuild.Image("Padlock", lockCover.Transform, Color.White, UiSprites.Lock()).At(1, 0, -6, 6, 34, 34);
             lockCover.GameObject.SetActive(false);
             if (i == 0) button.FocusFirst = true;
             buttons[i] = button;
