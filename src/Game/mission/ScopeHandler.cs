@@ -8,7 +8,8 @@ namespace Longshot.Game.Mission;
 /// shows; lowered, the weapon is back and the zoom resets. A gun without a scope raises its sights instead: the
 /// view closes in to the gun's own zoom and the gun stays in view. The slider (also turned by the mouse wheel while
 /// raised) is the field of view, copied into the weapon every frame; a reload forces the scope down. (The kit
-/// slows looking with the field of view, so the reticle moves the same on screen at every magnification.)
+/// slows looking with the field of view, so the reticle moves the same on screen at every magnification.) The
+/// player may choose to hold "Zoom" instead: the scope is up while it is held.
 /// </summary>
 public sealed class ScopeHandler : Behaviour
 {
@@ -66,9 +67,20 @@ public sealed class ScopeHandler : Behaviour
         if (showScope && weaponComponent != null && zoomSlider != null) weaponComponent.ZoomFieldOfView = zoomSlider.Value;
     }
 
+    /// <summary>The scope stays up only while "Zoom" is held (read every frame, so a change in the settings applies at once).</summary>
+    public Func<bool> holdToRaise = static () => Frontend.AccessibilitySettings.ScopeMode == Frontend.PressMode.Hold;
+
     /// <summary>"Zoom" raises or lowers the aim: the scope with its overlay, or, on a gun without one, its sights.</summary>
     public void ZoomFunc()
     {
+        // Held mode: letting go of "Zoom" lowers a raised aim, as a second press does otherwise.
+        if (toggleZoom && holdToRaise() && aimingComponent is { ZoomHeld: false })
+        {
+            toggleZoom = false;
+            temp = false;
+            Lower();
+            return;
+        }
         if (aimingComponent is not { ZoomPressed: true, CanAct: true }) return;
         toggleZoom = !toggleZoom;
         temp = toggleZoom && showScope;
