@@ -12,9 +12,10 @@ using Longshot.Game.State;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// The success popup: pays the mission's cash plus the bonuses for a head-shot kill and the clean star (a replay a
-/// shrinking share of that, see <see cref="WinPay"/>), and its gold on the first win (shown in its own row then), marks the mission completed (which may complete its group and region and open the next
-/// region) and saves, then offers the next mission or home.
+/// The success popup: shows what the win stored as it was won (<see cref="WinStorage"/>): the mission's cash plus
+/// the bonus (named a head-shot bonus after a head shot), its gold on the first win (shown in its own row then), the
+/// stars and bests, with the mission completed (which may complete its group and region and open the next region);
+/// a win that nothing rated it pays itself. Then it offers the next mission or home.
 /// </summary>
 public sealed class MissionSuccess : Behaviour
 {
@@ -39,6 +40,9 @@ public sealed class MissionSuccess : Behaviour
 
     /// <summary>The reward row's caption: the mission's reward, or on a replay the share of it that a replay pays.</summary>
     public Label? txtRewardCaption;
+
+    /// <summary>The note under the stars when the store refused the win: nothing of it was kept.</summary>
+    public const string NotSavedNote = "This win could not be saved: play it again to keep it.";
     public Label? txtMissionScore;
     public Label? txtTotalScore;
 
@@ -59,7 +63,7 @@ public sealed class MissionSuccess : Behaviour
     public const float StarStep = 0.25f;
 
     /// <summary>What the bonus row says it paid for.</summary>
-    public static string BonusCaptionFor(WinPay pay) => (pay.HeadShotBonus > 0, pay.CleanBonus > 0) switch
+    public static string BonusCaptionFor(Progress.WinPay pay) => (pay.HeadShotBonus > 0, pay.CleanBonus > 0) switch
     {
         (true, true) => BothCaption,
         (true, false) => HeadShotCaption,
@@ -67,7 +71,7 @@ public sealed class MissionSuccess : Behaviour
         _ => BonusCaption,
     };
 
-    private static string ReplayCaptionFor(WinPay pay) =>
+    private static string ReplayCaptionFor(Progress.WinPay pay) =>
         $"Replay ({(pay.Share * 100f).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)}% of the pay)";
 
     protected override void Awake()
@@ -90,28 +94,20 @@ public sealed class MissionSuccess : Behaviour
 
     public IEnumerator ILevelUp()
     {
-        var result = MissionTally.Last;
-        bool daily = Progress.DailyChallenge.Playing != null;
+        // The rating of this attempt, where the scene rates it.
+        var result = Objects.FindFirst<MissionTally>() != null ? MissionTally.Last : null;
         var mission = levelMngr!.ActiveMission!;
-        // The daily challenge pays only its reward, once a day; the campaign mission its cash and the bonuses for
-        // what the player did, a replay a share of that.
-        bool headShotKill = GameManager.Instance is { lastKillWasHeadShot: true };
-        bool clean = result != null && result.Earned.HasFlag(Progress.Star.Clean);
-        var (map, group) = (levelMngr.ActiveMap?.Id ?? 0, levelMngr.ActiveMissionGroup?.Id ?? 0);
-        var pay = daily
-            ? new WinPay(result?.DailyReward ?? 0, 0, 0, false)
-            : WinPay.For(mission, Progress.ReplayRecord.PaidReplays(map, group, mission.Id), headShotKill, clean);
-        int reward = pay.Reward, bonus = pay.Bonus, total = pay.Total;
-        if (txtMissionScore != null) txtMissionScore.Text = reward.ToString();
-        if (txtRewardCaption != null) txtRewardCaption.Text = pay.Replay ? ReplayCaptionFor(pay) : RewardCaption;
-        if (txtHeadshotScore != null) txtHeadshotScore.Text = bonus.ToString();
+        // The win was stored whole as it was won (WinStorage): the popup shows what was stored. Only a win that
+        // nothing rated is paid here.
+        var pay = result?.Pay ?? PayNow(mission, result);
+        if (txtMissionScore != null) txtMissionScore.Text = pay.Reward.ToString();
+        if (txtHeadshotScore != null) txtHeadshotScore.Text = pay.Bonus.ToString();
         if (txtBonusCaption != null) txtBonusCaption.Text = BonusCaptionFor(pay);
-        if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
-        int gold = daily ? 0 : FirstWinGold(mission);
-        ShowGold(gold);
-        PayAndComplete(daily ? null : mission, total, gold, daily && reward > 0 ? Progress.DailyChallenge.Playing!.Plan.Day : null,
-            pay.Replay ? (map, group, mission.Id) : null);
-        if (txtStarNote != null) txtStarNote.Text = result == null ? "" : ResultText.StarNote(result, mission.target);
+        if (txtRewardCaption != null) txtRewardCaption.Text = pay.Replay ? ReplayCaptionFor(pay) : RewardCaption;
+        if (txtTotalScore != null) txtTotalScore.Text = pay.Total.ToString();
+        ShowGold(pay.Gold);
+        if (txtStarNote != null)
+            txtStarNote.Text = !pay.Stored ? NotSavedNote : result == null ? "" : ResultText.StarNote(result, mission.target);
         if (txtBests != null) txtBests.Text = result == null ? "" : ResultText.Bests(result);
         float waited = 0f;
         if (result != null && stars != null && stars.captions.Length > 0)
@@ -130,6 +126,22 @@ public sealed class MissionSuccess : Behaviour
         GameTime.TimeScale = BehindPopup;
     }
 
+    /// <summary>Pays a win that nothing rated (so that nothing stored it at the win): the cash, the bonus, the first win's gold.</summary>
+    private Progress.WinPay PayNow(Missions mission, Progress.MissionResult? result)
+    {
+        bool daily = Progress.DailyChallenge.Playing != null;
+        // The daily challenge pays only its reward, once a day; the campaign mission its cash and the bonuses for
+        // what the player did (nothing rated the clean star here), a replay a share of that.
+        var (map, group) = (levelMngr!.ActiveMap?.Id ?? 0, levelMngr.ActiveMissionGroup?.Id ?? 0);
+        var pay = daily ? default : MissionPay.For(mission, Progress.ReplayRecord.PaidReplays(map, group, mission.Id),
+            GameManager.Instance is { lastKillWasHeadShot: true }, clean: false);
+        int reward = daily ? result?.DailyReward ?? 0 : pay.Reward;
+        int gold = daily ? 0 : FirstWinGold(mission);
+        bool stored = PayAndComplete(daily ? null : mission, reward + pay.Bonus, gold, daily && reward > 0 ? Progress.DailyChallenge.Playing!.Plan.Day : null,
+            pay.Replay ? (map, group, mission.Id) : null);
+        return new Progress.WinPay(reward, pay.Bonus, gold, stored, pay.HeadShotBonus, pay.CleanBonus, pay.Replay, pay.Share);
+    }
+
     /// <summary>
     /// The payment, the completion and the campaign save (or, for the daily challenge, the day marked paid) are
     /// stored together or not at all, so that no crash or full disk keeps the cash without the completion (a replay
@@ -142,11 +154,9 @@ public sealed class MissionSuccess : Behaviour
     /// <param name="gold">The gold the win pays (a campaign mission's first win only).</param>
     /// <param name="paidDay">The daily challenge's day whose reward <paramref name="total"/> is; it is paid only while that day is unpaid.</param>
     /// <param name="replayOf">The mission whose paid replays count one more, when this win is a replay.</param>
-    private void PayAndComplete(Missions? mission, int total, int gold, DateOnly? paidDay, (int Map, int Group, int Mission)? replayOf)
+    private bool PayAndComplete(Missions? mission, int total, int gold, DateOnly? paidDay, (int Map, int Group, int Mission)? replayOf)
     {
         var maps = levelMngr!.mapsData;
-        int cashBefore = CoinMngr?.Coin ?? GlobalValue.TotalCash;
-        int goldBefore = DiamondMngr?.Diamond ?? GlobalValue.TotalGold;
         string campaignBefore = maps.ToDocument();
         bool stored = StoredSettings.TryRunInTransaction(() =>
         {
@@ -161,14 +171,15 @@ public sealed class MissionSuccess : Behaviour
             if (mission != null) maps.MarkMissionCompleted(mission);
             if (replayOf is { } r) Progress.ReplayRecord.AddPaid(r.Map, r.Group, r.Mission);
         });
-        if (stored) return;
+        if (stored) return true;
         maps.ApplyDocument(campaignBefore);
-        if (CoinMngr != null) CoinMngr.Coin = cashBefore;
-        if (DiamondMngr != null) DiamondMngr.Diamond = goldBefore;
+        CoinMngr?.Reload();
+        DiamondMngr?.Reload();
+        return false;
     }
 
     /// <summary>A campaign mission pays its gold on the first win only: replays (and the daily challenge) pay cash.</summary>
-    private static int FirstWinGold(Missions mission) => mission.Completed ? 0 : Math.Max(0, mission.rewardGold);
+    public static int FirstWinGold(Missions mission) => mission.Completed ? 0 : Math.Max(0, mission.rewardGold);
 
     private void ShowGold(int gold)
     {

@@ -84,7 +84,7 @@ public class CampaignPlaythroughTests(ITestOutputHelper output) : IDisposable
         host.StepSeconds(0.2f);
         // A first win: the reward and, for a head-shot kill or the clean star, a bonus of a quarter each.
         int bonus = int.Parse(Objects.FindFirst<MissionSuccess>()!.txtHeadshotScore!.Text);
-        Assert.Contains(bonus, new[] { 0, WinPay.BonusFor(mission.rewardCash), 2 * WinPay.BonusFor(mission.rewardCash) });
+        Assert.Contains(bonus, new[] { 0, MissionPay.BonusFor(mission.rewardCash), 2 * MissionPay.BonusFor(mission.rewardCash) });
         Assert.Equal(coinsBefore + mission.rewardCash + bonus, GlobalValue.TotalCash);
         var stored = ShippedCampaign.Create();
         stored.ApplyDocument(GlobalValue.SaveMapData);

@@ -29,10 +29,11 @@ public class PopupTests : IDisposable
     public void TheBonusPaysForAHeadShotKillAndTheCleanStarAndSaysWhichItPaidFor(bool headShot, bool clean, string caption, int bonus)
     {
         var mission = new Missions { rewardCash = 100 };
-        var pay = WinPay.For(mission, 0, headShot, clean);
-        Assert.Equal((caption, bonus, 100 + bonus), (MissionSuccess.BonusCaptionFor(pay), pay.Bonus, pay.Total));
+        var pay = MissionPay.For(mission, 0, headShot, clean);
+        var paid = new Longshot.Game.Progress.WinPay(pay.Reward, pay.Bonus, 0, true, pay.HeadShotBonus, pay.CleanBonus);
+        Assert.Equal((caption, bonus, 100 + bonus), (MissionSuccess.BonusCaptionFor(paid), pay.Bonus, pay.Total));
         // The bonus grows with the mission: a quarter of its reward each.
-        Assert.Equal(headShot ? 750 : 0, WinPay.For(new Missions { rewardCash = 3000 }, 0, headShot, false).Bonus);
+        Assert.Equal(headShot ? 750 : 0, MissionPay.For(new Missions { rewardCash = 3000 }, 0, headShot, false).Bonus);
     }
 
     [Fact]

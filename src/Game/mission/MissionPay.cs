@@ -8,7 +8,7 @@ namespace Longshot.Game.Mission;
 /// paid replay of the mission, from a quarter down to a floor of a twenty-fifth, so replaying never pays like
 /// playing on.
 /// </summary>
-public readonly record struct WinPay(int Reward, int HeadShotBonus, int CleanBonus, bool Replay, float Share = 1f)
+public readonly record struct MissionPay(int Reward, int HeadShotBonus, int CleanBonus, bool Replay, float Share = 1f)
 {
     public const float BonusShare = 0.25f;
     public const int SmallestBonus = 25;
@@ -26,13 +26,13 @@ public readonly record struct WinPay(int Reward, int HeadShotBonus, int CleanBon
         MathF.Max(SmallestReplayShare, FirstReplayShare / MathF.Pow(2f, Math.Clamp(paidReplays, 0, 30)));
 
     /// <summary>The pay of a win of <paramref name="mission"/>: a first win when it is not completed yet, else a replay.</summary>
-    public static WinPay For(Missions mission, int paidReplays, bool headShot, bool clean)
+    public static MissionPay For(Missions mission, int paidReplays, bool headShot, bool clean)
     {
         int reward = Math.Max(0, mission.rewardCash);
         int headShotBonus = headShot ? BonusFor(reward) : 0, cleanBonus = clean ? BonusFor(reward) : 0;
-        if (!mission.Completed) return new WinPay(reward, headShotBonus, cleanBonus, false);
+        if (!mission.Completed) return new MissionPay(reward, headShotBonus, cleanBonus, false);
         float share = ReplayShare(paidReplays);
-        return new WinPay(Part(reward, share), Part(headShotBonus, share), Part(cleanBonus, share), true, share);
+        return new MissionPay(Part(reward, share), Part(headShotBonus, share), Part(cleanBonus, share), true, share);
     }
 
     private static int Part(int amount, float share) => (int)MathF.Round(amount * share);
