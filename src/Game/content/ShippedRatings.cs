@@ -15,6 +15,8 @@ public static class ShippedRatings
         new[] { new[] { 35, 35, 35, 40, 35, 55 }, new[] { 30, 40, 45, 40, 55, 55 }, new[] { 30, 40, 45, 45, 45, 60 } },
         new[] { new[] { 30, 40, 40, 60, 45, 60 }, new[] { 45, 40, 60, 50, 65, 70 }, new[] { 45, 50, 45, 60, 55, 70 } },
         new[] { new[] { 35, 40, 50, 55, 55, 70 }, new[] { 45, 45, 55, 50, 65, 70 }, new[] { 50, 50, 55, 50, 65, 75 } },
+        new[] { new[] { 35, 50, 45, 40, 50, 55 }, new[] { 40, 55, 55, 50, 60, 65 }, new[] { 40, 50, 60, 60, 60, 80 } },
+        new[] { new[] { 35, 40, 55, 50, 50, 60 }, new[] { 40, 50, 55, 60, 60, 75 }, new[] { 35, 60, 60, 70, 65, 80 } },
     };
 
     private static readonly string[][] Clean =
@@ -23,6 +25,8 @@ public static class ShippedRatings
         new[] { "AHAHAH", "AHAAHA", "AHAHAH" },
         new[] { "AHAAHA", "AHAHAH", "AHAAHA" },
         new[] { "AHAHAH", "AHAAHA", "AHAHAH" },
+        new[] { "AHAHAH", "AHAHAH", "AHAHAH" },
+        new[] { "AHAHAH", "AHAHAH", "AHAHAH" },
     };
 
     /// <summary>The rules of the mission at these positions; a mission outside the table gets 20 s per target and no-alarm.</summary>

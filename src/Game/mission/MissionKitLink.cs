@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Kit;
 using Longshot.Kit.Damage;
+using Longshot.Kit.Hud;
 using Longshot.Kit.Weapons;
 
 namespace Longshot.Game.Mission;
@@ -56,6 +57,7 @@ public sealed class MissionKitLink : KitBehaviour
     {
         if (manager == null) return;
         Hold();
+        CountdownCue();
         // The bullet camera is a picture of its own: the screens step aside while it flies.
         bool flying = pendingFlight != null || bulletCamera is { IsFlying: true };
         if (flying == hudHidden) return;
@@ -89,7 +91,9 @@ public sealed class MissionKitLink : KitBehaviour
         if (manager == null) return;
         manager.lastKillWasHeadShot = enemy.LastHitWasHead;
         bool reachesTarget = GameManager.enemyDeadCount + killsInFlight + 1 == manager.Target;
-        if (!reachesTarget || manager.isFinished || bulletCamera == null || bulletCamera.IsFlying || pendingFlight != null || shot == null)
+        // A player who chose to skip the bullet camera sees the kill count at once.
+        bool skipped = Frontend.AccessibilitySettings.BulletCamera == Frontend.BulletCameraLength.Skip;
+        if (!reachesTarget || skipped || manager.isFinished || bulletCamera == null || bulletCamera.IsFlying || pendingFlight != null || shot == null)
         {
             manager.OnDieEnemy();
             Hold();
@@ -131,6 +135,22 @@ public sealed class MissionKitLink : KitBehaviour
     private void OnFinished(bool success)
     {
         if (success || manager?.failReason != FailReason.TimeUp) return;
-        foreach (var truck in Objects.FindAll<TruckDeparture>()) truck.Leave();
+        foreach (var truck in Objects.FindAll<TruckDeparture>())
+        {
+            truck.Leave();
+            Kit.RaiseCue(CueKind.TruckLeaving, truck.Transform.Position);
+        }
     }
+
+    private float lastLeftTime = float.MaxValue;
+
+    /// <summary>The countdown's last ten seconds are a cue of their own, raised once as the clock passes ten.</summary>
+    private void CountdownCue()
+    {
+        float left = manager!.CountingDown ? manager.m_leftTime : float.MaxValue;
+        if (lastLeftTime > CountdownCueSeconds && left <= CountdownCueSeconds && left > 0f) Kit.RaiseCue(CueKind.CountdownEnding, null);
+        lastLeftTime = left;
+    }
+
+    public const float CountdownCueSeconds = 10f;
 }
