@@ -9,6 +9,7 @@ using Longshot.Game.Ads;
 using Longshot.Game.Audio;
 using Longshot.Game.Campaign;
 using Longshot.Game.State;
+using Longshot.Kit.Weapons;
 
 namespace Longshot.Game.Mission;
 
@@ -26,8 +27,8 @@ public sealed class GameManager : Singleton<GameManager>
 
     public Label? txtTarget;
 
-    /// <summary>Kills counted in the current attempt; static, so every creation and every success zeroes it.</summary>
-    public static int enemyDeadCount;
+    /// <summary>Kills counted in this attempt. The manager alone counts them and decides the win.</summary>
+    public int enemyDeadCount;
 
     public SceneObject? player;
     public SceneObject? gamePlayMusic;
@@ -55,8 +56,8 @@ public sealed class GameManager : Singleton<GameManager>
     public EventHandlerMaps? levelMngr;
     public SoundManager? soundManager;
 
-    /// <summary>The last kill of the attempt was a head shot (the success popup names its bonus after it).</summary>
-    public bool lastKillWasHeadShot;
+    /// <summary>Rates a won attempt for the win's announcement; none where nothing rates it (a numbered level).</summary>
+    public MissionTally? tally;
 
     /// <summary>Why the attempt failed, recorded by <see cref="Fail"/> before it calls <see cref="GameOver"/>.</summary>
     public FailReason failReason;
@@ -74,8 +75,21 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Raised once when the attempt ends: true for success.</summary>
     public event Action<bool>? Finished;
 
+    /// <summary>Raised once, by the kill that reaches the target while the attempt runs, with that kill's shot (none when no round made it): the win is decided and follows <see cref="EndDelay"/> later.</summary>
+    public event Action<ShotHit?>? TargetReached;
+
+    /// <summary>Raised once when the attempt is won, before <see cref="Finished"/>, with what was won.</summary>
+    public event Action<MissionWin>? Won;
+
+    /// <summary>The win of this attempt, once it is won (the success popup shows it).</summary>
+    public MissionWin? Win { get; private set; }
+
+    /// <summary>The kill that reaches the target has been counted: the attempt is won unless it fails first.</summary>
+    public bool TargetWasReached { get; private set; }
+
     private Missions? mission;
     private int lastShownSeconds = -1;
+    private ShotHit? killShot;
 
     /// <summary>The mission being played.</summary>
     public Missions? ActiveMission => mission;
@@ -142,11 +156,18 @@ public sealed class GameManager : Singleton<GameManager>
     /// Counts one kill; reaching the target schedules the success 3 s later (scaled time). A target of 0 or less
     /// is a mission won some other way (reaching a place): kills are counted and shown, and never end it.
     /// </summary>
-    public void OnDieEnemy()
+    public void OnDieEnemy() => OnDieEnemy(null);
+
+    /// <summary>Counts one kill made by <paramref name="shot"/> (null when no round made it).</summary>
+    public void OnDieEnemy(ShotHit? shot)
     {
         enemyDeadCount += 1;
         if (txtTarget != null) txtTarget.Text = KillCounterText.Format(enemyDeadCount, Target);
-        if (Target > 0 && enemyDeadCount >= Target) Invoke(nameof(LevelComplete), EndDelay);
+        if (Target <= 0 || enemyDeadCount < Target || TargetWasReached || isFinished) return;
+        TargetWasReached = true;
+        killShot = shot;
+        Invoke(nameof(LevelComplete), EndDelay);
+        TargetReached?.Invoke(shot);
     }
 
     /// <summary>Records why the attempt fails (the first reason wins) and ends it.</summary>
@@ -175,10 +196,13 @@ public sealed class GameManager : Singleton<GameManager>
     public void LevelComplete()
     {
         if (isFinished) return;
+        var win = new MissionWin(enemyDeadCount, killShot, tally?.RecordWin());
         enemyDeadCount = 0;
         isFinished = true;
+        Win = win;
         FadeScreen();
         winControls?.SetActive(false);
+        Won?.Invoke(win);
         Finished?.Invoke(true);
         if (GlobalValue.GameRated == 1 || levelIndex % 3 != 1) RateNo();
         else ratePanel?.SetActive(true);

@@ -75,7 +75,8 @@ public sealed class MissionSuccess : Behaviour
 
     public IEnumerator ILevelUp()
     {
-        var result = MissionTally.Last;
+        var win = GameManager.Instance.Win;
+        var result = win?.Result;
         bool daily = Progress.DailyChallenge.Playing != null;
         var mission = levelMngr!.ActiveMission!;
         // The daily challenge pays only its reward, once a day; the campaign mission its cash and the bonus.
@@ -84,7 +85,7 @@ public sealed class MissionSuccess : Behaviour
         int total = reward + bonus;
         if (txtMissionScore != null) txtMissionScore.Text = reward.ToString();
         if (txtHeadshotScore != null) txtHeadshotScore.Text = bonus.ToString();
-        if (txtBonusCaption != null) txtBonusCaption.Text = GameManager.Instance is { lastKillWasHeadShot: true } ? HeadShotCaption : BonusCaption;
+        if (txtBonusCaption != null) txtBonusCaption.Text = win is { HeadShot: true } ? HeadShotCaption : BonusCaption;
         if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
         int gold = daily ? 0 : FirstWinGold(mission);
         ShowGold(gold);

@@ -28,8 +28,8 @@ public class PopupTests : IDisposable
     {
         rig = new MissionRig(MissionRig.Campaign((1, 0f)));
         rig.Start();
-        rig.Manager.lastKillWasHeadShot = headShot;
-        rig.Manager.OnDieEnemy();
+        var zone = new SceneObject("Head").AddComponent<Longshot.Kit.Damage.HitZone>(z => z.IsHead = headShot);
+        rig.Manager.OnDieEnemy(new Longshot.Kit.Weapons.ShotHit(null!, default, default, default, 120f, default, zone));
         rig.Host.StepSeconds(3.1f);
         var popup = rig.Find<MissionSuccess>()!;
         Assert.Equal((caption, "100"), (popup.txtBonusCaption!.Text, popup.txtHeadshotScore!.Text));

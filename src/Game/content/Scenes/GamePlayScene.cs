@@ -48,7 +48,7 @@ public static class GamePlayScene
             Fail: PopupTemplates.Fail());
         var manager = MissionSetUp.Build(mission, record: null, player, aiming, screens).Manager;
         var managerObject = manager.GameObject;
-        managerObject.AddComponent<MissionTally>(t => t.manager = manager);
+        manager.tally = managerObject.AddComponent<MissionTally>(t => t.manager = manager);
         managerObject.AddComponent<StartPlacement>(p => p.controller = controller);
     }
 
