@@ -37,6 +37,9 @@ public sealed class FirstPersonKit
 
     public IReadOnlyList<EnemyAi> Enemies => enemies;
 
+    /// <summary>The player fell below the level's ground (raised once per player).</summary>
+    public event Action? PlayerFell;
+
     /// <summary>The player's hit points reached 0 (raised once per life).</summary>
     public event Action? PlayerDied;
 
@@ -57,6 +60,7 @@ public sealed class FirstPersonKit
     {
         var kit = world.Service(w => new FirstPersonKit(w, config));
         kit.Config = config;
+        kit.Ceasefire = false; // a new scene is a new fight
         KitBindings.Register(world.Input.Buttons); // again each time: the game may have set up its table since
         return kit;
     }
@@ -104,8 +108,19 @@ public sealed class FirstPersonKit
     /// <summary>Set while the game shows a window over play (a briefing, a popup): the player neither moves nor fires, and the cursor is free.</summary>
     public bool Suspended { get; set; }
 
+    /// <summary>
+    /// Called by the game once the fight is decided in the player's favour (the kill that wins the mission):
+    /// from then on enemies hold their fire and nothing hurts the player, so a win cannot turn into a death.
+    /// It lasts until the kit is installed again for the next scene.
+    /// </summary>
+    public void CallCeasefire() => Ceasefire = true;
+
+    /// <summary>True once <see cref="CallCeasefire"/> has been called in this scene.</summary>
+    public bool Ceasefire { get; private set; }
+
     internal void RaiseShotFired(Weapons.Weapon weapon, Weapons.ShotOutcome outcome) => ShotFired?.Invoke(weapon, outcome);
     internal void RaisePlayerDied() => PlayerDied?.Invoke();
+    internal void RaisePlayerFell() => PlayerFell?.Invoke();
     internal void RaiseEnemyDied(CharacterHealth health, Weapons.ShotHit? shot) => EnemyDied?.Invoke(health, shot);
     internal void RaiseEnemyAlerted(EnemyAi enemy) => EnemyAlerted?.Invoke(enemy);
     internal void RaiseHostageShot(CharacterHealth health) => HostageShot?.Invoke(health);

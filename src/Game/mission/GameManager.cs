@@ -75,7 +75,11 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Raised once when the attempt ends: true for success.</summary>
     public event Action<bool>? Finished;
 
-    /// <summary>Raised once, by the kill that reaches the target while the attempt runs, with that kill's shot (none when no round made it): the win is decided and follows <see cref="EndDelay"/> later.</summary>
+    /// <summary>
+    /// Raised once, at the kill that reaches the target (with that kill's shot, none when no round made it) or at a
+    /// trigger's win: from here the countdown stands still and the fight is over, though the success itself follows
+    /// after the bullet camera and the completion delay.
+    /// </summary>
     public event Action<ShotHit?>? TargetReached;
 
     /// <summary>Raised once when the attempt is won, before <see cref="Finished"/>, with what was won.</summary>
@@ -84,8 +88,11 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The win of this attempt, once it is won (the success popup shows it).</summary>
     public MissionWin? Win { get; private set; }
 
-    /// <summary>The kill that reaches the target has been counted: the attempt is won unless it fails first.</summary>
-    public bool TargetWasReached { get; private set; }
+    /// <summary>The attempt has been won and waits for its success; see <see cref="TargetReached"/>.</summary>
+    public bool IsWinning { get; private set; }
+
+    /// <summary>Real seconds the success popup shows alone before a due rating panel opens over it.</summary>
+    public const float RatingDelay = 2.5f;
 
     private Missions? mission;
     private int lastShownSeconds = -1;
@@ -133,7 +140,9 @@ public sealed class GameManager : Singleton<GameManager>
 
     protected override void Update()
     {
-        if (mission is not { showTime: true } || m_leftTime <= 0f || isFinished) return;
+        if (mission is not { showTime: true } || m_leftTime <= 0f || isFinished || IsWinning) return;
+        // The clock is the player's: it starts at START, so the time the briefing shows is the time there is.
+        if (msnPanel is { ActiveSelf: true }) return;
         // A full-window ad covers the mission (the loading window's may outlast the load): the clock waits for the player.
         if (Ads.Display.AdScreen.Of(World.Current).Card != null) return;
         m_leftTime -= GameTime.DeltaTime;
@@ -163,10 +172,18 @@ public sealed class GameManager : Singleton<GameManager>
     {
         enemyDeadCount += 1;
         if (txtTarget != null) txtTarget.Text = KillCounterText.Format(enemyDeadCount, Target);
-        if (Target <= 0 || enemyDeadCount < Target || TargetWasReached || isFinished) return;
-        TargetWasReached = true;
-        killShot = shot;
+        if (Target <= 0 || enemyDeadCount < Target || IsWinning || isFinished) return;
+        ReachTarget(shot);
         Invoke(nameof(LevelComplete), EndDelay);
+    }
+
+    /// <summary>Marks the attempt as won from this moment (once; not after it has ended): see <see cref="TargetReached"/>.</summary>
+    /// <param name="shot">The kill shot that reached the target; none for a win that no kill made.</param>
+    public void ReachTarget(ShotHit? shot = null)
+    {
+        if (IsWinning || isFinished) return;
+        IsWinning = true;
+        killShot = shot;
         TargetReached?.Invoke(shot);
     }
 
@@ -193,9 +210,14 @@ public sealed class GameManager : Singleton<GameManager>
         if (winLevelFail != null) Objects.Instantiate(winLevelFail);
     }
 
+    /// <summary>
+    /// Ends the attempt in success: the fade, then the success popup at once; where a rating is due (missions 1,
+    /// 4, 7, ... until the player has rated once) the rating panel follows over the result, never over play.
+    /// </summary>
     public void LevelComplete()
     {
         if (isFinished) return;
+        ReachTarget();
         var win = new MissionWin(enemyDeadCount, killShot, tally?.RecordWin());
         enemyDeadCount = 0;
         isFinished = true;
@@ -204,8 +226,25 @@ public sealed class GameManager : Singleton<GameManager>
         winControls?.SetActive(false);
         Won?.Invoke(win);
         Finished?.Invoke(true);
-        if (GlobalValue.GameRated == 1 || levelIndex % 3 != 1) RateNo();
-        else ratePanel?.SetActive(true);
+        ShowResult();
+        if (GlobalValue.GameRated != 1 && levelIndex % 3 == 1 && ratePanel != null) StartRoutine(AskRatingOverResult());
+    }
+
+    private IEnumerator AskRatingOverResult()
+    {
+        yield return new WaitForUnscaledSeconds(RatingDelay);
+        // An advert the result opened covers the screen: the question waits until it is closed.
+        yield return new WaitUntil(() => Ads.Display.AdScreen.Of(World.Current).Card == null);
+        ratePanel?.SetActive(true);
+    }
+
+    private bool resultShown;
+
+    private void ShowResult()
+    {
+        if (resultShown || winLevelComplete == null) return;
+        resultShown = true;
+        Objects.Instantiate(winLevelComplete);
     }
 
     public void FadeScreen() => pnWait?.GetComponent<Animator>()?.Play(FadeState);
@@ -234,10 +273,11 @@ public sealed class GameManager : Singleton<GameManager>
         else BtnRateGame();
     }
 
+    /// <summary>Closes the rating panel onto the success popup (opening it, if it is not open yet).</summary>
     public void RateNo()
     {
         ratePanel?.SetActive(false);
-        if (winLevelComplete != null) Objects.Instantiate(winLevelComplete);
+        ShowResult();
     }
 
     public void BtnRateGame()

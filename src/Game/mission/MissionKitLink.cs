@@ -7,11 +7,12 @@ using Longshot.Kit.Weapons;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// Wires the first-person kit to the mission: the player's death and a shot hostage fail the attempt with their
-/// reason, and each enemy death is a kill for the manager to count, with the shot that made it. The kill that
-/// reaches the target is then shown by the bullet camera, flying from the muzzle to the point the kit's round
-/// struck. The player is held still while the briefing shows, from the kill that reaches the target on, and once
-/// the attempt is over; a departing truck leaves when the time runs out.
+/// Wires the first-person kit to the mission: the player's death, a fall out of the level and a shot hostage fail
+/// the attempt with their reason, and each enemy death is a kill for the manager to count, with the shot that made
+/// it. When the manager reports the target reached, the kit holds a ceasefire (the win cannot turn into a death)
+/// and the bullet camera shows the kill shot, flying from the muzzle to the point the kit's round struck. The
+/// player is held still while the briefing shows, from the kill that reaches the target on, and once the attempt
+/// is over; a departing truck leaves when the time runs out.
 /// </summary>
 public sealed class MissionKitLink : KitBehaviour
 {
@@ -29,6 +30,7 @@ public sealed class MissionKitLink : KitBehaviour
     {
         var kit = Kit;
         kit.PlayerDied += OnPlayerDied;
+        kit.PlayerFell += OnPlayerFell;
         kit.EnemyDied += OnEnemyDied;
         kit.HostageShot += OnHostageShot;
         if (manager == null) return;
@@ -40,6 +42,7 @@ public sealed class MissionKitLink : KitBehaviour
     {
         var kit = Kit;
         kit.PlayerDied -= OnPlayerDied;
+        kit.PlayerFell -= OnPlayerFell;
         kit.EnemyDied -= OnEnemyDied;
         kit.HostageShot -= OnHostageShot;
         kit.Suspended = false;
@@ -69,11 +72,13 @@ public sealed class MissionKitLink : KitBehaviour
     {
         if (manager == null) return;
         // A numbered level's own goals may still ask the player to act after its last kill.
-        bool winning = manager.PlaysCampaignMission && manager.TargetWasReached;
+        bool winning = manager.PlaysCampaignMission && manager.IsWinning;
         Kit.Suspended = manager.isFinished || winning || manager.msnPanel is { ActiveSelf: true };
     }
 
     private void OnPlayerDied() => manager?.Fail(FailReason.Killed);
+
+    private void OnPlayerFell() => manager?.Fail(FailReason.Fell);
 
     private void OnHostageShot(CharacterHealth hostage) => manager?.Fail(FailReason.HostageHit);
 
@@ -84,9 +89,13 @@ public sealed class MissionKitLink : KitBehaviour
         Hold();
     }
 
-    /// <summary>The kill shot that reached the target is flown again by the bullet camera, from the muzzle to the point the round struck.</summary>
+    /// <summary>
+    /// The fight is won: the level's enemies hold their fire and nothing hurts the player any more. The kill shot
+    /// that reached the target is flown again by the bullet camera, from the muzzle to the point the round struck.
+    /// </summary>
     private void OnTargetReached(ShotHit? shot)
     {
+        Kit.CallCeasefire();
         if (shot is not { } kill || bulletCamera == null || bulletCamera.IsFlying || pendingFlight != null) return;
         bulletCamera.lastEnemy = true;
         lastBullet?.FinalBullet();

@@ -78,7 +78,7 @@ public sealed class MissionTally : KitBehaviour
 
     public void OutOfRounds()
     {
-        if (manager is { TargetWasReached: false }) manager.Fail(FailReason.OutOfRounds);
+        if (manager is { IsWinning: false }) manager.Fail(FailReason.OutOfRounds);
     }
 
     private void OnEnemyDied(CharacterHealth enemy, ShotHit? shot)

@@ -176,7 +176,7 @@ public sealed class EnemyAi : KitBehaviour
                 break;
             case EnemyState.Attack:
                 if (player != null) TurnToward(player.Transform.Position);
-                if (seesPlayer && player != null && now >= nextShot) ShootAt(kit, player, now);
+                if (seesPlayer && player != null && now >= nextShot && !kit.Ceasefire) ShootAt(kit, player, now);
                 if (now - lastSeen > 4f) Enter(EnemyState.Suspicious);
                 break;
         }

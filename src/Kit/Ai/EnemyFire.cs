@@ -5,7 +5,7 @@ using Longshot.Kit.Weapons;
 
 namespace Longshot.Kit.Ai;
 
-/// <summary>One shot of an enemy at the player: a roll against its hit chance, a tracer (past the player on a miss), the sound, the damage.</summary>
+/// <summary>One shot of an enemy at the player: a roll against its hit chance, a tracer (past the player on a miss, into the cover that stops it), the sound, the damage.</summary>
 internal static class EnemyFire
 {
     /// <summary>Fires at the enemy's own chance to hit from here (the game's accuracy multiplier applied); true on a hit.</summary>
@@ -17,7 +17,7 @@ internal static class EnemyFire
     {
         var random = kit.World.Random;
         var muzzle = enemy.Eye + enemy.Transform.Forward * 0.5f - new Vector3(0, 0.15f, 0);
-        var target = player.EyePosition - new Vector3(0, 0.3f, 0);
+        var target = player.EyePosition - new Vector3(0, 0.15f, 0);
         float distance = Vector3.Distance(muzzle, target);
         bool hit = random.NextDouble() < chance;
         if (!hit)
@@ -27,6 +27,14 @@ internal static class EnemyFire
         }
         var effects = ShotEffects.Of(kit.World);
         effects.FlashAt(muzzle, target - muzzle);
+        // Cover stops a round: one that meets the parapet or a wall on its way strikes there, where the player sees it.
+        var path = target - muzzle;
+        if (Engine.Physics.Physics.Raycast(muzzle, path, out var struck, path.Length() - 0.3f, kit.Config.SightMask))
+        {
+            hit = false;
+            target = struck.Point;
+            effects.Impact(struck.Point, struck.Normal, struck.Collider);
+        }
         effects.Tracer(muzzle, target);
         if (enemy.FireSound != null) AudioSource.PlayClipAtPoint(enemy.FireSound, muzzle, 0.9f);
         if (hit) player.Health?.TakeDamage(enemy.ShotDamage, muzzle);

@@ -34,6 +34,11 @@ public sealed class FirstPersonController : KitBehaviour
     public float PitchLimit { get; set; } = 85f;
     public LevelBounds Bounds { get; set; } = LevelBounds.Unlimited;
 
+    /// <summary>A height below all the level's ground: the player who sinks under it has fallen out of the level (the kit's <see cref="FirstPersonKit.PlayerFell"/>, once).</summary>
+    public float FallFloor { get; set; } = float.NegativeInfinity;
+
+    private bool fell;
+
     /// <summary>The head: carries the world camera and the aiming component; its height is the eye height.</summary>
     public Transform? Head { get; set; }
 
@@ -154,6 +159,9 @@ public sealed class FirstPersonController : KitBehaviour
             IsGrounded = false;
         }
         Transform.Position = to;
+        if (fell || to.Y >= FallFloor) return;
+        fell = true;
+        kit.RaisePlayerFell();
     }
 
     /// <summary>

@@ -6,6 +6,7 @@ namespace Longshot.Kit.Player;
 /// <summary>
 /// The player's hit points. Damage to a dead player is ignored; the hit that brings the points to 0 or below
 /// raises <see cref="Died"/> and the kit's player-death event once (the game turns that into its game over).
+/// Nothing hurts the player during the kit's ceasefire (the mission is already won).
 /// </summary>
 public sealed class PlayerHealth : KitBehaviour
 {
@@ -33,7 +34,7 @@ public sealed class PlayerHealth : KitBehaviour
     public void TakeDamage(float amount, Vector3 from)
     {
         if (float.IsNaN(HitPoints)) HitPoints = MaxHitPoints;
-        if (IsDead || !(amount > 0f)) return;
+        if (IsDead || !(amount > 0f) || Kit.Ceasefire) return;
         HitPoints = MathF.Max(0f, HitPoints - amount);
         LastDamageFrom = from;
         LastDamageTime = Engine.Time.GameTime.Time;

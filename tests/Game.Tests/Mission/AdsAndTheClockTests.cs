@@ -29,6 +29,9 @@ public class AdsAndTheClockTests : IDisposable
         game.CloseAds();
         Assert.Equal(120f, GameManager.Instance.m_leftTime, 1);
         game.Host.StepSeconds(2f);
+        Assert.Equal(120f, GameManager.Instance.m_leftTime, 1); // nor while the briefing is read
+        game.Click("btnStart");
+        game.Host.StepSeconds(2f);
         Assert.Equal(118f, GameManager.Instance.m_leftTime, 0); // and runs once the ad has gone
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Core;
 using Longshot.Engine.Scenes;
 using Longshot.Engine.Time;
 using Longshot.Game.Mission;
@@ -10,6 +11,9 @@ public class GameManagerTests : IDisposable
     private MissionRig rig = null!;
 
     public void Dispose() => rig.Dispose();
+
+    /// <summary>An interstitial was just shown, so the result opens without one.</summary>
+    private void NoAdvertNow() => Longshot.Game.Ads.Simulation.InterstitialPacing.Of(rig.Host.World).Shown();
 
     private MissionRig Open(int mission, params (int Target, float Time)[] missions) => rig = new MissionRig(MissionRig.Campaign(missions), mission);
 
@@ -37,6 +41,7 @@ public class GameManagerTests : IDisposable
     public void ACountdownOf61AndAHalfSecondsShowsOneMinuteOneCountsToZeroAndFailsThreeSecondsLater()
     {
         Open(0, (1, 61.5f));
+        rig.Start();
         Assert.Equal("1:01", rig.MText.Text);
         rig.Host.StepSeconds(61.6f);
         Assert.True(rig.Manager.isFinished);
@@ -51,6 +56,29 @@ public class GameManagerTests : IDisposable
         rig.Host.StepSeconds(0.3f);
         Assert.NotNull(rig.Find<MissionFail>());
         Assert.Equal("TIME RAN OUT", rig.Find<MissionFail>()!.txtReason!.Text);
+    }
+
+    /// <summary>The clock is the player's: reading the briefing costs no time, and the winning kill stops it.</summary>
+    [Fact]
+    public void TheCountdownRunsFromStartAndStopsAtTheKillThatReachesTheTarget()
+    {
+        Open(0, (2, 30f));
+        rig.Host.StepSeconds(45f); // a long read of the briefing
+        Assert.False(rig.Manager.isFinished);
+        Assert.Equal(30f, rig.Manager.m_leftTime);
+        rig.Start();
+        rig.Host.StepSeconds(20f);
+        Assert.InRange(rig.Manager.m_leftTime, 9.9f, 10.1f);
+        rig.Manager.OnDieEnemy();
+        rig.Host.StepSeconds(9.5f);
+        rig.Manager.OnDieEnemy(); // the target, half a second before the end: the completion delay outlasts the clock
+        float left = rig.Manager.m_leftTime;
+        rig.Host.StepSeconds(3.2f);
+        Assert.Equal(left, rig.Manager.m_leftTime);
+        Assert.True(rig.Manager.isFinished);
+        Assert.Equal(FailReason.Unknown, rig.Manager.failReason);
+        rig.Host.Step();
+        Assert.NotNull(rig.Find<MissionSuccess>());
     }
 
     [Fact]
@@ -105,14 +133,20 @@ public class GameManagerTests : IDisposable
     [InlineData(2, false)]
     [InlineData(4, true)]
     [InlineData(7, true)]
-    public void TheRatingPanelComesOnMissions1And4And7UntilRated(int id, bool asks)
+    public void TheRatingPanelComesOnMissions1And4And7UntilRatedAndOnlyOverTheResult(int id, bool asks)
     {
         Open(id, Enumerable.Repeat((1, 0f), 8).ToArray());
+        NoAdvertNow();
         rig.Start();
         rig.Manager.OnDieEnemy();
-        rig.Host.StepSeconds(3.2f);
-        Assert.Equal(asks, rig.Manager.ratePanel!.ActiveSelf);
-        Assert.Equal(!asks, rig.Find<MissionSuccess>() != null);
+        rig.Host.StepSeconds(2.9f);
+        Assert.False(rig.Manager.ratePanel!.ActiveSelf); // never over play
+        rig.Host.StepSeconds(0.3f);
+        Assert.NotNull(rig.Find<MissionSuccess>()); // the result comes first
+        Assert.False(rig.Manager.ratePanel.ActiveSelf);
+        rig.Host.StepSeconds(GameManager.RatingDelay + 0.2f);
+        Assert.Equal(asks, rig.Manager.ratePanel.ActiveSelf);
+        Assert.Single(Objects.FindAll<MissionSuccess>());
     }
 
     [Theory]
@@ -121,15 +155,16 @@ public class GameManagerTests : IDisposable
     public void RatingWithThreeStarsStaysAndWithFourOpensTheStoreAndEitherWayShowsTheSuccess(int stars, bool store)
     {
         Open(4, Enumerable.Repeat((1, 0f), 8).ToArray());
+        NoAdvertNow();
         rig.Start();
         rig.Manager.OnDieEnemy();
-        rig.Host.StepSeconds(3.2f);
+        rig.Host.StepSeconds(3.2f + GameManager.RatingDelay + 0.7f);
         rig.Click($"btnStar{stars}");
         Assert.True(rig.Manager.btnSubmit!.ActiveSelf);
         Assert.Equal(stars, rig.Manager.stars.Count(s => s.ActiveSelf));
         rig.Click("btnSubmit");
         Assert.False(rig.Manager.ratePanel!.ActiveSelf);
-        Assert.NotNull(rig.Find<MissionSuccess>());
+        Assert.Single(Objects.FindAll<MissionSuccess>());
         Assert.Equal(1, rig.Store.GetInt("GameRated"));
         Assert.Equal(store, rig.Host.Links!.Opened.Any(l => l.StartsWith("market://details?id=")));
     }

@@ -119,7 +119,7 @@ public class MissionSceneTests : IDisposable
         Assert.Equal(System.Numerics.Vector3.Distance(shot.Muzzle, shot.Point), camera.Distance, 3);
         // The kill counts at once (the HUD steps aside while the camera flies) and the win waits for the flight.
         Assert.Equal(scene.Manager.Target, scene.Manager.enemyDeadCount);
-        Assert.True(scene.Manager.TargetWasReached);
+        Assert.True(scene.Manager.IsWinning);
         scene.StepUntil(() => camera.State == BulletCameraState.Finished, 30f, "the flight ends");
         Assert.False(scene.Manager.isFinished);
         scene.StepUntil(() => scene.Manager.isFinished, 4f, "the win follows the flight");

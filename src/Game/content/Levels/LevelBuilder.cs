@@ -25,6 +25,9 @@ public static class LevelBuilder
 
     public const float SeaLevel = -1.2f;
 
+    /// <summary>Half the width of the square nest the player starts on.</summary>
+    public const float NestHalfWidth = 2f;
+
     public static SceneObject Build(string name, LevelLayout layout, ILevelCast cast, Light? sun, string? batchKey = null)
     {
         var root = new SceneObject(name);
@@ -36,6 +39,13 @@ public static class LevelBuilder
         if (layout.ShoreZ is float shore) Waterfront(parent, shore, layout.PierEnd);
         var nest = Solid("Nest", parent, LevelMeshes.Nest(layout.NestHeight), Vector3.Zero, 0f, new Vector3(4f, layout.NestHeight, 4f), Color.White);
         nest.Transform.Position = layout.StartPosition with { Y = 0f };
+        // The parapet is solid: it stops the player, the enemies' view of a crouching player and their rounds.
+        foreach (var (centre, size) in layout.OpenNest ? [] : LevelMeshes.ParapetWalls(layout.NestHeight))
+        {
+            var wall = new SceneObject("Parapet");
+            wall.Transform.SetParent(nest.Transform, false);
+            wall.AddComponent<BoxCollider>(c => { c.Size = size; c.Center = centre; });
+        }
         var start = new SceneObject(StartName);
         start.Transform.SetParent(root.Transform);
         start.Transform.SetPositionAndRotation(layout.StartPosition, Facing(layout.StartFacingDegrees, layout.StartPitchDegrees));

@@ -12,6 +12,9 @@ public sealed record LevelLayout
 {
     /// <summary>Height of the player's nest; the start position stands on it.</summary>
     public float NestHeight { get; init; }
+
+    /// <summary>The nest's parapet is drawn but not solid: the level's goal leads the player off the nest on foot.</summary>
+    public bool OpenNest { get; init; }
     public Vector3 StartPosition { get; init; }
 
     /// <summary>Bearing of the start facing in degrees (0 looks along -Z).</summary>

@@ -54,6 +54,8 @@ public static class NumberedLayouts
             Landmarks = layout.Landmarks.Where(l => Clear(l, routes)).ToList(),
             Dressing = layout.Dressing.Where(l => Clear(l, routes)).ToList(),
         };
+        // A walk to a place, or along the ridge's walkway, starts over the nest's edge.
+        if (routes.Length > 0 || plan.Goal == NumberedGoal.Ridge) layout = layout with { OpenNest = true };
         if (plan.Goal == NumberedGoal.Ridge)
             layout = layout with { NestHeight = RidgeHeight, StartPosition = new Vector3(0, RidgeHeight, 0), StartPitchDegrees = -8f };
         return layout;

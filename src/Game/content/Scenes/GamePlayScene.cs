@@ -49,7 +49,9 @@ public static class GamePlayScene
         var manager = MissionSetUp.Build(mission, record: null, player, aiming, screens).Manager;
         var managerObject = manager.GameObject;
         manager.tally = managerObject.AddComponent<MissionTally>(t => t.manager = manager);
-        managerObject.AddComponent<StartPlacement>(p => p.controller = controller);
+        managerObject.AddComponent<StartPlacement>(p => { p.controller = controller; p.standHalfWidth = LevelBuilder.NestHalfWidth - controller.Radius; });
+        // Below every ground of a level: a body that gets there has left the world, and the attempt ends with its reason.
+        controller.FallFloor = LevelTerrain.SeaFloor - 10f;
     }
 
     public static ShootBullet BulletCamera()

@@ -162,12 +162,30 @@ public static class LevelMeshes
         return b.Build("puff");
     });
 
-    /// <summary>The sniper's nest: a timber platform <paramref name="height"/> metres up with a low parapet in front.</summary>
+    /// <summary>
+    /// The nest's front parapet above its floor: above a crouching player's eye and below a standing one's, so
+    /// standing aims over it and crouching puts the player behind it.
+    /// </summary>
+    public const float ParapetHeight = 1.2f;
+
+    /// <summary>The parapet's walls on a nest <paramref name="height"/> metres up, as boxes (centre, size): the front and both sides, open behind.</summary>
+    public static (Vector3 Centre, Vector3 Size)[] ParapetWalls(float height)
+    {
+        float y = height + ParapetHeight * 0.5f;
+        return
+        [
+            (new Vector3(0, y, -1.9f), new Vector3(4f, ParapetHeight, 0.2f)),
+            (new Vector3(-1.9f, y, 0.2f), new Vector3(0.2f, ParapetHeight, 3.6f)),
+            (new Vector3(1.9f, y, 0.2f), new Vector3(0.2f, ParapetHeight, 3.6f)),
+        ];
+    }
+
+    /// <summary>The sniper's nest: a timber platform <paramref name="height"/> metres up with a chest-high parapet in front and at the sides.</summary>
     public static Mesh Nest(float height) => GeneratedCache.GetOrBuild($"mesh:nest:{height}", () =>
     {
         var b = new MeshBuilder { UvTile = 1f };
         b.AddBox(new Vector3(0, height * 0.5f, 0), new Vector3(4f, height, 4f), new Color(0.5f, 0.47f, 0.42f));
-        b.AddBox(new Vector3(0, height + 0.35f, -1.9f), new Vector3(4f, 0.7f, 0.2f), Timber);
+        foreach (var (centre, size) in ParapetWalls(height)) b.AddBox(centre, size, Timber);
         return b.Build("nest");
     });
 

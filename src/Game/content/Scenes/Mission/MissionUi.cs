@@ -15,6 +15,8 @@ public static class MissionUi
     public const int HudOrder = 10;
     public const int FadeOrder = 30;
     public const int BriefingOrder = 40;
-    public const int RateOrder = 50;
     public const int PopupOrder = 60;
+
+    /// <summary>The rating question comes over the success popup, after the result.</summary>
+    public const int RateOrder = 70;
 }

@@ -1,12 +1,13 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
+using Longshot.Engine.Ui;
 using Longshot.Game.Content.Procedural.Textures;
 using Longshot.Game.Content.Ui;
 using Longshot.Game.Mission;
 
 namespace Longshot.Game.Content.Scenes.Mission;
 
-/// <summary>The store-rating panel: five stars to pick, a pointing hint, submit (shown once a star is picked) and "not now".</summary>
+/// <summary>The store-rating panel, shown over the success popup: five stars to pick, a pointing hint, submit (shown once a star is picked) and "not now".</summary>
 public static class RatePanel
 {
     public const int StarCount = 5;
@@ -14,6 +15,8 @@ public static class RatePanel
     public static SceneObject Build(GameManager manager)
     {
         var canvas = UiBuild.Canvas("ratePanel", MissionUi.RateOrder);
+        // It opens over the result while the hand may still be clicking: its first moment takes no press.
+        canvas.GameObject.AddComponent<PressGuard>();
         UiBuild.Image("Shade", canvas.Transform, MissionUi.Shade, raycastTarget: true).Fill();
         var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor, UiSprites.Panel()).At(0.5f, 0.5f, 0, 0, 620, 360);
         UiBuild.Label("Title", panel.Transform, "ENJOYING LONGSHOT?", 34f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 48, 560, 50);
