@@ -34,12 +34,11 @@ public sealed class MissionRun : IDisposable
         Host.Step(2);
     }
 
-    public void Start()
-    {
-        var start = Objects.FindAll<Button>().First(b => b.Name == "btnStart");
-        UiTestInput.Click(Host, start);
-        Host.Step();
-    }
+    /// <summary>Presses START once the briefing takes presses; fails unless play began.</summary>
+    public void Start() => PlayedScene.Start(Host, "the mission");
+
+    /// <summary>Fails unless the mission is still in play (a level drawn, an enemy, no briefing, not over).</summary>
+    public void Check() => PlayedScene.Check(Host, "the mission");
 
     public GameManager Manager => GameManager.Instance;
 

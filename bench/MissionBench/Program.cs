@@ -34,7 +34,9 @@ var input = run.Host.Input;
 // measured frames run that final code and not a mix that depends on how busy the machine is.
 int warmed = 0;
 for (var warm = Stopwatch.StartNew(); warmed < Warmup || warm.Elapsed.TotalSeconds < WarmupSeconds;) Frame(warmed++);
+run.Check();
 long[] ticks = new long[Measured];
+int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 for (int i = 0; i < Measured; i++)
 {
@@ -43,12 +45,14 @@ for (int i = 0; i < Measured; i++)
     ticks[i] = Stopwatch.GetTimestamp() - start;
 }
 long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+string collections = string.Join(", ", collectionsBefore.Select((n, g) => $"gen{g} {GC.CollectionCount(g) - n}"));
+run.Check();
 Array.Sort(ticks);
 double Micro(long t) => t * 1e6 / Stopwatch.Frequency;
 double median = Micro(ticks[Measured / 2]);
-Console.WriteLine($"steady play, {Measured} frames after {Warmup} warm-up frames and {WarmupSeconds} s:");
+Console.WriteLine($"steady play, {Measured} frames ({Measured / 60.0:F0} s of play) after {Warmup} warm-up frames and {WarmupSeconds} s:");
 Console.WriteLine($"  per frame: median {median:F1} us ({1e6 / median:F0} frames/s), p99 {Micro(ticks[(int)(Measured * 0.99)]):F1} us");
-Console.WriteLine($"  allocated: {allocated / (double)Measured:F1} bytes per frame; attempt still running: {!run.Manager.isFinished}");
+Console.WriteLine($"  allocated: {allocated / (double)Measured:F1} bytes per frame; collections during them: {collections}; still in play: yes (checked)");
 
 // Loading: the frame that switches to the mission scene and the scene's first frame, for each group's first mission.
 var loadTimes = new List<double>();

@@ -4,4 +4,7 @@ namespace Longshot.Bench.RenderBench;
 public interface IFrameSource : IDisposable
 {
     void Frame();
+
+    /// <summary>Fails when what the frames show is not what the case names (a case of play that is not in play, say).</summary>
+    void Check() { }
 }

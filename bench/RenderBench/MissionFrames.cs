@@ -45,8 +45,7 @@ public sealed class MissionFrames : IFrameSource
         maps.ActiveMission = maps.ActiveMissionGroup.missions[index];
         SceneManager.LoadScene(GamePlayScene.Name);
         host.Step(2);
-        UiTestInput.Click(host, Objects.FindAll<Button>().First(b => b.Name == "btnStart"));
-        host.Step(2);
+        PlayedScene.Start(host, $"mission '{maps.ActiveMission.missionHeader}'");
         string what = view switch
         {
             MissionView.BulletCamera => "bullet camera",
@@ -65,11 +64,14 @@ public sealed class MissionFrames : IFrameSource
         if (!screens)
             foreach (var canvas in Objects.FindAll<Canvas>()) canvas.GameObject.SetActive(false);
         drawer = new FrameDrawer(host);
+        PlayedScene.Check(host, Label);
     }
 
     public string Label { get; }
     public FrameDrawer Drawer => drawer;
     public World World => host.World;
+
+    public void Check() => PlayedScene.Check(host, Label);
 
     public void Frame() => Frame(null);
 

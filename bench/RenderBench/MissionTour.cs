@@ -43,8 +43,10 @@ public static class MissionTour
             maps.ActiveMission = maps.ActiveMissionGroup.missions[mission];
             SceneManager.LoadScene(GamePlayScene.Name);
             Frames(host, drawer, 2);
-            if (Objects.FindAll<Button>().FirstOrDefault(b => b.Name == "btnStart" && b.IsActiveAndEnabled) is { } start) UiTestInput.Click(host, start);
+            string what = $"visit {visit + 1}, {plan[map].Groups[group].Missions[mission].Header}";
+            PlayedScene.Start(host, what);
             Frames(host, drawer, FramesPerVisit);
+            PlayedScene.Check(host, what);
             long rss = ResidentBytes();
             peak = Math.Max(peak, rss);
             Console.WriteLine($"visit {visit + 1,2}: {plan[map].Name} / {plan[map].Groups[group].Name} / {plan[map].Groups[group].Missions[mission].Header}: " +

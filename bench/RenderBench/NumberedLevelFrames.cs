@@ -29,14 +29,15 @@ public sealed class NumberedLevelFrames : IFrameSource
         host.World.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.Boot(NumberedLevelScene.Name);
         host.Step(2);
-        UiTestInput.Click(host, Objects.FindAll<Button>().First(b => b.Name == "btnStart"));
-        host.Step(2);
+        PlayedScene.Start(host, $"numbered level {plan.Number}");
         Label = $"numbered level {plan.Number} '{plan.Name}' ({plan.Environment}, {Longshot.Kit.FirstPersonKit.Of(host.World).Enemies.Count} enemies, scope up and down, render scale {renderScale} %)";
         drawer = new FrameDrawer(host);
     }
 
     public string Label { get; }
     public World World => host.World;
+
+    public void Check() => PlayedScene.Check(host, Label);
 
     public void Frame()
     {

@@ -203,15 +203,28 @@ static void NumberedLevel()
 
 static void Compare(string scene, params (string Label, IFrameSource Source)[] runs)
 {
-    foreach (var run in runs) Warm(run.Source);
+    foreach (var run in runs)
+    {
+        Warm(run.Source);
+        run.Source.Check();
+    }
     var times = runs.Select(_ => new List<double>(Frames)).ToArray();
-    long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+    // Each run's own allocation and collections, so a bare loop's frames never hide the engine's.
+    long[] allocated = new long[runs.Length];
+    int[] collections = new int[runs.Length];
     for (int done = 0; done < Frames; done += Block)
-        for (int r = 0; r < runs.Length; r++) Measure(runs[r].Source, Block, times[r]);
-    long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        for (int r = 0; r < runs.Length; r++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            int collected = GC.CollectionCount(0);
+            Measure(runs[r].Source, Block, times[r]);
+            allocated[r] += GC.GetAllocatedBytesForCurrentThread() - before;
+            collections[r] += GC.CollectionCount(0) - collected;
+        }
+    foreach (var run in runs) run.Source.Check();
     var results = runs.Select((run, r) => new FrameTimes($"{scene}, {run.Label}", times[r].ToArray())).ToArray();
-    foreach (var result in results) Console.WriteLine(result);
-    Console.WriteLine($"  {allocated / (runs.Length * Frames)} bytes allocated per frame");
+    for (int r = 0; r < results.Length; r++)
+        Console.WriteLine($"{results[r]}   {allocated[r] / Frames} B/frame, {collections[r]} collections");
     // Every run against the second, the reference (a bare loop where there is one).
     for (int r = 0; r < results.Length; r++)
         if (r != 1)
@@ -227,12 +240,14 @@ static void RunScene(IFrameSource source, string label)
     using (source)
     {
         Warm(source);
+        source.Check();
         var times = new List<double>(Frames);
         long before = GC.GetAllocatedBytesForCurrentThread();
+        int collected = GC.CollectionCount(0);
         Measure(source, Frames, times);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine(new FrameTimes(label, times.ToArray()));
-        Console.WriteLine($"  {allocated / Frames} bytes allocated per frame");
+        source.Check();
+        Console.WriteLine($"{new FrameTimes(label, times.ToArray())}   {allocated / Frames} B/frame, {GC.CollectionCount(0) - collected} collections");
     }
 }
 

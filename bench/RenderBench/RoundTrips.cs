@@ -9,8 +9,8 @@ using Raylib_cs;
 namespace Longshot.Bench.RenderBench;
 
 /// <summary>
-/// Mission round trips in the window, as a player makes them: the menu, then the busiest mission (its level, its
-/// briefing and HUD drawn), then the menu again, each shown for a second's worth of frames. The process's resident
+/// Mission round trips in the window, as a player makes them: the menu, then the busiest mission (its briefing,
+/// then START pressed and a second of play with its level and HUD drawn), then the menu again for a second. The process's resident
 /// memory after trips 1, 10, 20, ... shows whether anything of a left scene stays behind.
 /// </summary>
 public static class RoundTrips
@@ -36,6 +36,9 @@ public static class RoundTrips
             maps.ActiveMissionGroup = maps.ActiveMap.missionGroups[group];
             maps.ActiveMission = maps.ActiveMissionGroup.missions[mission];
             Show(host, drawer, GamePlayScene.Name);
+            PlayedScene.Start(host, $"round trip {trip}");
+            Frames(host, drawer);
+            PlayedScene.Check(host, $"round trip {trip}");
             Show(host, drawer, MenuScene.Name);
             if (trip == 1 || trip % 10 == 0)
             {
@@ -52,6 +55,11 @@ public static class RoundTrips
     {
         host.MakeCurrent();
         SceneManager.LoadScene(scene);
+        Frames(host, drawer);
+    }
+
+    private static void Frames(EngineHost host, FrameDrawer drawer)
+    {
         for (int i = 0; i < FramesPerScene; i++)
         {
             host.StepOnce(1f / 60f);

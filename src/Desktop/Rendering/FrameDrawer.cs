@@ -8,7 +8,8 @@ namespace Longshot.Desktop.Rendering;
 /// Draws one whole frame of the world: the 3D cameras, then the UI canvases over them. Below a render scale of
 /// 100 % the 3D world goes into a smaller off-screen picture that is stretched over the window (<see cref="Stretch"/>),
 /// since on a machine without a GPU the frame's cost is its shaded pixels; the UI stays sharp. The stretched picture
-/// covers the whole window, so nothing is cleared behind it.
+/// covers the whole window, so nothing is cleared behind it. A multisampled window cannot take the copy, so there
+/// the picture is drawn as a quad (nearest pixel for the copy, unblended), which covers the window as well.
 /// </summary>
 public sealed class FrameDrawer : IDisposable
 {
@@ -20,6 +21,8 @@ public sealed class FrameDrawer : IDisposable
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui = new();
     private RenderTexture2D target;
+    private TextureFilter targetFilter;
+    private bool? windowMultisampled;
     private int framesToPoll;
 
     public FrameDrawer(EngineHost host)
@@ -63,24 +66,32 @@ public sealed class FrameDrawer : IDisposable
     private void DrawScaled(int width, int height)
     {
         int w = Math.Max(1, width * RenderScale / 100), h = Math.Max(1, height * RenderScale / 100);
+        var filter = Stretch == StretchMode.Blit ? TextureFilter.Point : TextureFilter.Bilinear;
         if (target.Texture.Width != w || target.Texture.Height != h)
         {
             if (target.Id != 0) Raylib.UnloadRenderTexture(target);
             target = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            targetFilter = (TextureFilter)(-1);
         }
+        if (targetFilter != filter) Raylib.SetTextureFilter(target.Texture, targetFilter = filter);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.Black);
         scene.Draw(host.World, w, h);
         Raylib.EndTextureMode();
-        if (Stretch == StretchMode.Blit)
+        windowMultisampled ??= GlNative.WindowIsMultisampled();
+        if (Stretch == StretchMode.Blit && windowMultisampled == false)
         {
             GlNative.BlitToWindow(target.Id, w, h, width, height);
             return;
         }
+        // Drawn without blending, so the picture's own alpha never lets an earlier frame show through.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // Render textures are stored bottom-up: a negative source height flips the picture upright.
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height),
             System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

@@ -20,6 +20,19 @@ public static partial class GlNative
     public static void ClearDepth() => glClear(DepthBufferBit);
 
     /// <summary>
+    /// True when the window's own framebuffer is multisampled (anti-aliasing on). A framebuffer blit may not
+    /// write into such a framebuffer (OpenGL refuses it and draws nothing), so the stretch draws a quad instead.
+    /// </summary>
+    public static bool WindowIsMultisampled()
+    {
+        const uint Framebuffer = 0x8D40, SampleBuffers = 0x80A8;
+        Raylib_cs.Rlgl.BindFramebuffer(Framebuffer, 0);
+        int buffers = 0;
+        glGetIntegerv(SampleBuffers, ref buffers);
+        return buffers > 0;
+    }
+
+    /// <summary>
     /// Copies the colour of the off-screen picture <paramref name="framebuffer"/> (w x h) over the whole window
     /// (width x height), nearest pixel: no shader, no blending, nothing drawn behind it.
     /// </summary>
@@ -35,6 +48,9 @@ public static partial class GlNative
 
     [LibraryImport(Library)]
     private static partial void glClear(uint mask);
+
+    [LibraryImport(Library)]
+    private static partial void glGetIntegerv(uint name, ref int value);
 
     // The binding's own BlitFramebuffer takes no arguments, an older form than the library it loads.
     [LibraryImport("raylib")]

@@ -10,6 +10,9 @@ public static class Objects
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class => World.Current.FindAll<T>(includeInactive);
 
+    /// <summary>As <see cref="FindAll{T}(bool)"/>, into a list the caller keeps (cleared first): what per-frame code uses.</summary>
+    public static void FindAll<T>(List<T> into, bool includeInactive = false) where T : class => World.Current.FindAll(into, includeInactive);
+
     public static SceneObject Instantiate(ObjectTemplate template, Transform? parent = null) =>
         World.Current.Instantiate(template, null, null, parent);
 

@@ -95,9 +95,15 @@ public sealed class SceneObject : EngineObject
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
+        AddComponentsTo(list);
+        return list;
+    }
+
+    /// <summary>Appends this object's live components of type T to <paramref name="list"/>.</summary>
+    public void AddComponentsTo<T>(List<T> list) where T : class
+    {
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed) list.Add(t);
-        return list;
     }
 
     /// <summary>Self first, then children depth-first; inactive objects are skipped unless asked for.</summary>
@@ -106,7 +112,7 @@ public sealed class SceneObject : EngineObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
@@ -124,9 +130,8 @@ public sealed class SceneObject : EngineObject
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
-        foreach (var c in components)
-            if (c is T t && !c.IsDestroyed) list.Add(t);
-        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(list, includeInactive);
+        AddComponentsTo(list);
+        foreach (var child in Transform.ChildList) child.GameObject.CollectInChildren(list, includeInactive);
     }
 
     /// <summary>Self first, then each ancestor.</summary>

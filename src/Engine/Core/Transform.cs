@@ -80,6 +80,9 @@ public sealed class Transform : Component
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public IReadOnlyList<Transform> Children => children;
+
+    // The list itself, so the engine's own walks over children enumerate without boxing.
+    internal List<Transform> ChildList => children;
     public Transform Root => parent == null ? this : parent.Root;
 
     public Transform GetChild(int index) => children[index];

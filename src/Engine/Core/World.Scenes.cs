@@ -104,13 +104,19 @@ public sealed partial class World
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
+        FindAll(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with what <see cref="FindAll{T}(bool)"/> returns, allocating nothing once the list is large enough.</summary>
+    public void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
         foreach (var obj in objects)
         {
             if (obj.IsPendingDestroy || (!includeInactive && !obj.ActiveInHierarchy)) continue;
-            foreach (var c in obj.Components)
-                if (c is T t && !c.IsDestroyed) list.Add(t);
+            obj.AddComponentsTo(into);
         }
-        return list;
     }
 
     internal SceneObject? FindByName(string name)

@@ -10,6 +10,12 @@ public sealed class LevelManager : Singleton<LevelManager>
     /// <summary>One level per mission of the group, indexed by the mission's Id. Scene data.</summary>
     public LevelsHandler[] levels = Array.Empty<LevelsHandler>();
 
+    /// <summary>
+    /// Builds the level of a mission whose entry has none yet: a group's content builds only the level that is
+    /// played, and any other is made when first asked for.
+    /// </summary>
+    public Func<int, LevelsHandler>? buildLevel;
+
     public int levelIndex;
 
     /// <summary>Raised after a level has been switched on and the player placed.</summary>
@@ -21,7 +27,7 @@ public sealed class LevelManager : Singleton<LevelManager>
     {
         var manager = GameManager.Instance;
         levelIndex = manager.levelIndex;
-        var level = levels[levelIndex];
+        var level = Level(levelIndex);
         GameTime.TimeScale = 1f;
         if (manager.lerpCam) manager.lerpCam!.SetActive(false);
         manager.winControls?.SetActive(true);
@@ -40,4 +46,11 @@ public sealed class LevelManager : Singleton<LevelManager>
     }
 
     public void LevelCompleted() => GameManager.Instance.LevelComplete();
+
+    /// <summary>The level of mission <paramref name="index"/>, built now if it was left unbuilt.</summary>
+    public LevelsHandler Level(int index)
+    {
+        if (levels[index].levelObj == null && buildLevel != null) levels[index] = buildLevel(index);
+        return levels[index];
+    }
 }

@@ -24,6 +24,5 @@ public sealed class PauseKey : Behaviour
     protected override void LateUpdate() => pauseWasOpen = PauseOpen();
 
     // Either pause popup: the campaign's, or the kind-driven one the numbered levels use.
-    private static bool PauseOpen() =>
-        Objects.FindFirst<PauseManager>() != null || Objects.FindAll<PopupGameplay>().Exists(p => p.popup == Popup.Pause);
+    private bool PauseOpen() => PausePopups.Of(World).AnyOpen;
 }

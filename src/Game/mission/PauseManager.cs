@@ -29,6 +29,10 @@ public sealed class PauseManager : Behaviour
         btnSound?.OnClick.AddListener(SoundHandler);
     }
 
+    protected override void OnEnable() => PausePopups.Of(World).Shown(this);
+
+    protected override void OnDisable() => PausePopups.Of(World).Hidden(this);
+
     protected override void Start()
     {
         PopupAds.ShowOnOpen();

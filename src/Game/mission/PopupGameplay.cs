@@ -46,6 +46,10 @@ public sealed class PopupGameplay : Behaviour
         ScreenMngr = mainScripts?.GetComponent<ScreenManager>();
     }
 
+    protected override void OnEnable() => PausePopups.Of(World).Shown(this);
+
+    protected override void OnDisable() => PausePopups.Of(World).Hidden(this);
+
     protected override void Start()
     {
         AdMobManager.Instance.ShowInterstitial();

@@ -37,12 +37,14 @@ public sealed class LevelMemoryTests
         Assert.NotEmpty(left);
         Assert.NotEmpty(ground);
 
-        // The same group again reuses what it built; three other groups push it out.
+        // Another mission of the same group shares its ground and keeps the first level; as many missions of other
+        // groups as the cache keeps levels push it out.
         scene.Open(0, 0, 1);
         Assert.All(left, w => Assert.True(w.IsAlive));
-        foreach (var (map, group) in new[] { (1, 0), (2, 1), (3, 2) })
+        var others = from map in Enumerable.Range(1, 3) from mission in Enumerable.Range(0, 6) from g in Enumerable.Range(0, 3) select (map, g, mission);
+        foreach (var (map, group, mission) in others.Take(GeneratedCache.KeptLevels))
         {
-            scene.Open(map, group, 0);
+            scene.Open(map, group, mission);
             Assert.InRange(GeneratedCache.HeldLevels().Count, 1, GeneratedCache.KeptLevels);
         }
         Assert.Empty(GeneratedCache.HeldLevels().Intersect(firstKeys));

@@ -35,6 +35,24 @@ public class MissionSceneTests : IDisposable
     }
 
     [Fact]
+    public void AMissionBuildsOnlyTheLevelItPlaysAndAnotherIsBuiltWhenAskedFor()
+    {
+        scene.Open(0, 1, 2);
+        var levels = LevelManager.Instance.levels;
+        Assert.Equal([2], Enumerable.Range(0, levels.Length).Where(k => levels[k].levelObj != null));
+        Assert.Single(Objects.FindAll<LevelManager>()[0].GameObject.Transform.Children);
+        scene.Start();
+        Assert.True(levels[2].levelObj!.ActiveSelf);
+        var player = FirstPersonKit.Current.Player!;
+        Assert.True(System.Numerics.Vector3.Distance(levels[2].startPos!.Position, player.Transform.Position) < 0.5f);
+
+        var other = LevelManager.Instance.Level(4);
+        Assert.False(other.levelObj!.ActiveSelf);
+        Assert.Equal(scene.Maps.ActiveMissionGroup!.missions[4].missionHeader, other.name);
+        Assert.NotNull(other.startPos);
+    }
+
+    [Fact]
     public void AWinInAMissionSceneStartedDirectlyThenHomeOffersTheNextMissionAsAfterTheMenusWay()
     {
         scene.Store.SetInt(Longshot.Game.State.Boot.PrivacyPolicyController.PolicyAgreedKey, 1);

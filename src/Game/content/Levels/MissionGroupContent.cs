@@ -5,7 +5,8 @@ namespace Longshot.Game.Content.Levels;
 
 /// <summary>
 /// A mission group's content template: the level manager with one generated level per mission, each from its
-/// own fixed seed, difficulty rising through the campaign.
+/// own fixed seed, difficulty rising through the campaign. Only the level of the mission being played is built
+/// with the content; the others are built if ever asked for.
 /// </summary>
 public static class MissionGroupContent
 {
@@ -43,23 +44,33 @@ public static class MissionGroupContent
     private static SceneObject Build(RegionPlan region, GroupPlan group, int mapIndex, int groupIndex)
     {
         var root = new SceneObject("Mission Content");
+        // The mission manager instantiates this content once it knows the mission it plays.
+        int played = Math.Clamp(Objects.FindFirst<GameManager>()?.levelIndex ?? 0, 0, group.Missions.Length - 1);
         var levels = new LevelsHandler[group.Missions.Length];
         for (int k = 0; k < levels.Length; k++)
         {
             var plan = group.Missions[k];
-            var layout = Layout(region, group, mapIndex, groupIndex, k);
-            var level = LevelBuilder.Build(plan.Header, layout, Cast, null, batchKey: $"level:{mapIndex}:{groupIndex}:{k}");
-            level.Transform.SetParent(root.Transform);
-            levels[k] = new LevelsHandler
-            {
-                name = plan.Header,
-                levelObj = level,
-                startPos = level.Transform.Find(LevelBuilder.StartName),
-                showTime = plan.Countdown > 0f,
-                time = plan.Countdown,
-            };
+            levels[k] = new LevelsHandler { name = plan.Header, showTime = plan.Countdown > 0f, time = plan.Countdown };
         }
-        root.AddComponent<LevelManager>(m => m.levels = levels);
+        LevelsHandler BuildLevel(int k) => Objects.Build(() => Level(region, group, mapIndex, groupIndex, k, root));
+        levels[played] = Level(region, group, mapIndex, groupIndex, played, root);
+        root.AddComponent<LevelManager>(m => { m.levels = levels; m.buildLevel = BuildLevel; });
         return root;
+    }
+
+    private static LevelsHandler Level(RegionPlan region, GroupPlan group, int mapIndex, int groupIndex, int k, SceneObject root)
+    {
+        var plan = group.Missions[k];
+        var layout = Layout(region, group, mapIndex, groupIndex, k);
+        var level = LevelBuilder.Build(plan.Header, layout, Cast, null, batchKey: $"level:{mapIndex}:{groupIndex}:{k}");
+        level.Transform.SetParent(root.Transform);
+        return new LevelsHandler
+        {
+            name = plan.Header,
+            levelObj = level,
+            startPos = level.Transform.Find(LevelBuilder.StartName),
+            showTime = plan.Countdown > 0f,
+            time = plan.Countdown,
+        };
     }
 }
