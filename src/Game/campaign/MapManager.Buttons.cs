@@ -109,7 +109,7 @@ public sealed partial class MapManager
         if (ActiveMap_ == null || ActiveMissionGroup_ == null) return;
         int map = ActiveMap_.Id, group = ActiveMissionGroup_.Id;
         missionStars?.Show(Progress.StarRecord.Count(Progress.StarRecord.Of(map, group, mission.Id)));
-        var rating = Content.ShippedRatings.For(map, group, mission.Id, mission.target);
+        var rating = Content.ShippedRatings.For(mission);
         if (txtMissionStars != null)
             txtMissionStars.Text = "Win  ·  par " + Mission.ResultText.Clock(rating.ParSeconds) + "  ·  " + rating.CleanText(mission.target);
         if (txtMissionBests == null) return;

@@ -1,4 +1,4 @@
-using Longshot.Engine.Settings;
+using Longshot.Game.State;
 using Longshot.Kit;
 
 namespace Longshot.Game.Frontend;
@@ -10,12 +10,12 @@ namespace Longshot.Game.Frontend;
 /// </summary>
 public static class DifficultySetting
 {
-    public const string Key = "Difficulty";
+    public const string Key = SettingsKeys.Difficulty;
 
     public static Difficulty Current
     {
-        get => StoredSettings.HasKey(Key) && StoredSettings.GetInt(Key) is >= 0 and <= 2 and var v ? (Difficulty)v : Difficulty.Normal;
-        set => StoredSettings.SetInt(Key, (int)value);
+        get => (Difficulty)SettingsTable.Difficulty.Current;
+        set => SettingsTable.Difficulty.Current = (int)value;
     }
 
     /// <summary>Reaction time, accuracy and hearing multipliers of a difficulty.</summary>
@@ -30,7 +30,7 @@ public static class DifficultySetting
     public static KitConfig KitConfigFor(int enemyLayer)
     {
         var (reaction, accuracy, hearing) = Scales(Current);
-        return new KitConfig { AutoFire = static () => State.GlobalValue.AutoFire, EnemyLayer = enemyLayer, ReactionScale = reaction, AccuracyScale = accuracy, HearingScale = hearing };
+        return new KitConfig { AutoFire = static () => GlobalValue.AutoFire, EnemyLayer = enemyLayer, ReactionScale = reaction, AccuracyScale = accuracy, HearingScale = hearing };
     }
 
     public static string Caption(Difficulty difficulty) => difficulty switch

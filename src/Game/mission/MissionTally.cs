@@ -131,7 +131,7 @@ public sealed class MissionTally : KitBehaviour
         var maps = EventHandlerMaps.Instance;
         if (maps.ActiveMap == null || maps.ActiveMissionGroup == null) return null;
         int map = maps.ActiveMap.Id, group = maps.ActiveMissionGroup.Id;
-        var rating = ShippedRatings.For(map, group, mission.Id, mission.target);
+        var rating = ShippedRatings.For(mission);
         var earned = rating.StarsFor(Attempt, mission.target);
         var stars = StarRecord.Add(map, group, mission.Id, earned);
         var beat = BestRecord.Add(map, group, mission.Id, seconds, Attempt.Shots, Attempt.LongestKill);

@@ -24,7 +24,7 @@ namespace Longshot.Game.Content.Scenes;
 /// </summary>
 public static class GamePlayScene
 {
-    public const string Name = "GamePlay";
+    public const string Name = State.SceneNames.GamePlay;
 
     public static void Register(SceneRegistry scenes, GameContent content)
     {

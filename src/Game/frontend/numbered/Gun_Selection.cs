@@ -17,8 +17,8 @@ namespace Longshot.Game.Frontend;
 public sealed class Gun_Selection : Behaviour
 {
     public const string UnlockedText = "Un Locked";
-    public const string LoadingScene = "Loading";
-    public const string MenuScene = "MainMenu";
+    public const string LoadingScene = State.SceneNames.Loading;
+    public const string MenuScene = State.SceneNames.NumberedMenu;
 
     /// <summary>The screen created last.</summary>
     public static Gun_Selection? ins;
