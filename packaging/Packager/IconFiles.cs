@@ -41,12 +41,20 @@ public static class IconFiles
         return ico.ToArray();
     }
 
-    /// <summary>The .icns types that hold a PNG of a given size.</summary>
-    private static readonly (string Type, int Size)[] IcnsTypes = [("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512)];
+    /// <summary>
+    /// The .icns types that hold a PNG, with the size of that PNG: every size of an iconset (16 to 512 points, each
+    /// also at twice the pixels for Retina screens, the ic1x types and ic10), plus 64 px for older Finder views.
+    /// </summary>
+    public static readonly (string Type, int Size)[] IcnsTypes =
+    [
+        ("icp4", 16), ("ic11", 32), ("icp5", 32), ("ic12", 64), ("icp6", 64), ("ic07", 128), ("ic13", 256),
+        ("ic08", 256), ("ic14", 512), ("ic09", 512), ("ic10", 1024),
+    ];
 
     public static byte[] Icns()
     {
-        var entries = IcnsTypes.Select(t => (t.Type, Data: Png(t.Size))).ToArray();
+        var painted = IcnsTypes.Select(t => t.Size).Distinct().ToDictionary(size => size, Png);
+        var entries = IcnsTypes.Select(t => (t.Type, Data: painted[t.Size])).ToArray();
         using var icns = new MemoryStream();
         byte[] word = new byte[4];
         void Type(string type) { foreach (char c in type) icns.WriteByte((byte)c); }

@@ -3,8 +3,9 @@ using Longshot.Game.Content;
 namespace Longshot.Packaging;
 
 /// <summary>
-/// Makes the release archives: publishes the self-contained build for each runtime and wraps it the way each system
-/// expects (see the README's "A build to hand out"). Usage: Packager [--out DIR] [--runtime RID]...
+/// Makes the release files: publishes the self-contained build for each runtime and wraps it the way each system
+/// expects (see the README's "A build to hand out"), then writes their SHA256SUMS.
+/// Usage: Packager [--out DIR] [--runtime RID]... [--maintainer "NAME &lt;ADDRESS&gt;"]
 /// </summary>
 public static class Program
 {
@@ -14,6 +15,7 @@ public static class Program
     {
         string output = "dist";
         var runtimes = new List<string>();
+        string maintainer = DefaultMaintainer();
         for (int i = 0; i < args.Length; i++)
         {
             string? Value() => i + 1 < args.Length ? args[++i] : null;
@@ -21,8 +23,9 @@ public static class Program
             {
                 case "--out" when Value() is { } dir: output = dir; break;
                 case "--runtime" when Value() is { } rid && AllRuntimes.Contains(rid): runtimes.Add(rid); break;
+                case "--maintainer" when Value() is { } who && who.Contains('<') && who.EndsWith('>'): maintainer = who; break;
                 default:
-                    Console.Error.WriteLine($"Packager: cannot use '{args[i]}'. Usage: make-release [--out DIR] [--runtime {string.Join("|", AllRuntimes)}]...");
+                    Console.Error.WriteLine($"Packager: cannot use '{args[i]}'. Usage: make-release [--out DIR] [--runtime {string.Join("|", AllRuntimes)}]... [--maintainer \"NAME <ADDRESS>\"]");
                     return 2;
             }
         }
@@ -30,14 +33,17 @@ public static class Program
         string root = RepositoryRoot();
         output = Path.GetFullPath(output);
         Directory.CreateDirectory(output);
-        var release = new Release(root, output, GameIdentity.Version);
+        var release = new Release(root, output, GameIdentity.Version, maintainer);
         try
         {
+            var made = new List<string>();
             foreach (string rid in runtimes)
-            {
-                string archive = release.Make(rid);
-                Console.WriteLine($"Packager: made {archive}");
-            }
+                foreach (string file in release.Make(rid))
+                {
+                    Console.WriteLine($"Packager: made {file}");
+                    made.Add(file);
+                }
+            Console.WriteLine($"Packager: made {Checksums.Write(output, made)}");
             return 0;
         }
         catch (PackagingError e)
@@ -49,6 +55,15 @@ public static class Program
         {
             release.Dispose();
         }
+    }
+
+    /// <summary>The Debian package's maintainer: DEBFULLNAME and DEBEMAIL, as Debian's own tools read them, or the team.</summary>
+    private static string DefaultMaintainer()
+    {
+        string? email = Environment.GetEnvironmentVariable("DEBEMAIL");
+        if (string.IsNullOrWhiteSpace(email)) return "The Longshot team <longshot@localhost>";
+        string name = Environment.GetEnvironmentVariable("DEBFULLNAME") is { Length: > 0 } full ? full : "The Longshot team";
+        return $"{name} <{email}>";
     }
 
     private static string RepositoryRoot()

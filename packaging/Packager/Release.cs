@@ -2,23 +2,37 @@ using System.Diagnostics;
 
 namespace Longshot.Packaging;
 
-/// <summary>One version's archives: a staging folder per runtime, then the archive named after the version.</summary>
-public sealed class Release(string root, string output, string version) : IDisposable
+/// <summary>
+/// One version's release files: a staging folder per runtime, then the archive named after the version (and for
+/// Linux the Debian package as well).
+/// </summary>
+public sealed class Release(string root, string output, string version, string maintainer) : IDisposable
 {
     private readonly string staging = Directory.CreateTempSubdirectory("longshot-release-").FullName;
     private string Packaging => Path.Combine(root, "packaging");
 
     public string ArchiveName(string rid) => $"Longshot-{version}-{rid}{(rid.StartsWith("linux", StringComparison.Ordinal) ? ".tar.gz" : ".zip")}";
 
-    public string Make(string rid)
+    /// <returns>The files made: the archive, and for linux-x64 the Debian package where dpkg-deb is installed.</returns>
+    public IReadOnlyList<string> Make(string rid)
     {
         string archive = Path.Combine(output, ArchiveName(rid));
         if (rid.StartsWith("linux", StringComparison.Ordinal))
         {
+            string game = Path.Combine(staging, rid + "-build");
+            Publish(rid, game);
             string folder = Path.Combine(staging, $"Longshot-{version}-{rid}");
-            Publish(rid, folder);
+            FolderCopy.Tree(game, folder);
             AddLinuxFiles(folder);
             Archives.TarGz(folder, archive);
+            if (rid != "linux-x64") return [archive];
+            if (OperatingSystem.IsWindows() || !DebianPackage.CanBuild())
+            {
+                Console.WriteLine("Packager: the Debian package is not made: dpkg-deb is not installed");
+                return [archive];
+            }
+            var deb = new DebianPackage(Packaging, version, maintainer);
+            return [archive, deb.Build(game, folder, Path.Combine(staging, "deb"), output)];
         }
         else if (rid.StartsWith("win", StringComparison.Ordinal))
         {
@@ -38,7 +52,7 @@ public sealed class Release(string root, string output, string version) : IDispo
             File.WriteAllText(Path.Combine(bundle, "Contents", "PkgInfo"), "APPL????");
             Archives.Zip(bundle, archive);
         }
-        return archive;
+        return [archive];
     }
 
     private void AddLinuxFiles(string folder)

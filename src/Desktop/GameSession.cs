@@ -18,7 +18,7 @@ public sealed class GameSession(EngineHost host, string dataFolder, GuardedSetti
     public int ExitCode()
     {
         if (!ProgressLost) return Program.ExitOk;
-        Console.Error.WriteLine($"Longshot: progress could not be saved: the settings store {string.Join("; and it ", Store.FailureCauses)}; see {Path.Combine(DataFolder, FileLogSink.FileName)}");
+        PlayerMessages.Error($"Longshot: progress could not be saved: the settings store {string.Join("; and it ", Store.FailureCauses)}; see {Path.Combine(DataFolder, FileLogSink.FileName)}");
         return Program.ExitFailure;
     }
 

@@ -39,6 +39,7 @@ public static class GameStartup
             var host = new EngineHost(store);
             var logSink = FileLogSink.OpenOrFallBack(Path.Combine(dataFolder, FileLogSink.FileName), out string? logWarning);
             host.Log.AddSink(logSink);
+            PlayerMessages.UseLog(logSink, Path.Combine(dataFolder, FileLogSink.FileName));
             if (logWarning != null) host.Log.Warning(logWarning);
             store.WriteFailed += e => host.Log.Error($"Progress could not be saved: {e.Message}");
             RegisterScenes(host.World);

@@ -17,6 +17,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => PlayerMessages.Crashed(e.ExceptionObject);
         LaunchOptions options;
         try
         {
@@ -24,20 +25,19 @@ public static class Program
         }
         catch (CommandLineError e)
         {
-            Console.Error.WriteLine($"Longshot: {e.Message}");
-            Console.Error.WriteLine(CommandLineParser.Usage);
+            PlayerMessages.Error($"Longshot: {e.Message}\n{CommandLineParser.Usage}");
             return ExitUsage;
         }
 
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLineParser.Help);
+            PlayerMessages.Print(CommandLineParser.Help);
             return ExitOk;
         }
 
         if (options.ShowVersion)
         {
-            Console.WriteLine(GameIdentity.TitleWithVersion);
+            PlayerMessages.Print(GameIdentity.TitleWithVersion);
             return ExitOk;
         }
 
@@ -45,13 +45,13 @@ public static class Program
         {
             if (value == null || !ArgumentBytes.CameFromInvalidUtf8(value)) continue;
             // The runtime cannot name such a path byte for byte: using what it read would mean another folder or file.
-            Console.Error.WriteLine($"Longshot: the path given to {option} is not valid UTF-8 (it reads as '{value}'); rename it or give another path");
+            PlayerMessages.Error($"Longshot: the path given to {option} is not valid UTF-8 (it reads as '{value}'); rename it or give another path");
             return ExitUsage;
         }
 
         if (options.ScreenshotPath != null && ScreenshotTarget.Problem(options.ScreenshotPath) is { } screenshotProblem)
         {
-            Console.Error.WriteLine($"Longshot: {screenshotProblem}");
+            PlayerMessages.Error($"Longshot: {screenshotProblem}");
             return ExitUsage;
         }
 
@@ -60,14 +60,14 @@ public static class Program
             if (options.Headless) return HeadlessRun.Run(options);
             if (DisplayCheck.Problem(out var connection) is { } displayProblem)
             {
-                Console.Error.WriteLine(displayProblem);
+                PlayerMessages.Error(displayProblem);
                 return ExitUsage;
             }
             return WindowRun.Run(options, connection);
         }
         catch (StartupError e)
         {
-            Console.Error.WriteLine($"Longshot: {e.Message}");
+            PlayerMessages.Error($"Longshot: {e.Message}");
             return e.ExitCode;
         }
     }

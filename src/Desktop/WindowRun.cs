@@ -72,7 +72,7 @@ public static class WindowRun
             int exitCode = session.ExitCode();
             if (screenshotProblem == null) return exitCode;
             // The run itself went well but its one requested output is missing: say so and fail the run.
-            Console.Error.WriteLine($"Longshot: {screenshotProblem}");
+            PlayerMessages.Error($"Longshot: {screenshotProblem}");
             return exitCode == Program.ExitOk ? Program.ExitUsage : exitCode;
         }
         finally
@@ -119,7 +119,7 @@ public static class WindowRun
             Raylib.BeginDrawing();
             frame.Draw();
             notice.Draw();
-            if (frame.ShowFrameTimes) readout.Draw();
+            if (frame.ShowFrameTimes) readout.Draw(frame.UiItems);
             if (finalShot) screenshotProblem = SaveFinalShot(options.ScreenshotPath!);
             else if (captured) ScreenshotWriter.SaveInto(dataFolder, host.Log);
             Raylib.EndDrawing();

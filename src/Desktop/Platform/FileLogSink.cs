@@ -51,7 +51,7 @@ public sealed class FileLogSink : ILogSink
         catch (IOException e)
         {
             writer = null;
-            Console.Error.WriteLine($"Longshot: the log file '{path}' stopped taking lines ({e.Message}); logging to standard error instead");
+            PlayerMessages.Error($"Longshot: the log file '{path}' stopped taking lines ({e.Message}); logging to standard error instead");
             fallback.Write(entry);
         }
     }

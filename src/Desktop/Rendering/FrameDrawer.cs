@@ -20,6 +20,9 @@ public sealed class FrameDrawer : IDisposable
     private readonly GpuTextureCache textures = new();
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui = new();
+
+    /// <summary>The UI drawn in the last frame (what an overlay drawn over it must keep clear of).</summary>
+    public IReadOnlyList<Longshot.Engine.Ui.UiDrawItem> UiItems => ui.Items;
     private RenderTexture2D target;
     private TextureFilter targetFilter;
     private bool? windowMultisampled;

@@ -1,14 +1,16 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Longshot.Engine.Ui;
 using Raylib_cs;
 
 namespace Longshot.Desktop.Ui;
 
 /// <summary>
-/// The frame-time readout at the window's left edge, above the bottom row of the HUD (the health bar): frames per second and the last frame's time over the
-/// last second's average, and a graph of the last <see cref="History"/> frame times with lines at 60 fps (16.7 ms)
-/// and 120 fps (8.3 ms). Bars over 16.7 ms turn red. Text goes through reused buffers: showing it allocates nothing.
+/// The frame-time readout: frames per second and the last frame's time over the last second's average, and a graph of the last <see cref="History"/> frame times with lines at 60 fps (16.7 ms)
+/// and 120 fps (8.3 ms). Bars over 16.7 ms turn red. It sits at the window's left edge above the HUD's bottom row
+/// when that is clear, else wherever along the edges it covers no control, text or small picture of the UI
+/// (<see cref="OverlaySpot"/>). Text goes through reused buffers: showing it allocates nothing.
 /// </summary>
 public sealed unsafe class FrameTimeReadout(FontCache fonts)
 {
@@ -19,6 +21,7 @@ public sealed unsafe class FrameTimeReadout(FontCache fonts)
     private readonly char[] chars = new char[48];
     private readonly byte[] text = new byte[96];
     private int next, filled;
+    private readonly OverlaySpot spot = new();
 
     public void Add(double frameMs)
     {
@@ -36,11 +39,15 @@ public sealed unsafe class FrameTimeReadout(FontCache fonts)
         return count == 0 ? 0 : sum / count;
     }
 
-    public void Draw()
+    /// <param name="ui">The UI drawn this frame, which the readout keeps clear of.</param>
+    public void Draw(IReadOnlyList<UiDrawItem> ui)
     {
-        float scale = Math.Clamp(Raylib.GetRenderHeight() / 720f, 0.75f, 3f);
+        float screenHeight = Raylib.GetRenderHeight();
+        float scale = Math.Clamp(screenHeight / 720f, 0.75f, 3f);
         float width = 240 * scale, height = 86 * scale, pad = 8 * scale;
-        var box = new Rectangle(pad, Raylib.GetRenderHeight() - height - 96 * scale, width, height);
+        var place = spot.Place(ui, new Vector2(Raylib.GetRenderWidth(), screenHeight), new Vector2(width, height), pad,
+            new Vector2(pad, screenHeight - height - 96 * scale));
+        var box = new Rectangle(place.X, place.Y, width, height);
         Raylib.DrawRectangleRec(box, new Color(10, 14, 18, 200));
 
         float average = AverageMs();

@@ -26,6 +26,9 @@ public sealed class UiRenderer : IDisposable
         labels = new LabelDrawer(fonts, new TextBuffers());
     }
 
+    /// <summary>What the last <see cref="Draw"/> drew, back to front, with its rectangles in window pixels.</summary>
+    public IReadOnlyList<UiDrawItem> Items => items;
+
     public void Draw(World world)
     {
         UiDrawOrder.Collect(world, items);

@@ -111,6 +111,10 @@ public sealed class MapsData
             }
         }
         if (skipped) SaveDocumentReader.ReportExtraEntries(DocumentKey);
+        // A region added after the ones a saved game knows opens once the region before it is completed, as a win
+        // there would have opened it.
+        for (int i = 1; i < maps.Count; i++)
+            if (maps[i - 1].Completed) maps[i].unlock = true;
     }
 
     private static (bool Unlock, bool Selected, bool Completed) ReadFlags(SavedValue entry) =>

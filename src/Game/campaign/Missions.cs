@@ -30,6 +30,9 @@ public sealed class Missions
     /// <summary>Countdown length in seconds.</summary>
     public float time;
 
+    /// <summary>What the mission asks beyond its kills: its own failure and clean-star rules.</summary>
+    public MissionKind kind;
+
     /// <summary>Cash paid on success.</summary>
     public int rewardCash;
 

@@ -38,8 +38,9 @@ internal static class CampaignBuilder
     {
         name = plan.Header,
         missionHeader = plan.Header,
-        missionObjective = plan.Objective,
+        missionObjective = Longshot.Game.Mission.Objectives.ObjectiveRules.Briefing(plan.Objective, plan.Kind),
         Description = plan.Objective,
+        kind = plan.Kind,
         target = plan.Kills,
         showTime = plan.Countdown > 0f,
         time = plan.Countdown,

@@ -7,7 +7,7 @@ public static class BriefingRules
 {
     public static string Campaign(int map, int group, Campaign.Missions mission)
     {
-        var rating = Content.ShippedRatings.For(mission);
+        var rating = Objectives.ObjectiveRules.Rating(mission);
         var best = BestRecord.Of(map, group, mission.Id);
         string stars = $"STARS: win  ·  par {ResultText.Clock(rating.ParSeconds)}  ·  {rating.CleanText(mission.target)}";
         return best == null ? stars : stars + $"      BEST {ResultText.Clock(best.Seconds)}";

@@ -13,4 +13,13 @@ public enum FailReason
     /// <summary>A challenge of one round per target: a round missed.</summary>
     OutOfRounds = 5,
     HealthEmpty = 6,
+
+    /// <summary>The moving target reached the end of its route, or the target at the doorway showed himself for the last time.</summary>
+    TargetEscaped = 7,
+
+    /// <summary>The friendly the player was protecting fell.</summary>
+    FriendlyDown = 8,
+
+    /// <summary>A silent mission: an enemy raised the alarm.</summary>
+    AlarmRaised = 9,
 }

@@ -11,6 +11,9 @@ public static class FailReasonText
         FailReason.Fell => "YOU FELL",
         FailReason.OutOfRounds => "OUT OF ROUNDS",
         FailReason.HealthEmpty => "YOUR HEALTH RAN OUT",
+        FailReason.TargetEscaped => "THE TARGET GOT AWAY",
+        FailReason.FriendlyDown => "YOUR FRIENDLY FELL",
+        FailReason.AlarmRaised => "THE ALARM WAS RAISED",
         _ => "MISSION FAILED",
     };
 
@@ -22,6 +25,9 @@ public static class FailReasonText
         FailReason.Fell => "Watch your footing near edges.",
         FailReason.OutOfRounds => "Today's challenge gives one round per target: steady your breath and make each one count.",
         FailReason.HealthEmpty => "Keep out of fire and enemy sights; your health does not come back.",
+        FailReason.TargetEscaped => "The target will not wait: find him first and take him while he is in view.",
+        FailReason.FriendlyDown => "Watch for the red aim line: shoot the enemy taking aim at your friendly before he fires.",
+        FailReason.AlarmRaised => "Take the ones facing you first, stay out of their sight and keep your distance so no one hears the shot.",
         _ => "Try again.",
     };
 }

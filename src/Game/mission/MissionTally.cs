@@ -113,6 +113,7 @@ public sealed class MissionTally : KitBehaviour
     {
         recorded = true;
         Attempt.SecondsPlayed = World.Clock.UnscaledTimeExact - startedReal;
+        Attempt.FriendlyHurt = World.FindFirst<Objectives.FriendlyEscort>()?.Hurt == true;
         CareerRecord.Add(Attempt, won);
         return won ? Rate() : null;
     }
@@ -131,7 +132,7 @@ public sealed class MissionTally : KitBehaviour
         var maps = EventHandlerMaps.Instance;
         if (maps.ActiveMap == null || maps.ActiveMissionGroup == null) return null;
         int map = maps.ActiveMap.Id, group = maps.ActiveMissionGroup.Id;
-        var rating = ShippedRatings.For(mission);
+        var rating = Objectives.ObjectiveRules.Rating(mission);
         var earned = rating.StarsFor(Attempt, mission.target);
         var stars = StarRecord.Add(map, group, mission.Id, earned);
         var beat = BestRecord.Add(map, group, mission.Id, seconds, Attempt.Shots, Attempt.LongestKill);

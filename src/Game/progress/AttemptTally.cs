@@ -11,6 +11,9 @@ public sealed class AttemptTally
     public float LongestKill;
     public bool AlertRaised;
 
+    /// <summary>A protected friendly was hit during the attempt.</summary>
+    public bool FriendlyHurt;
+
     /// <summary>Game seconds from the start of play to the kill that reached the target; null before that.</summary>
     public float? WinSeconds;
 

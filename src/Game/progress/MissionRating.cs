@@ -8,13 +8,25 @@ public readonly record struct MissionRating(float ParSeconds, CleanRule Clean)
     {
         var stars = Star.Win;
         if (attempt.WinSeconds is { } seconds && seconds <= ParSeconds) stars |= Star.Par;
-        bool clean = Clean == CleanRule.HeadShotsOnly && target > 1
-            ? attempt.Kills > 0 && attempt.HeadShotKills == attempt.Kills
-            : !attempt.AlertRaised;
+        bool clean = Clean switch
+        {
+            CleanRule.HeadShotsOnly when target > 1 => attempt.Kills > 0 && attempt.HeadShotKills == attempt.Kills,
+            CleanRule.NoMiss => attempt.Shots > 0 && attempt.Hits >= attempt.Shots,
+            CleanRule.OneRound => attempt.Shots == 1,
+            CleanRule.FriendlyUnhurt => !attempt.FriendlyHurt,
+            _ => !attempt.AlertRaised,
+        };
         if (clean) stars |= Star.Clean;
         return stars;
     }
 
     /// <summary>What the briefing says the clean star asks for.</summary>
-    public string CleanText(int target) => Clean == CleanRule.HeadShotsOnly && target > 1 ? "head shots only" : "no alarm raised";
+    public string CleanText(int target) => Clean switch
+    {
+        CleanRule.HeadShotsOnly when target > 1 => "head shots only",
+        CleanRule.NoMiss => "no round missed",
+        CleanRule.OneRound => "one round only",
+        CleanRule.FriendlyUnhurt => "friendly unhurt",
+        _ => "no alarm raised",
+    };
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Formats.Tar;
 using System.IO.Compression;
 using System.Runtime.InteropServices;
@@ -9,16 +8,12 @@ using Xunit.Abstractions;
 namespace Longshot.Desktop.Tests.Publish;
 
 /// <summary>
-/// The README's release command makes the Linux archive, which unpacks into an empty folder and starts there on a
-/// machine without .NET, with its launcher entry, icons and metainfo inside and valid. The sources are copied to a
-/// temporary folder first, so the publish cannot disturb the build outputs of the working tree.
+/// The Linux archive unpacks into an empty folder and starts there on a machine without .NET, with its launcher
+/// entry, icons and metainfo inside and valid, and its install.sh puts them in the menu and takes them out again.
 /// </summary>
-public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
+[Collection(ReleaseBuildCollection.Name)]
+public sealed class PublishedBuildTests(ReleaseBuild release, ITestOutputHelper output)
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("longshot-publish-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public void LinuxArchiveUnpacksAndStartsHeadlessWithValidLauncherIconsAndMetainfo()
     {
@@ -27,20 +22,15 @@ public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
             output.WriteLine("not run: the linux-x64 archive is made and started only on linux-x64");
             return;
         }
-        string sources = Path.Combine(folder, "repo"), dist = Path.Combine(folder, "dist"), unpacked = Path.Combine(folder, "unpacked");
-        CopySources(RepositoryRoot(), sources);
-
-        var make = Run(Path.Combine(sources, "packaging", "make-release"), ["--runtime", "linux-x64", "--out", dist], TimeSpan.FromMinutes(10));
-        if (make.ExitCode != 0 && IsOffline(make.Output))
+        if (release.NotMade is { } why)
         {
-            output.WriteLine("not run: the runtime pack could not be fetched from the package registry\n" + make.Output);
+            output.WriteLine("not run: " + why);
             return;
         }
-        Assert.True(make.ExitCode == 0, make.Output);
-        string archive = Assert.Single(Directory.GetFiles(dist));
+        string unpacked = release.Scratch("linux-unpacked");
+        string archive = Assert.Single(Directory.GetFiles(release.Dist, "*-linux-x64.tar.gz"));
         Assert.Matches(@"/Longshot-\d+\.\d+\.\d+-linux-x64\.tar\.gz$", archive);
 
-        Directory.CreateDirectory(unpacked);
         using (var gzip = new GZipStream(File.OpenRead(archive), CompressionMode.Decompress))
             TarFile.ExtractToDirectory(gzip, unpacked, overwriteFiles: false);
         string game = Assert.Single(Directory.GetDirectories(unpacked));
@@ -49,7 +39,7 @@ public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
         Assert.True(!File.Exists(Path.Combine(game, "Longshot.dll")) || File.Exists(Path.Combine(game, "libcoreclr.so")),
             "the build does not carry its own runtime");
 
-        var run = Run(Path.Combine(game, "Longshot"), ["--headless", "--frames", "30", "--data-dir", Path.Combine(folder, "data")],
+        var run = Run(Path.Combine(game, "Longshot"), ["--headless", "--frames", "30", "--data-dir", release.Scratch("linux-data")],
             TimeSpan.FromMinutes(2), withoutDotnet: true);
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("ran 30 frames of \"Boot\" headless", run.Output);
@@ -69,11 +59,34 @@ public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
         var metainfo = XDocument.Load(Path.Combine(game, "com.longshot.sniper.metainfo.xml")).Root!;
         Assert.Equal("com.longshot.sniper", metainfo.Element("id")!.Value);
         Assert.Equal(version, metainfo.Element("releases")!.Element("release")!.Attribute("version")!.Value);
-        Assert.NotEmpty(metainfo.Element("screenshots")!.Elements("screenshot"));
+        // A software centre follows every address the metainfo names; none may point at a place that does not exist.
+        Assert.DoesNotContain(".example", File.ReadAllText(Path.Combine(game, "com.longshot.sniper.metainfo.xml")));
         Assert.True(File.Exists(Path.Combine(game, "INSTALL.txt")));
 
         Validate("desktop-file-validate", Path.Combine(game, "longshot.desktop"));
-        Validate("appstreamcli", "validate", "--no-net", Path.Combine(game, "com.longshot.sniper.metainfo.xml"));
+        Validate("appstreamcli", "validate", Path.Combine(game, "com.longshot.sniper.metainfo.xml"));
+        CheckInstallScript(game);
+    }
+
+    /// <summary>install.sh names every file it copies into the XDG data folder, and --uninstall takes each one out.</summary>
+    private void CheckInstallScript(string game)
+    {
+        string data = release.Scratch("xdg data");
+        var env = new Dictionary<string, string> { ["XDG_DATA_HOME"] = data };
+        var install = ReleaseBuild.Run(Path.Combine(game, "install.sh"), [], TimeSpan.FromMinutes(1), environment: env);
+        Assert.True(install.ExitCode == 0, install.Output);
+        string[] named = install.Output.Split('\n').Where(l => l.StartsWith("installed ", StringComparison.Ordinal))
+            .Select(l => l["installed ".Length..].Split(" (starts ")[0]).ToArray();
+        string[] ours = Directory.GetFiles(data, "*", SearchOption.AllDirectories).Where(f => Path.GetFileName(f).Contains("longshot")).Order().ToArray();
+        Assert.Equal(ours, named.Order().ToArray());
+        Assert.Equal(6, ours.Length); // the entry, four icons, the metainfo
+        Assert.Contains($"Exec=\"{game}/Longshot\"", File.ReadAllText(Path.Combine(data, "applications", "longshot.desktop")));
+        Assert.Contains("install.sh --uninstall", install.Output);
+
+        var uninstall = ReleaseBuild.Run(Path.Combine(game, "install.sh"), ["--uninstall"], TimeSpan.FromMinutes(1), environment: env);
+        Assert.True(uninstall.ExitCode == 0, uninstall.Output);
+        Assert.All(ours, f => Assert.Contains("removed " + f, uninstall.Output));
+        Assert.Empty(Directory.GetFiles(data, "*longshot*", SearchOption.AllDirectories));
     }
 
     private static void CheckLauncher(string path)
@@ -91,7 +104,7 @@ public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
     /// <summary>Runs a system validator when it is installed (CI installs both); its verdict must be a pass.</summary>
     private void Validate(string tool, params string[] args)
     {
-        string? path = Environment.GetEnvironmentVariable("PATH")?.Split(':').Select(d => Path.Combine(d, tool)).FirstOrDefault(File.Exists);
+        string? path = ReleaseBuild.Tool(tool);
         if (path == null)
         {
             output.WriteLine($"{tool} is not installed: that check was not run");
@@ -101,53 +114,6 @@ public sealed class PublishedBuildTests(ITestOutputHelper output) : IDisposable
         Assert.True(result.ExitCode == 0, $"{tool}: {result.Output}");
     }
 
-    private static bool IsOffline(string text) =>
-        text.Contains("NU1301", StringComparison.Ordinal) || text.Contains("NU1101", StringComparison.Ordinal) ||
-        text.Contains("Unable to load the service index", StringComparison.Ordinal);
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Longshot.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("the repository root (Longshot.slnx) was not found above " + AppContext.BaseDirectory);
-    }
-
-    /// <summary>The build files, src/ and packaging/, without any bin/ or obj/ folders, keeping the scripts runnable.</summary>
-    private static void CopySources(string root, string into)
-    {
-        Directory.CreateDirectory(into);
-        foreach (string file in Directory.GetFiles(root, "*.props").Append(Path.Combine(root, "Longshot.slnx")))
-            File.Copy(file, Path.Combine(into, Path.GetFileName(file)));
-        foreach (string file in new[] { "src", "packaging" }.SelectMany(f => Directory.EnumerateFiles(Path.Combine(root, f), "*", SearchOption.AllDirectories)))
-        {
-            string relative = Path.GetRelativePath(root, file);
-            string[] parts = relative.Split(Path.DirectorySeparatorChar);
-            if (parts.Contains("bin") || parts.Contains("obj")) continue;
-            string target = Path.Combine(into, relative);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(target, File.GetUnixFileMode(file));
-        }
-    }
-
-    private static (int ExitCode, string Output) Run(string program, string[] args, TimeSpan limit, bool withoutDotnet = false)
-    {
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string a in args) start.ArgumentList.Add(a);
-        if (withoutDotnet)
-        {
-            // A self-contained build must not lean on an installed runtime.
-            start.Environment.Remove("DOTNET_ROOT");
-            start.Environment["PATH"] = "/usr/bin:/bin";
-        }
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{program} did not finish within {limit.TotalMinutes} minutes");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
+    private static (int ExitCode, string Output) Run(string program, string[] args, TimeSpan limit, bool withoutDotnet = false) =>
+        ReleaseBuild.Run(program, args, limit, withoutDotnet);
 }

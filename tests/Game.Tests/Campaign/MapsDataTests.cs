@@ -219,4 +219,24 @@ public class MapsDataTests : IDisposable
         Assert.True(campaign.maps[0].unlock);
         Assert.Empty(host.Log.Entries);
     }
+
+    /// <summary>A game saved when the campaign had fewer regions: what it stored holds, and the first new region opens behind its completed last one.</summary>
+    [Fact]
+    public void ASaveFromAShorterCampaignKeepsItsProgressAndOpensTheRegionAddedAfterItsCompletedLast()
+    {
+        var old = Trees.Campaign(maps: 2, groups: 1, missions: 2);
+        old.ResetData();
+        foreach (var map in old.maps)
+        {
+            map.unlock = map.Completed = true;
+            foreach (var m in map.missionGroups.SelectMany(g => g.missions)) m.unlock = m.Completed = true;
+        }
+        var grown = Trees.Campaign(maps: 4, groups: 1, missions: 2);
+        grown.ResetData();
+        grown.ApplyDocument(old.ToDocument());
+        Assert.True(grown.maps[1].missionGroups[0].missions[1].Completed);
+        Assert.True(grown.maps[2].unlock, "the region after the completed last one opens");
+        Assert.False(grown.maps[2].Completed);
+        Assert.False(grown.maps[3].unlock, "the one after it waits for its own turn");
+    }
 }

@@ -10,7 +10,7 @@ public static class ShippedDocuments
 
     private static string Array(IEnumerable<string> elements) => "[ " + string.Join(", ", elements) + " ]";
 
-    /// <summary>Four regions of three groups of six missions; only the first path is open.</summary>
+    /// <summary>Six regions of three groups of six missions; only the first path is open.</summary>
     public static string Campaign()
     {
         string Mission(bool first) => $"{{\"unlock\":{Flag(first)}, \"selected\":{Flag(first)}, \"Completed\":\"false\"}}";
@@ -18,7 +18,7 @@ public static class ShippedDocuments
                                     Array(Enumerable.Range(0, 6).Select(k => Mission(first && k == 0))) + "}";
         string Map(bool first) => $"{{\"unlock\":{Flag(first)}, \"selected\":{Flag(first)}, \"Completed\":\"false\", \"MissionGroups\":" +
                                   Array(Enumerable.Range(0, 3).Select(j => Group(first && j == 0))) + "}";
-        return "{\"Maps\":" + Array(Enumerable.Range(0, 4).Select(i => Map(i == 0))) + "}";
+        return "{\"Maps\":" + Array(Enumerable.Range(0, 6).Select(i => Map(i == 0))) + "}";
     }
 
     /// <summary>Categories of 4, 3 and 3 weapons; the starter is weapon 0 of category 0.</summary>

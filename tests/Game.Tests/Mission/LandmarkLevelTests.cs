@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Physics;
@@ -48,9 +49,11 @@ public class LandmarkLevelTests : IDisposable
             var structures = markers.Where(m => mission.Landmarks.Contains(m.Kind) && LandmarkKit.Role(m.Kind) != LandmarkRole.Area).ToList();
             // The place the briefing names first has targets on it or right beside it.
             var first = markers.Where(m => m.Kind == mission.Landmarks[0]).ToList();
+            var targets = layout.Enemies.Select(e => e.Position).ToList();
+            if (layout.Sabotage != null) targets.Add(layout.Sabotage.Position);
             if (LandmarkKit.Role(mission.Landmarks[0]) != LandmarkRole.Area)
-                Assert.True(layout.Enemies.Exists(e => first.Exists(m => m.Spot!.DistanceTo(e.Position) <= 15f)), $"{where}: no target by the {mission.Landmarks[0]}");
-            foreach (var e in layout.Enemies)
+                Assert.True(targets.Exists(p => first.Exists(m => m.Spot!.DistanceTo(p) <= 15f)), $"{where}: no target by the {mission.Landmarks[0]}");
+            foreach (var e in layout.Enemies.Where((_, i) => i != layout.RiderIndex))
             {
                 if (e.Perched)
                 {
@@ -139,5 +142,52 @@ public class LandmarkLevelTests : IDisposable
             }
             return true;
         }
+    }
+
+    /// <summary>Words a briefing can use for a place or a thing its level must then show, and what shows it.</summary>
+    private static readonly (string Words, Func<LevelLayout, bool> Shows)[] Promises =
+    {
+        ("pier", Has(Landmark.Pier)), ("trawler", Has(Landmark.MooredBoats)), ("crane", Has(Landmark.GantryCrane)),
+        ("container", Has(Landmark.ContainerStacks)), ("warehouse", Has(Landmark.WarehouseSheds)), ("lighthouse", Has(Landmark.Lighthouse)),
+        ("cottage", Has(Landmark.KeepersCottage)), ("floodlight", Has(Landmark.Floodlights)), ("quay", Has(Landmark.Quay)),
+        ("checkpoint", Has(Landmark.Checkpoint)), ("bridge", Has(Landmark.StoneBridge, Landmark.Footbridge)), ("rock fall", Has(Landmark.RockFall)),
+        ("crags", Has(Landmark.Crags)), ("pines", Has(Landmark.Pines)), ("snow line", Has(Landmark.SnowLine)), ("camp", Has(Landmark.Camp)),
+        ("tents", Has(Landmark.Camp)), ("frozen lake", Has(Landmark.FrozenLake)), ("the ice", Has(Landmark.FrozenLake)), ("monastery", Has(Landmark.Monastery)),
+        ("bell tower", Has(Landmark.BellTower)), ("shrine", Has(Landmark.Shrine)), ("mountain road", Has(Landmark.MountainRoad)),
+        ("houses", Has(Landmark.Houses, Landmark.StiltHouses)), ("rooftops", Has(Landmark.Houses)), ("water tower", Has(Landmark.WaterTower, Landmark.TankTower)),
+        ("stalls", Has(Landmark.MarketStalls)), ("market", Has(Landmark.MarketStalls)), ("oasis", Has(Landmark.Oasis)), ("palm", Has(Landmark.Palms)),
+        ("dunes", Has(Landmark.Dunes)), ("fortress", Has(Landmark.FortressWall, Landmark.FortressKeep)), ("the keep", Has(Landmark.FortressKeep)),
+        ("sawmill", Has(Landmark.Sawmill, Landmark.RiverMill)), ("log pile", Has(Landmark.LogPiles)), ("stacked timber", Has(Landmark.LogPiles)),
+        ("lodge", Has(Landmark.Lodge)), ("hut", Has(Landmark.Hut)), ("river", Has(Landmark.River)), ("footbridge", Has(Landmark.Footbridge)),
+        ("watchtower", Has(Landmark.Watchtower)), ("station", Has(Landmark.Station)), ("platform", Has(Landmark.Station, Landmark.RadioMast)),
+        ("engine shed", Has(Landmark.EngineShed)), ("wagons", Has(Landmark.Wagons)), ("signal box", Has(Landmark.SignalBox)),
+        ("tracks", Has(Landmark.Tracks)), ("siding", Has(Landmark.Tracks)), ("stilt house", Has(Landmark.StiltHouses)), ("jetty", Has(Landmark.Jetty)),
+        ("radio mast", Has(Landmark.RadioMast)), ("canoe", Has(Landmark.Canoes)), ("kennel", Has(Landmark.Kennels)), ("dogs", Has(Landmark.Kennels)),
+        ("fuel drums", l => Has(Landmark.FuelDrums)(l) || l.Sabotage?.Kind == SabotageKind.FuelDrums),
+        ("locomotive", l => Has(Landmark.Locomotive)(l) || l.Escape?.Carrier == CarrierKind.Locomotive),
+        ("cable car", l => Has(Landmark.CableCar)(l) && l.Escape?.Carrier == CarrierKind.CableCar),
+        ("launch", l => l.Escape?.Carrier == CarrierKind.Launch),
+        ("truck", l => l.Truck != null || l.Escape?.Carrier == CarrierKind.Truck),
+        ("fog", l => l.Look.FogEnd <= 250f && l.Look.FogStart <= 20f),
+        ("doorway", l => l.DoorwayIndex >= 0),
+        ("generator", l => l.Sabotage?.Kind == SabotageKind.Generator),
+        ("transmitter", l => l.Sabotage?.Kind == SabotageKind.Transmitter),
+        ("without hitting", l => l.Hostages.Count == 1), ("unharmed", l => l.Hostages.Count == 1),
+        ("take aim at", l => l.FriendlyWalk != null),
+    };
+
+    private static Func<LevelLayout, bool> Has(params Landmark[] kinds) => l => l.Landmarks.Exists(s => kinds.Contains(s.Kind));
+
+    [Fact]
+    public void EveryPlaceAndThingABriefingNamesIsInItsLevel()
+    {
+        var broken = new List<string>();
+        foreach (var (_, mission, where, layout) in All())
+        {
+            string text = (mission.Header + " " + mission.Objective).ToLowerInvariant();
+            foreach (var (words, shows) in Promises)
+                if (Regex.IsMatch(text, $@"\b{words}(s|es)?\b") && !shows(layout)) broken.Add($"{where}: names \"{words}\" but its level has none");
+        }
+        Assert.True(broken.Count == 0, string.Join("\n", broken));
     }
 }

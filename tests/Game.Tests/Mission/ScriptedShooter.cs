@@ -84,14 +84,17 @@ public sealed class ScriptedShooter
         var origin = aiming.AimRay.Origin;
         CharacterHealth? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var enemy in kit.Enemies)
+        // The enemy taking aim at a friendly comes first, as a player watching the aim line would take him.
+        var aimer = kit.World.FindFirst<Longshot.Game.Mission.Objectives.FriendlyEscort>()?.Aimer?.GetComponent<CharacterHealth>();
+        var candidates = kit.Enemies.Where(e => e.Armed).Select(e => e.GetComponent<CharacterHealth>())
+            .Concat(kit.World.FindAll<Longshot.Game.Mission.Objectives.SabotageTarget>().Select(s => s.Health));
+        foreach (var health in candidates)
         {
-            var health = enemy.GetComponent<CharacterHealth>();
-            if (health == null || health.IsDead || health.IsCivilian || !enemy.Armed) continue;
-            var chest = enemy.Transform.Position + new Vector3(0, ChestHeight, 0);
-            float distance = Vector3.Distance(origin, chest);
+            if (health == null || health.IsDead || health.IsCivilian) continue;
+            var chest = health.Transform.Position + new Vector3(0, ChestHeight, 0);
+            float distance = Vector3.Distance(origin, chest) * (health == aimer ? 0.01f : 1f);
             if (distance >= bestDistance) continue;
-            if (!Physics.Raycast(origin, chest - origin, out var hit, distance + 1f, kit.Config.ShotMask)) continue;
+            if (!Physics.Raycast(origin, chest - origin, out var hit, Vector3.Distance(origin, chest) + 1f, kit.Config.ShotMask)) continue;
             if (CharacterHealth.Of(hit.Collider) != health) continue;
             best = health;
             bestDistance = distance;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Physics;
+using Longshot.Game.Campaign;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Levels;
 
@@ -29,7 +30,8 @@ public class ShippedLevelTests : IDisposable
         foreach (var (region, group, mission, layout) in All())
         {
             string where = $"{group.Name} / {mission.Header}";
-            Assert.True(layout.Enemies.Count >= mission.Kills, where);
+            // A sabotage target is one of the mission's kills; it stands in the level beside the enemies.
+            Assert.True(layout.Enemies.Count + (layout.Sabotage != null ? 1 : 0) >= mission.Kills, where);
             var level = Objects.Build(() => LevelBuilder.Build(mission.Header, layout, new StandInCast(), null));
             level.SetActive(true);
             var eye = layout.StartPosition + new Vector3(0, LevelGenerator.EyeHeight, 0);
@@ -40,6 +42,16 @@ public class ShippedLevelTests : IDisposable
                 var chest = enemy.Transform.Position + new Vector3(0, LevelGenerator.ChestHeight, 0);
                 Assert.True(Physics.Raycast(eye, chest - eye, out var hit, 1000f), where);
                 Assert.True(hit.Collider == enemy, $"{where}: the enemy at {enemy.Transform.Position} is hidden by {hit.Collider.Name}");
+            }
+            if (layout.Sabotage is { } sabotage)
+            {
+                var centre = sabotage.Position + new Vector3(0, LevelGenerator.ChestHeight, 0);
+                Assert.True(Physics.Raycast(eye, centre - eye, out var hit, 1000f) && hit.Collider.Name == "Sabotage Target", $"{where}: the sabotage target is hidden");
+            }
+            if (layout.Truck is { } truck)
+            {
+                var cab = truck.Parked + new Vector3(0, 1.8f, 0);
+                Assert.True(Physics.Raycast(eye, cab - eye, out var hit, 1000f) && hit.Collider.Name == "Truck", $"{where}: the truck is hidden by {hit.Collider?.Name}");
             }
             Objects.Destroy(level);
             host.Step();
@@ -59,7 +71,9 @@ public class ShippedLevelTests : IDisposable
             Assert.Equal(f.HasFlag(LevelFeature.Hostage) ? 1 : 0, layout.Hostages.Count);
             Assert.Equal(f.HasFlag(LevelFeature.Truck), layout.Truck != null);
             if (f.HasFlag(LevelFeature.Truck)) Assert.True(mission.Countdown > 0f, $"{where}: a truck leaves when the time runs out");
-            Assert.True(layout.Enemies.Count(e => e.Patrol.Length >= 2) > 0 || mission.Kills <= 2 || f.HasFlag(LevelFeature.Perched), $"{where}: someone patrols");
+            // Silent missions' posts keep still, so a careful player can take them unseen.
+            if (mission.Kind == MissionKind.Silent) Assert.All(layout.Enemies, e => Assert.Empty(e.Patrol));
+            else Assert.True(layout.Enemies.Count(e => e.Patrol.Length >= 2) > 0 || mission.Kills <= 2 || f.HasFlag(LevelFeature.Perched), $"{where}: someone patrols");
             if (layout.Enemies.Any(e => !e.Perched)) Assert.Contains(layout.Props, p => p.Kind is PropKind.Sandbags or PropKind.Crate);
         }
     }
@@ -70,7 +84,8 @@ public class ShippedLevelTests : IDisposable
         const float halfViewCone = 60f; // the kit's enemies see 120 degrees wide
         foreach (var (_, group, mission, layout) in All())
         {
-            foreach (var e in layout.Enemies.Where(e => e.Patrol.Length == 0))
+            // A moving target rides past and a doorway's target steps out to look for his contact: neither keeps a post.
+            foreach (var e in layout.Enemies.Where((e, i) => e.Patrol.Length == 0 && i != layout.RiderIndex && i != layout.DoorwayIndex))
             {
                 float toNest = MathF.Atan2(-e.Position.X, e.Position.Z) * 180f / MathF.PI; // bearing from the enemy to the origin
                 float off = MathF.Abs(((e.FacingDegrees - toNest) % 360f + 540f) % 360f - 180f);
@@ -126,9 +141,9 @@ public class ShippedLevelTests : IDisposable
     public void RegionsLookUnlikeEachOtherAndAGroupPlaysAtNight()
     {
         var all = All().ToList();
-        Assert.Equal(4, all.Select(a => a.Layout.Look.GroundLow).Distinct().Count());
+        Assert.Equal(6, all.Select(a => a.Layout.Look.GroundLow).Distinct().Count());
         Assert.Contains(all, a => a.Layout.Look.Night);
-        Assert.Equal(4, all.Select(a => a.Region.Style).Distinct().Count());
+        Assert.Equal(6, all.Select(a => a.Region.Style).Distinct().Count());
         foreach (var region in ShippedCampaign.Plan)
             Assert.Equal(region.Groups.Length, region.Groups.Select(g => g.Time).Distinct().Count());
         var distances = all.Select(a => a.Layout.Enemies.Average(e => new Vector2(e.Position.X, e.Position.Z).Length())).ToList();

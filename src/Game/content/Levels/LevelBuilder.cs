@@ -12,7 +12,7 @@ namespace Longshot.Game.Content.Levels;
 /// <summary>
 /// Turns a level layout into scene objects under one inactive root: the shaped ground, the player's nest and start
 /// point, the named landmarks, cover and dressing with colliders (all that never moves merged for drawing), the
-/// truck, the people (through the cast) and the atmosphere.
+/// truck, the people (through the cast), what the objective adds and the atmosphere.
 /// </summary>
 public static class LevelBuilder
 {
@@ -54,11 +54,13 @@ public static class LevelBuilder
         foreach (var spot in layout.Dressing) LandmarkBuilder.Build(parent, spot, layout.Look, marked: false, layout.Terrain.SurfaceAt(spot.Position.X, spot.Position.Z));
         foreach (var p in layout.Props) Prop(parent, p, layout.Look.Night);
         int seed = layout.TerrainSeed;
+        var people = new List<SceneObject>(layout.Enemies.Count);
         foreach (var e in layout.Enemies)
         {
             var enemy = cast.Enemy(e, seed++);
             enemy.Transform.SetParent(root.Transform);
             if (layout.Look.Night) NightLit(enemy);
+            people.Add(enemy);
         }
         foreach (var h in layout.Hostages)
         {
@@ -67,6 +69,7 @@ public static class LevelBuilder
             if (layout.Look.Night) NightLit(hostage);
         }
         if (layout.Truck != null) Truck(root.Transform, layout.Truck);
+        ObjectiveBuilder.Build(root.Transform, layout, cast, people);
         StaticBatching.Combine(statics, cellSize: 40f, cache: (key, build) => GeneratedCache.GetOrBuildForLevel(batchKey!, key, build), cacheKey: batchKey);
         root.SetActive(false);
         return root;
@@ -76,7 +79,7 @@ public static class LevelBuilder
     public static readonly Color NightGlow = new(0.34f, 0.3f, 0.24f);
 
     /// <summary>Gives a person's lit parts the night glow (on copies of their materials).</summary>
-    private static void NightLit(SceneObject person)
+    public static void NightLit(SceneObject person)
     {
         foreach (var r in person.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
@@ -108,6 +111,10 @@ public static class LevelBuilder
                         box.AddComponent<BoxCollider>(c => c.Size = size);
                     }
                 }
+                break;
+            case Landmark.Tracks:
+                obj.Transform.SetPositionAndRotation(spot.Position, Quaternion.Identity);
+                obj.AddComponent<MeshRenderer>(r => { r.Mesh = Landmarks.RailKit.Tracks(2); r.Material = new Material("tracks", Color.White); r.CastShadows = false; });
                 break;
             case Landmark.FrozenLake:
                 obj.Transform.Position = spot.Position with { Y = 0.03f };

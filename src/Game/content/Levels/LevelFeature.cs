@@ -20,4 +20,7 @@ public enum LevelFeature
 
     /// <summary>The first enemy stands at the end of a pier reaching into the water (harbour levels).</summary>
     Pier = 16,
+
+    /// <summary>A fog bank lies over the level: the far side fades out a little beyond the targets.</summary>
+    Fog = 32,
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Longshot.Engine.Rendering;
+using Longshot.Game.Campaign;
 using Longshot.Game.Content.Levels.Landmarks;
 using Longshot.Game.Content.Procedural;
 
@@ -31,9 +33,11 @@ public static class LevelGenerator
     public static LevelLayout Generate(RegionStyle style, DayTime time, MissionPlan mission, float difficulty, ulong seed, int? terrainSeed = null)
     {
         var rng = new SeededRandom(seed);
+        var kind = mission.Kind;
         bool tutorial = mission.Features.HasFlag(LevelFeature.Tutorial);
         var enemies = tutorial ? new List<EnemySpot> { new(new Vector3(0, 0, -22f), 0f, Array.Empty<Vector3>(), 0f) }
-                               : PlaceEnemies(style, mission, difficulty, rng);
+                    : kind == MissionKind.LongShot ? new List<EnemySpot> { LongShotTarget(rng) }
+                    : PlaceEnemies(style, mission, difficulty, rng);
         bool pier = style == RegionStyle.Harbour && mission.Features.HasFlag(LevelFeature.Pier);
         float? shore = null;
         Vector3? pierEnd = null;
@@ -48,28 +52,39 @@ public static class LevelGenerator
         var hostages = mission.Features.HasFlag(LevelFeature.Hostage) ? PlaceHostage(enemies) : new List<Vector3>();
         var start = new Vector3(0, NestHeight, 0);
         var truck = mission.Features.HasFlag(LevelFeature.Truck) ? PlaceTruck(enemies, rng) : null;
-        var placer = new LandmarkPlacer(style, enemies, hostages, truck, rng) { ShoreZ = shore };
-        placer.Place(Named(style, mission));
+        var named = Named(style, mission);
+        var objective = new ObjectiveLayout(kind, enemies, rng);
+        objective.BeforeLandmarks(style, mission, named);
+        var placer = new LandmarkPlacer(style, enemies, hostages, truck ?? objective.GroundRoute?.AsRoad(), rng) { ShoreZ = shore, TrackZ = objective.TrackZ };
+        if (objective.Doorway != null) placer.Spots.Add(objective.Doorway);
+        placer.Place(named);
+        objective.AfterLandmarks(placer, named);
         if (style == RegionStyle.Harbour) placer.ShoreZ ??= HarbourShore(enemies, placer.Spots, truck);
         var props = new List<PropSpot>();
-        AddCover(enemies, props, rng, tutorial, placer.Spots);
-        var terrain = Ground(style, terrainSeed ?? (int)(seed % 100000), enemies, hostages, truck, placer);
+        AddCover(enemies, props, rng, tutorial, placer.Spots, objective.RiderIndex);
+        var terrain = Ground(style, terrainSeed ?? (int)(seed % 100000), enemies, objective.KeptClear(hostages), truck, placer);
         var dressing = new List<LandmarkSpot>();
-        RegionDressing.Add(style, terrain, placer, enemies, hostages, truck, props, dressing, rng);
+        RegionDressing.Add(style, terrain, placer, enemies, objective.KeptClear(hostages), truck ?? objective.GroundRoute?.AsRoad(), props, dressing, rng);
         float windSpeed = tutorial ? 0f : difficulty * 5f * rng.Range(0.6f, 1f);
         float windBearing = rng.Range(0f, MathF.Tau);
+        var wind = new Vector3(MathF.Cos(windBearing), 0, MathF.Sin(windBearing)) * windSpeed;
+        // A long shot's wind blows across the line of fire, hard enough that a round held straight misses.
+        if (kind == MissionKind.LongShot)
+            wind = AtBearing(LandmarkPlacer.BearingOf(enemies[0].Position) + (rng.NextFloat() < 0.5f ? -90f : 90f), 1f) * rng.Range(4.5f, 6f);
+        var look = RegionLooks.For(style, time);
+        if (mission.Features.HasFlag(LevelFeature.Fog)) look = look with { Fog = Color.Lerp(look.Fog, new Color(0.72f, 0.74f, 0.76f), 0.7f), FogStart = 6f, FogEnd = 190f };
         return new LevelLayout
         {
             NestHeight = NestHeight,
             StartPosition = start,
-            StartFacingDegrees = 0f,
+            StartFacingDegrees = kind == MissionKind.LongShot ? LandmarkPlacer.BearingOf(enemies[0].Position) : 0f,
             StartPitchDegrees = LookDown(enemies, tutorial),
             Enemies = enemies,
             Hostages = hostages,
             Props = props,
             Truck = truck,
-            Wind = new Vector3(MathF.Cos(windBearing), 0, MathF.Sin(windBearing)) * windSpeed,
-            Look = RegionLooks.For(style, time),
+            Wind = wind,
+            Look = look,
             TerrainSeed = terrainSeed ?? (int)(seed % 100000),
             Style = style,
             ShoreZ = placer.ShoreZ,
@@ -78,10 +93,24 @@ public static class LevelGenerator
             Dressing = dressing,
             Terrain = terrain,
             Road = placer.Road,
+            Kind = kind,
+            Escape = objective.Escape,
+            RiderIndex = objective.RiderIndex,
+            FriendlyWalk = objective.FriendlyWalk,
+            DoorwayIndex = objective.DoorwayIndex,
+            Sabotage = objective.Sabotage,
         };
     }
 
-    /// <summary>The mission's named places, with the areas every level of its region has (the quay, the road and snow, the dunes, the woods).</summary>
+    /// <summary>The one target of a long shot: well beyond 300 m, off to one side of the nest, keeping still with his back turned.</summary>
+    private static EnemySpot LongShotTarget(SeededRandom rng)
+    {
+        float bearing = (rng.NextFloat() < 0.5f ? -1f : 1f) * rng.Range(26f, 34f);
+        var feet = AtBearing(bearing, rng.Range(305f, 318f));
+        return new EnemySpot(feet, bearing + rng.Range(-30f, 30f), Array.Empty<Vector3>(), 0f);
+    }
+
+    /// <summary>The mission's named places, with the areas every level of its region has (the quay, the road and snow, the dunes, the woods, the tracks, the river).</summary>
     public static IReadOnlyList<Landmark> Named(RegionStyle style, MissionPlan mission)
     {
         var named = mission.Landmarks.ToList();
@@ -90,6 +119,8 @@ public static class LevelGenerator
             RegionStyle.Harbour => [Landmark.Quay],
             RegionStyle.MountainPass => [Landmark.MountainRoad, Landmark.SnowLine],
             RegionStyle.DesertTown => [Landmark.Dunes],
+            RegionStyle.RailYard => [Landmark.Tracks],
+            RegionStyle.RiverTown => [Landmark.River],
             _ => [Landmark.Woods],
         };
         foreach (var kind in always)
@@ -139,13 +170,16 @@ public static class LevelGenerator
 
     private static List<EnemySpot> PlaceEnemies(RegionStyle style, MissionPlan mission, float difficulty, SeededRandom rng)
     {
-        int count = mission.Kills + (mission.Kills >= 3 ? 1 : 0);
+        int count = ObjectiveLayout.EnemyCount(mission);
         float arc = MathF.Max(30f + 15f * difficulty, count * MinBearingGap * 0.5f + 5f);
         float slot = 2f * arc / count;
         float near = 25f + 45f * difficulty, far = 45f + 95f * difficulty;
+        // A silent mission's posts stand beyond the reach of a shot's sound, so a clean kill alarms nobody.
+        if (mission.Kind == MissionKind.Silent) (near, far) = (96f, 124f);
         bool perched = mission.Features.HasFlag(LevelFeature.Perched);
         int perchCount = perched ? Math.Max(2, Math.Min(mission.Kills, (count + 1) / 2)) : 0;
         bool still = mission.Features.HasFlag(LevelFeature.Hostage);
+        bool allStill = mission.Kind == MissionKind.Silent;
         var spots = new List<EnemySpot>(count);
         for (int i = 0; i < count; i++)
         {
@@ -156,7 +190,7 @@ public static class LevelGenerator
             float turn = rng.Range(-40f, 40f);
             bool onPerch = perchCount > 0 && i * perchCount / count != (i + 1) * perchCount / count;
             float perch = onPerch ? PerchHeight(style, rng) : 0f;
-            var patrol = perch > 0f || still && i == 0 ? Array.Empty<Vector3>() : Patrol(bearing, feet, rng);
+            var patrol = perch > 0f || still && i == 0 || allStill ? Array.Empty<Vector3>() : Patrol(bearing, feet, rng);
             // A post that keeps still watches the ground beyond it, its back to the nest: the player gets the
             // first shot, as a sniper should, and the shot's noise turns the others. Walkers start facing the nest.
             float facing = bearing + turn + (patrol.Length == 0 ? 0f : 180f);
@@ -170,6 +204,7 @@ public static class LevelGenerator
         RegionStyle.Harbour => rng.Range(10f, 14f),
         RegionStyle.MountainPass => rng.Range(6f, 9f),
         RegionStyle.DesertTown => rng.Range(5f, 8f),
+        RegionStyle.RailYard => rng.Range(4.5f, 7f),
         _ => rng.Range(4f, 6f),
     };
 
@@ -201,12 +236,14 @@ public static class LevelGenerator
         return new TruckRoute(parked, exit);
     }
 
-    private static void AddCover(List<EnemySpot> enemies, List<PropSpot> props, SeededRandom rng, bool tutorial, List<LandmarkSpot> landmarks)
+    private static void AddCover(List<EnemySpot> enemies, List<PropSpot> props, SeededRandom rng, bool tutorial, List<LandmarkSpot> landmarks, int rider)
     {
         bool Free(Vector3 at) => !landmarks.Exists(s => LandmarkKit.Role(s.Kind) != LandmarkRole.Area && s.DistanceTo(at) < 1.4f);
-        foreach (var e in enemies)
+        for (int i = 0; i < enemies.Count; i++)
         {
-            if (e.Perched) continue;
+            var e = enemies[i];
+            // A rider moves on: cover at his starting point would stand in his vehicle's way.
+            if (e.Perched || i == rider) continue;
             var flat = e.Position with { Y = 0 };
             var toward = -Vector3.Normalize(flat);
             var kind = rng.NextFloat() < 0.5f ? PropKind.Sandbags : PropKind.Crate;

@@ -52,4 +52,20 @@ public sealed record LevelLayout
 
     /// <summary>The mountain road's centre line (empty elsewhere).</summary>
     public List<Vector3> Road { get; init; } = new();
+
+    /// <summary>What the mission asks beyond its kills; the fields below hold what that objective places.</summary>
+    public Campaign.MissionKind Kind { get; init; }
+
+    /// <summary>A moving target's route and vehicle; the enemy at <see cref="RiderIndex"/> rides it.</summary>
+    public ObjectiveRoute? Escape { get; init; }
+    public int RiderIndex { get; init; } = -1;
+
+    /// <summary>The route a friendly to be protected walks.</summary>
+    public ObjectiveRoute? FriendlyWalk { get; init; }
+
+    /// <summary>The enemy who shows himself at a doorway for a few seconds at a time (-1: none).</summary>
+    public int DoorwayIndex { get; init; } = -1;
+
+    /// <summary>The object a sabotage mission's player must destroy.</summary>
+    public SabotageSpot? Sabotage { get; init; }
 }

@@ -9,7 +9,7 @@ namespace Longshot.Game.Content.Levels;
 /// <summary>
 /// The ground of a level, shaped for its region around a level play area where the nest, the enemies and the
 /// landmarks stand: the pass's valley walls and far slopes under snow, the desert's dunes, the forest's
-/// hills, the harbour's quay dropping into the sea; and a river bed or a gorge cut across when one is named.
+/// hills, the rail yard's snowfield, the river town's jungle hills, the harbour's quay dropping into the sea; and a river bed or a gorge cut across when one is named.
 /// The same function gives the generator its heights and the builder its mesh and collider.
 /// </summary>
 public sealed record LevelTerrain(RegionStyle Style, int Seed, float HalfWidth, float FarZ, float? ShoreZ, Channel? Channel)
@@ -40,6 +40,8 @@ public sealed record LevelTerrain(RegionStyle Style, int Seed, float HalfWidth, 
             RegionStyle.MountainPass => Ramp(outside, 70f) * (30f + 55f * n) + Ramp(outside, 12f) * 4f,
             RegionStyle.DesertTown => Ramp(outside, 40f) * Dune(x, z, n),
             RegionStyle.Forest => Ramp(outside, 60f) * (6f + 22f * n),
+            RegionStyle.RailYard => Ramp(outside, 80f) * (4f + 30f * n * n),
+            RegionStyle.RiverTown => Ramp(outside, 45f) * (10f + 34f * n),
             _ => Ramp(outside, 50f) * 6f * n,
         };
         if (ShoreZ is float shore)
@@ -132,6 +134,13 @@ public sealed record LevelTerrain(RegionStyle Style, int Seed, float HalfWidth, 
                 break;
             case RegionStyle.Forest:
                 ground = Color.Lerp(low, high, Math.Clamp(mid.Y / 20f, 0f, 1f) * 0.7f + steep * 0.3f);
+                break;
+            case RegionStyle.RailYard:
+                // Snow lies everywhere; the steepest banks show dark rock through it.
+                ground = Color.Lerp(low, rock, steep * 0.7f);
+                break;
+            case RegionStyle.RiverTown:
+                ground = Color.Lerp(low, high, Math.Clamp(mid.Y / 24f, 0f, 1f) * 0.6f + steep * 0.4f);
                 break;
             default:
                 ground = mid.Y < -0.5f ? new Color(0.25f, 0.28f, 0.26f) : Color.Lerp(low, high, Math.Clamp(mid.Y / 5f, 0f, 1f));

@@ -7,7 +7,7 @@ namespace Longshot.Game.Content.Levels;
 /// <summary>
 /// Dresses a level beyond its named places with its region's kit: container stacks, cargo and sheds on the
 /// harbour's quay; pines below the snow and fallen rock in the pass; houses, palms and walls in the desert town;
-/// hundreds of trees in the forest, with lanes left open along every line of fire. Everything stands on the shaped
+/// hundreds of trees in the forest, wagons and pines in the snowbound rail yard, palms, broadleaf trees and stilt houses in the river town, with lanes left open along every line of fire. Everything stands on the shaped
 /// ground, off the road, out of the water and clear of the landmarks and of each other.
 /// </summary>
 public static class RegionDressing
@@ -17,6 +17,8 @@ public static class RegionDressing
         RegionStyle.Harbour => 40,
         RegionStyle.MountainPass => 150,
         RegionStyle.DesertTown => 80,
+        RegionStyle.RailYard => 110,
+        RegionStyle.RiverTown => 320,
         _ => 460,
     };
 
@@ -24,6 +26,7 @@ public static class RegionDressing
                            TruckRoute? truck, List<PropSpot> props, List<LandmarkSpot> dressing, SeededRandom rng)
     {
         var lines = LevelGenerator.FireLines(enemies, hostages);
+        if (truck != null) lines.Add((Vector3.Zero, truck.Parked));
         var taken = props.Select(p => (p.Position, Radius: CoverRadius(p.Kind))).ToList();
         int wanted = Wanted(style), placed = 0, attempts = 0;
         var arc = (Min: enemies.Min(e => LandmarkPlacer.BearingOf(e.Position)), Max: enemies.Max(e => LandmarkPlacer.BearingOf(e.Position)));
@@ -110,6 +113,15 @@ public static class RegionDressing
                                  : roll < 0.62f ? Tree(PropKind.Palm)
                                  : roll < 0.78f ? new(PropKind.Wall, null, 4.2f, 1f, false)
                                  : roll < 0.9f ? Rock(1.2f, 3f) : Piece(Landmark.MarketStalls),
+            RegionStyle.RailYard => roll < 0.45f ? Tree(PropKind.Pine)
+                                 : roll < 0.62f ? Rock(1.2f, 3f)
+                                 : roll < 0.82f ? Piece(Landmark.Wagons)
+                                 : roll < 0.9f && distance > 50f ? Piece(Landmark.EngineShed)
+                                 : new(PropKind.Lamp, null, 0.5f, 1f, false),
+            RegionStyle.RiverTown => roll < 0.42f ? Tree(PropKind.Broadleaf)
+                                 : roll < 0.78f ? Tree(PropKind.Palm)
+                                 : roll < 0.88f ? Piece(Landmark.StiltHouses)
+                                 : roll < 0.94f ? Piece(Landmark.Canoes) : Rock(1f, 2.5f),
             _ => roll < 0.55f ? Tree(PropKind.Pine)
                : roll < 0.92f ? Tree(PropKind.Broadleaf)
                : Rock(1.2f, 3f),

@@ -77,6 +77,16 @@ public static class RegionLooks
             Vector3.Normalize(new Vector3(-0.2f, -0.9f, -0.35f)), new Color(1f, 0.95f, 0.82f), 1.2f,
             new Color(0.55f, 0.5f, 0.42f), new Color(0.9f, 0.82f, 0.66f), 70f, 460f,
             new Color(0.86f, 0.72f, 0.5f), new Color(0.75f, 0.55f, 0.36f), false),
+        RegionStyle.RailYard => new LevelLook(
+            new Color(0.42f, 0.55f, 0.75f), new Color(0.86f, 0.88f, 0.92f), new Color(0.6f, 0.62f, 0.66f),
+            Vector3.Normalize(new Vector3(0.6f, -0.45f, -0.55f)), new Color(1f, 0.96f, 0.9f), 0.95f,
+            new Color(0.56f, 0.6f, 0.68f), new Color(0.84f, 0.86f, 0.9f), 70f, 480f,
+            new Color(0.9f, 0.92f, 0.96f), new Color(0.78f, 0.8f, 0.86f), false),
+        RegionStyle.RiverTown => new LevelLook(
+            new Color(0.28f, 0.5f, 0.72f), new Color(0.85f, 0.88f, 0.8f), new Color(0.3f, 0.35f, 0.22f),
+            Vector3.Normalize(new Vector3(-0.3f, -0.85f, -0.4f)), new Color(1f, 0.95f, 0.8f), 1.15f,
+            new Color(0.44f, 0.5f, 0.38f), new Color(0.78f, 0.82f, 0.72f), 60f, 440f,
+            new Color(0.3f, 0.44f, 0.16f), new Color(0.46f, 0.36f, 0.22f), false),
         _ => new LevelLook(
             new Color(0.25f, 0.45f, 0.7f), new Color(0.7f, 0.8f, 0.78f), new Color(0.2f, 0.25f, 0.18f),
             Vector3.Normalize(new Vector3(0.4f, -0.75f, -0.5f)), new Color(1f, 0.95f, 0.85f), 0.95f,

@@ -7,4 +7,10 @@ public enum RegionStyle
     MountainPass,
     DesertTown,
     Forest,
+
+    /// <summary>A snowbound rail yard: a station, engine sheds, locomotives, wagons and a water tower.</summary>
+    RailYard,
+
+    /// <summary>A river town in the tropics: stilt houses, a jetty, a sawmill by the water and a radio mast.</summary>
+    RiverTown,
 }

@@ -49,4 +49,26 @@ public enum Landmark
     River,
     Footbridge,
     Watchtower,
+
+    // Rail yard
+    Tracks,
+    Station,
+    EngineShed,
+    Locomotive,
+    Wagons,
+    TankTower,
+    SignalBox,
+
+    // River town
+    StiltHouses,
+    Jetty,
+    RiverMill,
+    RadioMast,
+    Canoes,
+    FuelDrums,
+
+    // Places a mission's objective brings into any region
+    CableCar,
+    Kennels,
+    Doorway,
 }

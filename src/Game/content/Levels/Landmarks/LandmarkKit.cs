@@ -13,11 +13,15 @@ public static class LandmarkKit
     public static LandmarkRole Role(Landmark kind) => kind switch
     {
         Landmark.GantryCrane or Landmark.ContainerStacks or Landmark.Lighthouse or Landmark.Crags or Landmark.BellTower
-            or Landmark.Houses or Landmark.WaterTower or Landmark.FortressWall or Landmark.LogPiles or Landmark.Watchtower => LandmarkRole.Perch,
+            or Landmark.Houses or Landmark.WaterTower or Landmark.FortressWall or Landmark.LogPiles or Landmark.Watchtower
+            or Landmark.TankTower or Landmark.SignalBox or Landmark.StiltHouses or Landmark.RadioMast => LandmarkRole.Perch,
         Landmark.WarehouseSheds or Landmark.KeepersCottage or Landmark.YardGate or Landmark.Checkpoint or Landmark.StoneBridge
-            or Landmark.Monastery or Landmark.Oasis or Landmark.FortressKeep or Landmark.Sawmill or Landmark.Lodge or Landmark.Footbridge => LandmarkRole.Unique,
+            or Landmark.Monastery or Landmark.Oasis or Landmark.FortressKeep or Landmark.Sawmill or Landmark.Lodge or Landmark.Footbridge
+            or Landmark.Station or Landmark.EngineShed or Landmark.Jetty or Landmark.RiverMill => LandmarkRole.Unique,
         Landmark.Cargo or Landmark.Floodlights or Landmark.RockFall or Landmark.Pines or Landmark.Camp or Landmark.Shrine
-            or Landmark.MarketStalls or Landmark.Palms or Landmark.Hut => LandmarkRole.Piece,
+            or Landmark.MarketStalls or Landmark.Palms or Landmark.Hut
+            or Landmark.Locomotive or Landmark.Wagons or Landmark.Canoes or Landmark.FuelDrums or Landmark.Kennels => LandmarkRole.Piece,
+        Landmark.Doorway => LandmarkRole.Unique,
         _ => LandmarkRole.Area,
     };
 
@@ -52,7 +56,21 @@ public static class LandmarkKit
         Landmark.Lodge => new(7.4f, 5.8f),
         Landmark.Hut => new(2.5f, 2.2f),
         Landmark.Watchtower => new(1.8f, 1.8f),
+        Landmark.Station => new(10.2f, 5.6f),
+        Landmark.EngineShed => new(8.4f, 12.4f),
+        Landmark.Locomotive => new(6.8f, 1.6f),
+        Landmark.Wagons => new(10f, 1.5f),
+        Landmark.TankTower => new(2.7f, 2.7f),
+        Landmark.SignalBox => new(3.1f, 2.7f),
+        Landmark.StiltHouses => new(4.4f, 3.6f),
+        Landmark.RiverMill => new(7.6f, 6f),
+        Landmark.RadioMast => new(2.3f, 5.3f),
+        Landmark.Canoes => new(2.6f, 2.4f),
+        Landmark.FuelDrums => new(1.9f, 1.5f),
+        Landmark.Kennels => new(3.4f, 2.6f),
+        Landmark.Doorway => new(2.6f, 0.5f),
         Landmark.StoneBridge => new(3f, length * 0.5f),
+        Landmark.Jetty => new(1.4f, length * 0.5f),
         Landmark.Footbridge => new(1.3f, length * 0.5f),
         _ => Vector2.Zero,
     };
@@ -70,6 +88,10 @@ public static class LandmarkKit
         Landmark.FortressWall => DesertKit.WallWalk,
         Landmark.LogPiles => ForestKit.PileTop,
         Landmark.Watchtower => ForestKit.TowerFloor,
+        Landmark.TankTower => RailKit.TankFloor,
+        Landmark.SignalBox => RailKit.SignalFloor,
+        Landmark.StiltHouses => RiverKit.StiltFloor,
+        Landmark.RadioMast => RiverKit.MastPlatform,
         _ => 0f,
     };
 
@@ -85,6 +107,10 @@ public static class LandmarkKit
         Landmark.FortressWall => 0f,
         Landmark.LogPiles => 0.4f,
         Landmark.Crags => 0.3f,
+        Landmark.TankTower => 1.7f,
+        Landmark.SignalBox => 1.4f,
+        Landmark.StiltHouses => 2.2f,
+        Landmark.RadioMast => 1.1f,
         _ => 0f,
     };
 
@@ -102,6 +128,10 @@ public static class LandmarkKit
         Landmark.Oasis or Landmark.Palms or Landmark.Dunes => Landmark.Palms,
         Landmark.FortressWall or Landmark.FortressKeep => Landmark.FortressWall,
         Landmark.Sawmill or Landmark.LogPiles => Landmark.LogPiles,
+        Landmark.Station or Landmark.EngineShed or Landmark.TankTower or Landmark.SignalBox or Landmark.Tracks or Landmark.Wagons => Landmark.Wagons,
+        Landmark.Locomotive => Landmark.Locomotive,
+        Landmark.StiltHouses or Landmark.Jetty or Landmark.Canoes => Landmark.Canoes,
+        Landmark.RiverMill or Landmark.RadioMast or Landmark.FuelDrums => Landmark.FuelDrums,
         _ => Landmark.Hut,
     };
 
@@ -138,6 +168,20 @@ public static class LandmarkKit
         Landmark.Watchtower => ForestKit.Watchtower(),
         Landmark.StoneBridge => MountainKit.StoneBridge(spot.HalfSize.Y * 2f, LevelTerrain.GorgeDepth),
         Landmark.Footbridge => ForestKit.Footbridge(spot.HalfSize.Y * 2f),
+        Landmark.Station => RailKit.Station(),
+        Landmark.EngineShed => RailKit.EngineShed(spot.Variant),
+        Landmark.Locomotive => RailKit.Locomotive(spot.Variant),
+        Landmark.Wagons => RailKit.Wagons(spot.Variant),
+        Landmark.TankTower => RailKit.TankTower(),
+        Landmark.SignalBox => RailKit.SignalBox(),
+        Landmark.StiltHouses => RiverKit.StiltHouse(spot.Variant),
+        Landmark.Jetty => RiverKit.Jetty(spot.HalfSize.Y * 2f),
+        Landmark.RiverMill => RiverKit.RiverMill(),
+        Landmark.RadioMast => RiverKit.RadioMast(),
+        Landmark.Canoes => RiverKit.Canoes(spot.Variant),
+        Landmark.FuelDrums => RiverKit.FuelDrums(spot.Variant),
+        Landmark.Kennels => ObjectiveKit.Kennels(spot.Variant),
+        Landmark.Doorway => ObjectiveKit.Doorway(spot.Variant),
         _ => null,
     };
 

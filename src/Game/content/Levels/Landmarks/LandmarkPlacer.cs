@@ -35,6 +35,9 @@ public sealed class LandmarkPlacer
     public Channel? Channel { get; private set; }
     public float? ShoreZ { get; set; }
 
+    /// <summary>Where the rail yard's tracks must run (a locomotive's route); unset, they cross in front of everyone.</summary>
+    public float? TrackZ { get; init; }
+
     /// <summary>Points along the mountain road (none elsewhere), and its half width.</summary>
     public List<Vector3> Road { get; } = new();
     public const float RoadHalfWidth = 3.2f;
@@ -60,7 +63,9 @@ public sealed class LandmarkPlacer
         {
             var feet = enemies[i].Position with { Y = 0f };
             if (Spots.Any(s => s.Kind != Landmark.FrozenLake && s.DistanceTo(feet) < 14f)) continue;
-            PlaceBehind(near, rng.Range(0, 8), feet, 2.5f);
+            // With water close behind him (a river bank), his piece stands beside him, nearer the nest.
+            int variant = rng.Range(0, 8);
+            if (!PlaceBehind(near, variant, feet, 2.5f)) PlaceBehind(near, variant, feet, -9f);
         }
         foreach (var kind in named.Skip(1).Distinct())
         {
@@ -78,6 +83,8 @@ public sealed class LandmarkPlacer
         RegionStyle.Harbour => Landmark.ContainerStacks,
         RegionStyle.MountainPass => Landmark.Crags,
         RegionStyle.DesertTown => Landmark.Houses,
+        RegionStyle.RailYard => Landmark.SignalBox,
+        RegionStyle.RiverTown => Landmark.StiltHouses,
         _ => Landmark.Watchtower,
     };
 
@@ -96,6 +103,7 @@ public sealed class LandmarkPlacer
     private float QuaySide() => Occupied().Min(p => p.Z) - 9f;
 
     private float bridgeAlong;
+    private float bridgeReach;
 
     private Channel CutChannel(bool gorge)
     {
@@ -115,6 +123,7 @@ public sealed class LandmarkPlacer
         // A bridge crosses where the enemy nearest the bank stands, so those who hold it stand at its end.
         var closest = enemies.Select(e => e.Position with { Y = 0f }).MinBy(p => channel.SignedDistance(p.X, p.Z));
         bridgeAlong = Vector2.Dot(new Vector2(closest.X, closest.Z) - point, direction);
+        bridgeReach = channel.SignedDistance(closest.X, closest.Z);
         return channel;
     }
 
@@ -155,6 +164,11 @@ public sealed class LandmarkPlacer
             PlaceBridge(kind);
             return;
         }
+        if (kind == Landmark.Jetty && Channel != null)
+        {
+            PlaceJetty();
+            return;
+        }
         var order = ground.Count > 0 ? ground : Enumerable.Range(0, enemies.Count).ToList();
         int middle = order[order.Count / 2];
         var feet = enemies[middle].Position with { Y = 0f };
@@ -170,6 +184,18 @@ public sealed class LandmarkPlacer
         float bearing = MathF.Atan2(-channel.Normal.X, channel.Normal.Y) * 180f / MathF.PI;
         float length = channel.HalfWidth * 2f + 6f;
         Spots.Add(new LandmarkSpot(kind, new Vector3(centre.X, 0f, centre.Y), bearing, LandmarkKit.HalfSize(kind, length)));
+    }
+
+    /// <summary>A jetty from the near bank out over the water where the enemy nearest the bank stands, so those who hold it stand at its landward end.</summary>
+    private void PlaceJetty()
+    {
+        var channel = Channel!;
+        // Its boards run up the bank to the feet of the man who holds it.
+        float landward = MathF.Max(channel.HalfWidth + 2f, bridgeReach - 2.5f), seaward = -1f;
+        float length = landward - seaward;
+        var centre = channel.CentreAt(bridgeAlong) + channel.Normal * ((landward + seaward) * 0.5f);
+        float bearing = MathF.Atan2(-channel.Normal.X, channel.Normal.Y) * 180f / MathF.PI;
+        Spots.Add(new LandmarkSpot(Landmark.Jetty, new Vector3(centre.X, 0f, centre.Y), bearing, LandmarkKit.HalfSize(Landmark.Jetty, length)));
     }
 
     /// <summary>Tries spots behind (further from the nest than) <paramref name="feet"/>, then beside it.</summary>
@@ -220,6 +246,11 @@ public sealed class LandmarkPlacer
                 var centre = ground.Aggregate(Vector3.Zero, (a, b) => a + b) / ground.Count;
                 float radius = ground.Max(p => Vector3.Distance(p, centre)) + 12f;
                 Spots.Add(new LandmarkSpot(kind, centre, BearingOf(centre), new Vector2(radius, radius * 0.8f)));
+                break;
+            case Landmark.Tracks:
+                // The tracks cross the yard in front of everyone: rails lie flat, so no line of fire is cut.
+                float trackZ = TrackZ ?? MathF.Min(-12f, enemies.Max(e => e.Position.Z) * 0.55f);
+                Spots.Add(new LandmarkSpot(kind, new Vector3(0f, 0f, trackZ), 0f, new Vector2(RailKit.TrackHalfLength, 4f)));
                 break;
             case Landmark.MooredBoats when ShoreZ is float shore:
                 float x = enemies.Average(e => e.Position.X);
@@ -304,7 +335,8 @@ public sealed class LandmarkPlacer
         if (truck != null)
         {
             var prev = truck.Parked;
-            if (spot.DistanceTo(prev) < 5f) return false;
+            // The truck stays in sight of the nest: the briefing promises it.
+            if (spot.DistanceTo(prev) < 5f || Footprints.Crosses(spot, Vector3.Zero, prev, 2f)) return false;
             foreach (var p in truck.Exit)
             {
                 if (Footprints.Crosses(spot, prev, p, 3f)) return false;

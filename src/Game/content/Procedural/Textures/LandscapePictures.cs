@@ -5,13 +5,14 @@ namespace Longshot.Game.Content.Procedural.Textures;
 
 /// <summary>
 /// Small painted landscapes for the mission-group cards and the loading screens, one look per region style: a
-/// harbor bay with a lighthouse, snowy mountain peaks, desert dunes, a pine forest. The group number moves the
+/// harbor bay with a lighthouse, snowy mountain peaks, desert dunes, a pine forest, a snowbound rail yard with its
+/// water tower, a jungle river with stilt houses. The group number moves the
 /// ridges and the sun; the group's light (day, dusk or dawn, night, overcast) paints the sky, so the cards of one
 /// region differ at a glance and none shows a sun it does not have.
 /// </summary>
 public static class LandscapePictures
 {
-    private enum Kind { Harbor, Mountains, Desert, Forest }
+    private enum Kind { Harbor, Mountains, Desert, Forest, RailYard, RiverTown }
 
     /// <summary>A group's card in its region's own landscape; without a named light, odd groups paint at dusk and even ones by day.</summary>
     public static Sprite Card(RegionStyle style, int region, int group, DayTime? light = null) =>
@@ -19,7 +20,9 @@ public static class LandscapePictures
 
     /// <summary>A group's card for a region without a named style: the styles in campaign order.</summary>
     public static Sprite Card(int region, int group, DayTime? light = null) =>
-        Card((RegionStyle)(((region % 4) + 4) % 4), region, group, light);
+        Card((RegionStyle)(((region % Styles) + Styles) % Styles), region, group, light);
+
+    private static readonly int Styles = Enum.GetValues<RegionStyle>().Length;
 
     public static Sprite Loading(int which) => Paint($"loading:{which}", 640, 360, which == 0 ? Kind.Mountains : Kind.Desert, which == 0 ? 1 : 2, which + 4);
 
@@ -28,6 +31,8 @@ public static class LandscapePictures
         RegionStyle.MountainPass => Kind.Mountains,
         RegionStyle.DesertTown => Kind.Desert,
         RegionStyle.Forest => Kind.Forest,
+        RegionStyle.RailYard => Kind.RailYard,
+        RegionStyle.RiverTown => Kind.RiverTown,
         _ => Kind.Harbor,
     };
 
@@ -62,6 +67,8 @@ public static class LandscapePictures
         Kind.Mountains => (0.28f + 0.3f * MathF.Abs(noise.Fractal(u * 4f, 0.5f, 5) - 0.5f) * 2f, 0.6f + 0.12f * noise.Fractal(u * 6f + 40f, 4.5f, 4)),
         // A jagged line of pine tops in front of a soft hill.
         Kind.Forest => (0.46f + 0.08f * noise.Fractal(u * 3f, 0.5f, 3), 0.5f + 0.1f * TreeTops(u, noise) + 0.04f * noise.Sample(u * 7f, 6.5f)),
+        Kind.RailYard => (0.48f + 0.1f * noise.Fractal(u * 3f, 0.5f, 4), 0.62f),
+        Kind.RiverTown => (0.4f + 0.12f * noise.Fractal(u * 4f, 0.5f, 4), 0.6f + 0.03f * noise.Sample(u * 5f, 3.5f)),
         Kind.Desert => (0.5f + 0.06f * MathF.Sin(u * 9f + noise.Sample(1.5f, 2f) * 6f), 0.66f + 0.07f * MathF.Sin(u * 5f + 2f + noise.Sample(4.5f, 3f) * 6f)),
         _ => (0.5f + 0.1f * noise.Fractal(u * 3f, 0.5f, 4), 0.66f),
     };
@@ -88,6 +95,30 @@ public static class LandscapePictures
                 if (v > 0.8f) return Color.Lerp(new Color(0.3f, 0.46f, 0.2f), new Color(0.2f, 0.34f, 0.14f), (v - 0.8f) / 0.2f) * light;
                 if (v > near) return Color.Lerp(new Color(0.1f, 0.26f, 0.14f), new Color(0.06f, 0.18f, 0.1f), (v - near) / Math.Max(0.01f, 0.8f - near)) * light;
                 if (v > far) return Color.Lerp(new Color(0.22f, 0.36f, 0.3f), new Color(0.16f, 0.3f, 0.22f), (v - far) / Math.Max(0.01f, near - far)) * light;
+                return null;
+            case Kind.RailYard:
+                // A water tower on its legs at the left, rails running off across the snow.
+                if (u > 0.2f && u < 0.27f && v > near - 0.24f && v < near - 0.14f) return new Color(0.35f, 0.25f, 0.18f) * light;
+                if ((MathF.Abs(u - 0.21f) < 0.006f || MathF.Abs(u - 0.26f) < 0.006f) && v > near - 0.14f && v < near) return new Color(0.25f, 0.2f, 0.16f) * light;
+                if (v > near)
+                {
+                    float spread = (v - near) / (1f - near);
+                    float rail = MathF.Abs(u - 0.5f - (spread * 0.5f + 0.04f) * (noise.Sample(2.5f, 1.5f) > 0.5f ? 1f : -1f));
+                    if (rail < 0.004f + 0.01f * spread || MathF.Abs(u - 0.5f) < 0.004f + 0.01f * spread) return new Color(0.3f, 0.28f, 0.27f) * light;
+                    return Color.Lerp(new Color(0.9f, 0.92f, 0.96f), new Color(0.8f, 0.83f, 0.9f), spread) * light;
+                }
+                if (v > far) return (v < far + 0.04f ? new Color(0.95f, 0.96f, 0.98f) : Color.Lerp(new Color(0.55f, 0.6f, 0.68f), new Color(0.72f, 0.76f, 0.82f), (v - far) / (near - far))) * light;
+                return null;
+            case Kind.RiverTown:
+                // Stilt houses stand on the far bank of a brown river under jungle hills.
+                float hut = (u * 7f) % 1f;
+                bool house = MathF.Floor(u * 7f) % 2f == 1f;
+                if (house && hut > 0.25f && hut < 0.75f && v > near - 0.1f && v < near)
+                    return (v < near - 0.07f ? new Color(0.7f, 0.58f, 0.34f) : v < near - 0.035f ? new Color(0.5f, 0.36f, 0.24f) : new Color(0.25f, 0.18f, 0.12f)) * light;
+                if (v > 0.82f) return Color.Lerp(new Color(0.36f, 0.6f, 0.24f), new Color(0.26f, 0.48f, 0.16f), (v - 0.82f) / 0.18f) * light;
+                if (v > near + 0.02f) return Color.Lerp(new Color(0.62f, 0.55f, 0.4f), new Color(0.5f, 0.45f, 0.32f), (v - near) / (0.82f - near)) * light;
+                if (v > near) return new Color(0.3f, 0.36f, 0.18f) * light;
+                if (v > far) return Color.Lerp(new Color(0.16f, 0.36f, 0.18f), new Color(0.1f, 0.26f, 0.12f), (v - far) / Math.Max(0.01f, near - far)) * light;
                 return null;
             default:
                 if (v > near) return Color.Lerp(new Color(0.9f, 0.7f, 0.42f), new Color(0.72f, 0.5f, 0.28f), (v - near) / (1f - near)) * light;
