@@ -82,13 +82,25 @@ public sealed class FirstPersonKit
     public void MakeNoise(Vector3 position, float radius)
     {
         float heard = radius * Config.HearingScale;
-        float r2 = heard * heard;
+        float r2 = heard * heard, nearest = float.MaxValue;
+        Vector3? listener = null;
         for (int i = 0; i < enemies.Count; i++)
         {
             var e = enemies[i];
-            if (Vector3.DistanceSquared(e.Transform.Position, position) <= r2) e.Hear(position);
+            float d2 = Vector3.DistanceSquared(e.Transform.Position, position);
+            if (d2 > r2) continue;
+            e.Hear(position);
+            if (e.Armed && d2 < nearest) (nearest, listener) = (d2, e.Transform.Position);
         }
+        // One caption for the shot, toward the nearest armed enemy who heard it.
+        if (listener != null) RaiseCue(Hud.CueKind.ShotHeard, listener);
     }
+
+    /// <summary>A sound that matters in play (for captions): what it was and, when it has one, where it came from.</summary>
+    public event Action<Hud.CueKind, Vector3?>? Cue;
+
+    /// <summary>Raises a cue; the game raises its own (the countdown, a truck) through this too.</summary>
+    public void RaiseCue(Hud.CueKind kind, Vector3? from) => Cue?.Invoke(kind, from);
 
     /// <summary>An enemy that saw the player warns the others within <paramref name="radius"/>.</summary>
     internal void SpreadAlert(EnemyAi from, Vector3 playerPosition, float radius)
@@ -122,6 +134,14 @@ public sealed class FirstPersonKit
     internal void RaisePlayerDied() => PlayerDied?.Invoke();
     internal void RaisePlayerFell() => PlayerFell?.Invoke();
     internal void RaiseEnemyDied(CharacterHealth health, Weapons.ShotHit? shot) => EnemyDied?.Invoke(health, shot);
-    internal void RaiseEnemyAlerted(EnemyAi enemy) => EnemyAlerted?.Invoke(enemy);
-    internal void RaiseHostageShot(CharacterHealth health) => HostageShot?.Invoke(health);
+    internal void RaiseEnemyAlerted(EnemyAi enemy)
+    {
+        EnemyAlerted?.Invoke(enemy);
+        RaiseCue(Hud.CueKind.EnemyAlerted, enemy.Transform.Position);
+    }
+    internal void RaiseHostageShot(CharacterHealth health)
+    {
+        HostageShot?.Invoke(health);
+        RaiseCue(Hud.CueKind.HostageHit, health.Transform.Position);
+    }
 }

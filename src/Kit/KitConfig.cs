@@ -9,6 +9,21 @@ public sealed class KitConfig
     /// <summary>A reader of the game's stored switch, read when play starts or resumes (<see cref="Input.KitInput.ReloadSettings"/>), never every frame.</summary>
     public Func<bool> AutoFire { get; init; } = static () => false;
 
+    /// <summary>Captions of the cues on the HUD, read every frame like <see cref="AutoFire"/>.</summary>
+    public Func<bool> Captions { get; init; } = static () => false;
+
+    /// <summary>Holding the breath lasts from one press of "Steady" to the next (or until it runs out) instead of while held.</summary>
+    public Func<bool> BreathToggle { get; init; } = static () => false;
+
+    /// <summary>No red flash when hurt and no muzzle flash on the player's weapon.</summary>
+    public Func<bool> CalmEffects { get; init; } = static () => false;
+
+    /// <summary>The crosshair's colour.</summary>
+    public Func<Visual.ReticleColour> Reticle { get; init; } = static () => Visual.ReticleColour.Standard;
+
+    /// <summary>The palette of the markers (alert signs, minimap dots), chosen for the player's colour vision.</summary>
+    public Func<Visual.ColourVision> ColourVision { get; init; } = static () => Visual.ColourVision.Off;
+
     /// <summary>The enemies' reaction and accuracy, the same for every enemy in the game.</summary>
     public Ai.EnemySkill Enemies { get; init; } = Ai.EnemySkill.Default;
 

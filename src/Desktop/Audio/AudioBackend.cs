@@ -128,9 +128,9 @@ public sealed class AudioBackend : IDisposable
 
     private static void Mix(Sound voice, AudioSource source, float scale, Vector3 listenerPosition, Vector3 listenerRight)
     {
-        var (gain, pan) = AudioMixer.Mix(source.Volume * scale, source.SpatialBlend, source.MinDistance, source.MaxDistance,
+        var (gain, pan) = AudioMixer.Mix(AudioSystem.Of(source.World).GainOf(source) * scale, source.SpatialBlend, source.MinDistance, source.MaxDistance,
             source.Transform.Position, listenerPosition, listenerRight);
-        Raylib.SetSoundVolume(voice, source.Mute ? 0f : gain);
+        Raylib.SetSoundVolume(voice, gain);
         // Raylib's pan runs from 1 (left) through 0.5 (centre) to 0 (right).
         Raylib.SetSoundPan(voice, 0.5f - pan * 0.5f);
     }

@@ -23,6 +23,9 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>The kind of sound this source plays; the world's volume of that kind scales it (<see cref="AudioSystem.GainOf"/>).</summary>
+    public SoundKind Kind { get; set; }
+
     /// <summary>0 = flat (2D), 1 = fully positional (3D).</summary>
     public float SpatialBlend { get; set; }
 
@@ -67,7 +70,7 @@ public sealed class AudioSource : Component
     /// <summary>
     /// Plays a clip once at a point through a temporary object named "One shot audio", which is destroyed when the clip ends.
     /// </summary>
-    public static AudioSource PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
+    public static AudioSource PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f, SoundKind kind = SoundKind.Effects)
     {
         var obj = new SceneObject("One shot audio");
         obj.Transform.Position = position;
@@ -75,6 +78,7 @@ public sealed class AudioSource : Component
         source.Clip = clip;
         source.SpatialBlend = 1f;
         source.Volume = volume;
+        source.Kind = kind;
         source.Play();
         Objects.Destroy(obj, clip.Length);
         return source;

@@ -26,6 +26,16 @@ public sealed class AudioSystem
     /// <summary>True when a backend drains the events (the window); headless the queue is simply discarded.</summary>
     public bool HasBackend { get; set; }
 
+    private readonly float[] kindVolumes = [1f, 1f, 1f, 1f];
+
+    /// <summary>The player's volume (0..1) of a kind of sound.</summary>
+    public float VolumeOf(SoundKind kind) => kindVolumes[(int)kind];
+
+    public void SetVolume(SoundKind kind, float volume) => kindVolumes[(int)kind] = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+
+    /// <summary>How loud a source plays before distance: its own volume times its kind's, 0 when muted.</summary>
+    public float GainOf(AudioSource source) => source.Mute ? 0f : source.Volume * VolumeOf(source.Kind);
+
     internal void Add(AudioSource s) => sources.Add(s);
 
     internal void Remove(AudioSource s) => sources.Remove(s);

@@ -29,11 +29,44 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>The whole canvas area in reference units.</summary>
-    public RectF ReferenceRect => new(0f, 0f, referenceResolution.X, referenceResolution.Y);
+    /// <summary>
+    /// The smallest area, in reference units, that this canvas's layout is made to fit: the player's UI scale
+    /// (<see cref="UiSystem.ContentScale"/>) enlarges the canvas only as far as this area still fills the window.
+    /// Empty (the default) means the whole reference area: such a canvas can shrink but never grow.
+    /// </summary>
+    public Vector2 DesignSize { get; set; }
+
+    /// <summary>False for a canvas laid out in window pixels (an overlay that must match the window): the UI scale leaves it alone.</summary>
+    public bool FollowsUiScale { get; set; } = true;
+
+    /// <summary>The UI scale this canvas is drawn at: the player's, held down to what its <see cref="DesignSize"/> allows.</summary>
+    public float ContentScale
+    {
+        get
+        {
+            float wanted = FollowsUiScale ? UiSystem.For(WorldOrCurrent).ContentScale : 1f;
+            if (wanted <= 1f) return wanted;
+            var design = DesignSize.X > 0f && DesignSize.Y > 0f ? DesignSize : referenceResolution;
+            float room = MathF.Min(referenceResolution.X / design.X, referenceResolution.Y / design.Y);
+            return Math.Clamp(room, 1f, wanted);
+        }
+    }
+
+    /// <summary>The area the children are laid out on: the reference resolution divided by the content scale.</summary>
+    public Vector2 LayoutSize => referenceResolution / ContentScale;
+
+    /// <summary>The whole canvas area in layout units.</summary>
+    public RectF ReferenceRect
+    {
+        get
+        {
+            var size = LayoutSize;
+            return new(0f, 0f, size.X, size.Y);
+        }
+    }
 
     /// <summary>Scale and offset of this canvas in a window of <paramref name="screenSize"/> pixels.</summary>
-    public CanvasFit Fit(Vector2 screenSize) => CanvasScaler.Fit(referenceResolution, screenSize);
+    public CanvasFit Fit(Vector2 screenSize) => CanvasScaler.Fit(LayoutSize, screenSize);
 
     protected internal override void OnAttached() => UiSystem.For(World.Current).AddCanvas(this);
 }

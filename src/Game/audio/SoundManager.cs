@@ -64,7 +64,7 @@ public sealed class SoundManager : Singleton<SoundManager>
         if (backgroundMusic.Count == 0) return;
         if (bgm) Objects.Destroy(bgm);
         bgm = new SceneObject(MusicObjectName);
-        bgmAudio = bgm.AddComponent<AudioSource>();
+        bgmAudio = bgm.AddComponent<AudioSource>(a => a.Kind = SoundKind.Music);
         bgmAudio.Loop = loop;
         bgmAudio.SpatialBlend = 0f;
         SetVolumeForMusic();

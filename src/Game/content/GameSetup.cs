@@ -5,7 +5,7 @@ namespace Longshot.Game.Content;
 
 /// <summary>
 /// What the game puts into a new world before its first scene: its package identifier, the stored fullscreen
-/// choice and its F11 key, its physics layer names, its controls and its scenes.
+/// choice and its F11 key, the stored UI scale, its physics layer names, its controls and its scenes.
 /// </summary>
 public static class GameSetup
 {
@@ -17,6 +17,8 @@ public static class GameSetup
     {
         world.App.Identifier = PackageIdentifier;
         Frontend.PlayerSettings.ApplyDisplay(world);
+        Frontend.AccessibilitySettings.ApplyUiScale(world);
+        Frontend.AccessibilitySettings.ApplyVolumes(world);
         Frontend.FullscreenKey.Install(world);
         GameLayers.Name();
         GameControls.BindInto(world.Input.Buttons);

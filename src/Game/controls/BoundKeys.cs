@@ -12,5 +12,15 @@ public static partial class BoundKeys
     private static partial Regex Token();
 
     public static string Fill(string text) =>
-        text.Contains('{') ? Token().Replace(text, m => BindingTable.IndexOf(m.Groups[1].Value) >= 0 ? PlayerBindings.Shown(m.Groups[1].Value) : m.Value) : text;
+        text.Contains('{') ? Token().Replace(Held(text), m => BindingTable.IndexOf(m.Groups[1].Value) >= 0 ? PlayerBindings.Shown(m.Groups[1].Value) : m.Value) : text;
+
+    /// <summary>A control the player chose to toggle is pressed, not held: "hold {Steady}" then reads "press {Steady}".</summary>
+    private static string Held(string text)
+    {
+        if (Frontend.AccessibilitySettings.BreathMode == Frontend.PressMode.Toggle)
+            text = text.Replace("hold {Steady}", "press {Steady}").Replace("Hold {Steady}", "Press {Steady}").Replace("HOLD {Steady}", "PRESS {Steady}");
+        if (Frontend.AccessibilitySettings.ScopeMode == Frontend.PressMode.Hold)
+            text = text.Replace("raise the scope with {Zoom}", "hold {Zoom} to raise the scope");
+        return text;
+    }
 }

@@ -26,11 +26,11 @@ public static class DifficultySetting
         _ => (1f, 1f, 1f),
     };
 
-    /// <summary>The kit's configuration for a mission: auto fire from its stored switch, and the stored difficulty's multipliers.</summary>
+    /// <summary>The kit's configuration for a mission: auto fire from its stored switch, the stored difficulty's multipliers and the accessibility options.</summary>
     public static KitConfig KitConfigFor(int enemyLayer)
     {
         var (reaction, accuracy, hearing) = Scales(Current);
-        return new KitConfig { AutoFire = static () => GlobalValue.AutoFire, EnemyLayer = enemyLayer, ReactionScale = reaction, AccuracyScale = accuracy, HearingScale = hearing };
+        return AccessibilitySettings.ForKit(new KitConfig { AutoFire = static () => GlobalValue.AutoFire, EnemyLayer = enemyLayer, ReactionScale = reaction, AccuracyScale = accuracy, HearingScale = hearing });
     }
 
     public static string Caption(Difficulty difficulty) => difficulty switch

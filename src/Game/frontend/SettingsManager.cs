@@ -37,6 +37,7 @@ public sealed class SettingsManager : Singleton<SettingsManager>
     public Label? difficultyText;
     public Label? fieldOfViewText;
     public ObjectTemplate? winControls;
+    public ObjectTemplate? winAccessibility;
 
     protected override void Start()
     {
@@ -145,6 +146,11 @@ public sealed class SettingsManager : Singleton<SettingsManager>
     public void OnControlsClick()
     {
         if (winControls is not null) Objects.Instantiate(winControls);
+    }
+
+    public void OnAccessibilityClick()
+    {
+        if (winAccessibility is not null) Objects.Instantiate(winAccessibility);
     }
 
     public void Dispose() => Objects.Destroy(GameObject);

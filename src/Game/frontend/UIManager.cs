@@ -22,11 +22,15 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>The character selection screen.</summary>
     public ObjectTemplate? winCharacterSelection;
 
+    /// <summary>The first-launch panel of the comfort options, opened over the hub once after the privacy panel.</summary>
+    public ObjectTemplate? winComfortOffer;
+
     protected override void Start()
     {
         Objects.FindFirst<AdMobManager>()?.HideAdMobBanner();
         InitTopPanel();
         InitAdventure();
+        if (AccessibilitySettings.OfferDue) Open(winComfortOffer);
     }
 
     public void InitTopPanel() => Open(winTopPanel);

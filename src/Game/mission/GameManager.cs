@@ -43,6 +43,9 @@ public sealed class GameManager : Singleton<GameManager>
     public Label? missionTxt;
     public Label? m_text;
     public float m_leftTime;
+
+    /// <summary>The attempt runs against a countdown that has not ended.</summary>
+    public bool CountingDown => mission is { showTime: true } && !isFinished && m_leftTime > 0f;
     public int Minutes;
     public int Seconds;
     public bool isFinished;

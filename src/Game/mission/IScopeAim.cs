@@ -16,6 +16,9 @@ public interface IScopeAim
     /// <summary>The "Zoom" button went down in this frame.</summary>
     bool ZoomPressed { get; }
 
+    /// <summary>The "Zoom" button is held now.</summary>
+    bool ZoomHeld { get; }
+
     /// <summary>Mouse-wheel steps this frame (positive away from the player).</summary>
     float Scroll { get; }
 

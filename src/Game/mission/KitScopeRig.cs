@@ -19,6 +19,7 @@ public sealed class KitScopeRig : KitBehaviour, IScopeAim, IZoomWeapon
     public Camera? WeaponCamera => aiming?.WeaponCamera;
     public bool CanAct => aiming is { CanAct: true };
     public bool ZoomPressed => Kit.Input.ZoomDown;
+    public bool ZoomHeld => Kit.Input.Held(Longshot.Kit.Input.KitButtons.Zoom);
     public float Scroll => Kit.Input.Scroll;
 
     public float ZoomFieldOfView

@@ -41,7 +41,7 @@ public sealed class MissionFail : Behaviour
     public IEnumerator ILevelFail()
     {
         yield return new WaitForSeconds(1f);
-        GameTime.TimeScale = MissionSuccess.SlowMotion;
+        GameTime.TimeScale = MissionSuccess.BehindPopup;
     }
 
     public void OnRestartClick()

@@ -17,11 +17,24 @@ public sealed class MissionHud : Behaviour
     public SceneObject? crosshair;
     public SceneObject? zoomControl;
 
+    public Canvas? hudCanvas;
+    public Canvas? minimapCanvas;
+    public UiRect? minimap;
+    public Canvas? controlsCanvas;
+    public SceneObject? hint;
+
     private bool? shownScoped;
     private readonly List<Image> crosshairParts = new();
 
+    /// <summary>The HUD's kill counter line ends this far down, and its health bar starts this far up, in HUD units.</summary>
+    public const float KillCounterBottom = 52f, HealthTop = 72f;
+
+    /// <summary>Above this UI scale the keys strip along the bottom gives way: the enlarged HUD needs the room.</summary>
+    public const float HintUpToScale = 1.25f;
+
     protected override void LateUpdate()
     {
+        Place();
         if (aiming == null) return;
         bool scoped = ScopeHandler.toggleZoom;
         if (breathFill != null) breathFill.FillAmount = aiming.SteadyLeft / Aiming.SteadySeconds;
@@ -31,5 +44,28 @@ public sealed class MissionHud : Behaviour
         foreach (var part in crosshairParts) part.Enabled = !scoped;
         zoomControl?.SetActive(scoped);
         breathGauge?.SetActive(scoped);
+    }
+
+    /// <summary>
+    /// Keeps the minimap under the kill counter and the zoom slider between the minimap and the health bar as the UI
+    /// scale enlarges the HUD (in reference units: a canvas's own units times its scale).
+    /// </summary>
+    private void Place()
+    {
+        if (hudCanvas == null || minimapCanvas == null || minimap == null) return;
+        float hud = hudCanvas.ContentScale, map = minimapCanvas.ContentScale;
+        float mapTop = KillCounterBottom * hud + 10f;
+        var at = new System.Numerics.Vector2(24f, mapTop / map);
+        if (minimap.AnchoredPosition != at) minimap.AnchoredPosition = at;
+        hint?.SetActive(hud <= HintUpToScale);
+        if (zoomControl == null || controlsCanvas == null) return;
+        var zoom = zoomControl.GetComponent<UiRect>()!;
+        float controls = controlsCanvas.ContentScale;
+        float top = mapTop + minimap.SizeDelta.Y * map + 12f;
+        float bottom = Canvas.DefaultReferenceResolution.Y - (HealthTop + 28f) * hud - 10f;
+        var place = new System.Numerics.Vector2(60f, top / controls);
+        var size = new System.Numerics.Vector2(70f, MathF.Max(120f, bottom - top) / controls);
+        if (zoom.AnchoredPosition != place) zoom.AnchoredPosition = place;
+        if (zoom.SizeDelta != size) zoom.SizeDelta = size;
     }
 }

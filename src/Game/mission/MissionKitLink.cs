@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Kit;
 using Longshot.Kit.Damage;
+using Longshot.Kit.Hud;
 using Longshot.Kit.Weapons;
 
 namespace Longshot.Game.Mission;
@@ -55,6 +56,7 @@ public sealed class MissionKitLink : KitBehaviour
     {
         if (manager == null) return;
         Hold();
+        CountdownCue();
         // The bullet camera is a picture of its own: the screens step aside while it flies.
         bool flying = pendingFlight != null || bulletCamera is { IsFlying: true };
         if (flying == hudHidden) return;
@@ -96,6 +98,8 @@ public sealed class MissionKitLink : KitBehaviour
     private void OnTargetReached(ShotHit? shot)
     {
         Kit.CallCeasefire();
+        // A player who chose to skip the bullet camera goes straight on to the win.
+        if (Frontend.AccessibilitySettings.BulletCamera == Frontend.BulletCameraLength.Skip) return;
         if (shot is not { } kill || bulletCamera == null || bulletCamera.IsFlying || pendingFlight != null) return;
         bulletCamera.lastEnemy = true;
         lastBullet?.FinalBullet();
@@ -114,6 +118,22 @@ public sealed class MissionKitLink : KitBehaviour
     private void OnFinished(bool success)
     {
         if (success || manager?.failReason != FailReason.TimeUp) return;
-        foreach (var truck in Objects.FindAll<TruckDeparture>()) truck.Leave();
+        foreach (var truck in Objects.FindAll<TruckDeparture>())
+        {
+            truck.Leave();
+            Kit.RaiseCue(CueKind.TruckLeaving, truck.Transform.Position);
+        }
     }
+
+    private float lastLeftTime = float.MaxValue;
+
+    /// <summary>The countdown's last ten seconds are a cue of their own, raised once as the clock passes ten.</summary>
+    private void CountdownCue()
+    {
+        float left = manager!.CountingDown ? manager.m_leftTime : float.MaxValue;
+        if (lastLeftTime > CountdownCueSeconds && left <= CountdownCueSeconds && left > 0f) Kit.RaiseCue(CueKind.CountdownEnding, null);
+        lastLeftTime = left;
+    }
+
+    public const float CountdownCueSeconds = 10f;
 }

@@ -20,6 +20,9 @@ public sealed class MissionSuccess : Behaviour
 {
     public const float SlowMotion = 0.05f;
 
+    /// <summary>The time scale behind a result popup: slow motion, or the world held still for a player who turned calm effects on.</summary>
+    public static float BehindPopup => Frontend.AccessibilitySettings.CalmEffects ? 0f : SlowMotion;
+
     public Button? btnHome;
     public Button? btnRate;
     public Button? btnNext;
@@ -101,7 +104,7 @@ public sealed class MissionSuccess : Behaviour
             stars.Show(i);
         }
         yield return new WaitForSeconds(MathF.Max(0f, 1f - waited));
-        GameTime.TimeScale = SlowMotion;
+        GameTime.TimeScale = BehindPopup;
     }
 
     /// <summary>

@@ -77,7 +77,7 @@ public sealed class PopupGameplay : Behaviour
     private static IEnumerator SlowDown()
     {
         yield return new WaitForSeconds(1f);
-        GameTime.TimeScale = MissionSuccess.SlowMotion;
+        GameTime.TimeScale = MissionSuccess.BehindPopup;
     }
 
     public void BtnResume() => Dispose();

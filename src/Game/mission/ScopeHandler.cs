@@ -7,7 +7,8 @@ namespace Longshot.Game.Mission;
 /// The sniper scope. "Zoom" raises and lowers it: raised, the weapon model disappears and the full-screen overlay
 /// shows; lowered, the weapon is back and the zoom resets. The slider (also turned by the mouse wheel while
 /// raised) is the field of view, copied into the weapon every frame; a reload forces the scope down. (The kit
-/// slows looking with the field of view, so the reticle moves the same on screen at every magnification.)
+/// slows looking with the field of view, so the reticle moves the same on screen at every magnification.) The
+/// player may choose to hold "Zoom" instead: the scope is up while it is held.
 /// </summary>
 public sealed class ScopeHandler : Behaviour
 {
@@ -64,8 +65,19 @@ public sealed class ScopeHandler : Behaviour
         if (weaponComponent != null && zoomSlider != null) weaponComponent.ZoomFieldOfView = zoomSlider.Value;
     }
 
+    /// <summary>The scope stays up only while "Zoom" is held (read every frame, so a change in the settings applies at once).</summary>
+    public Func<bool> holdToRaise = static () => Frontend.AccessibilitySettings.ScopeMode == Frontend.PressMode.Hold;
+
     public void ZoomFunc()
     {
+        // Held mode: letting go of "Zoom" lowers a raised scope, as a second press does otherwise.
+        if (toggleZoom && holdToRaise() && aimingComponent is { ZoomHeld: false })
+        {
+            toggleZoom = false;
+            temp = false;
+            Lower();
+            return;
+        }
         if (!showScope || aimingComponent is not { ZoomPressed: true, CanAct: true }) return;
         toggleZoom = !toggleZoom;
         temp = toggleZoom;

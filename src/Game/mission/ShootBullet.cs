@@ -96,6 +96,17 @@ public sealed class ShootBullet : Behaviour
         firedAt = StartTime;
         TargetPos = TargetPosition;
         State = BulletCameraState.WindUp;
+        if (Frontend.AccessibilitySettings.BulletCamera == Frontend.BulletCameraLength.Short) ShortenToLastMoment();
+    }
+
+    /// <summary>Seconds of flight a shortened bullet camera shows: the round's last moment before it strikes.</summary>
+    public const float ShortSeconds = 0.5f;
+
+    /// <summary>No wind-up, and the flight joined where it has <see cref="ShortSeconds"/> left.</summary>
+    private void ShortenToLastMoment()
+    {
+        State = BulletCameraState.Flight;
+        StartTime = GameTime.UnscaledTime - MathF.Max(0f, StartToTargetTime - ShortSeconds);
     }
 
     protected override void Update()

@@ -12,12 +12,19 @@ public sealed class StarRow : Behaviour
 
     public Image[] stars = Array.Empty<Image>();
 
+    /// <summary>A lit star is filled and a dim one only outlined, so the two differ in shape as well as in colour.</summary>
+    public Sprite? litSprite, dimSprite;
+
     /// <summary>How many stars are lit.</summary>
     public int Shown { get; private set; }
 
     public void Show(int count)
     {
         Shown = Math.Clamp(count, 0, stars.Length);
-        for (int i = 0; i < stars.Length; i++) stars[i].Color = i < Shown ? Lit : Dim;
+        for (int i = 0; i < stars.Length; i++)
+        {
+            stars[i].Color = i < Shown ? Lit : Dim;
+            if (litSprite != null && dimSprite != null) stars[i].Sprite = i < Shown ? litSprite : dimSprite;
+        }
     }
 }

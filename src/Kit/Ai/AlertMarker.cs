@@ -15,12 +15,13 @@ public static class AlertMarker
 
     public const float MinSize = 0.3f;
 
-    internal static void Show(MeshRenderer marker, EnemyState state, Vector3 viewer, float zoomScale, float time)
+    internal static void Show(MeshRenderer marker, EnemyState state, Vector3 viewer, float zoomScale, float time, Visual.SignalPalette palette)
     {
         bool show = state is EnemyState.Suspicious or EnemyState.Alerted or EnemyState.Attack;
         marker.Enabled = show;
         if (!show) return;
-        marker.Material = state == EnemyState.Suspicious ? Suspicious : Aware;
+        marker.Material = ReferenceEquals(palette, Visual.SignalPalette.Standard) ? state == EnemyState.Suspicious ? Suspicious : Aware
+            : state == EnemyState.Suspicious ? palette.SuspiciousMarker : palette.AlertedMarker;
         var t = marker.Transform;
         float size = Math.Clamp(Vector3.Distance(t.Position, viewer) * 0.018f * zoomScale, MinSize, 4f);
         t.LocalScale = new Vector3(size);

@@ -120,7 +120,7 @@ public sealed class EnemyAi : KitBehaviour
     {
         var kit = Kit;
         // Only armed characters show what they know: a civilian's fright is no threat to the player.
-        if (Marker != null && Armed) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, kit.Player?.ZoomScale ?? 1f, GameTime.Time);
+        if (Marker != null && Armed) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, kit.Player?.ZoomScale ?? 1f, GameTime.Time, Visual.SignalPalette.For(kit.Config.ColourVision()));
         else if (Marker != null) Marker.Enabled = false;
         if (State == EnemyState.Dead)
         {
@@ -184,9 +184,11 @@ public sealed class EnemyAi : KitBehaviour
 
     private void Enter(EnemyState state)
     {
+        bool searching = state == EnemyState.Suspicious && State != EnemyState.Suspicious;
         State = state;
         stateTime = 0f;
         if (state == EnemyState.Alerted) Kit.RaiseEnemyAlerted(this);
+        if (searching && Armed) Kit.RaiseCue(Hud.CueKind.EnemySearching, Transform.Position);
         if (state != EnemyState.Attack) return;
         nextShot = GameTime.Time + FireInterval * 0.5f;
         shotsThisAttack = 0;

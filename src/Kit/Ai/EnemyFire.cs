@@ -36,7 +36,8 @@ internal static class EnemyFire
             effects.Impact(struck.Point, struck.Normal, struck.Collider);
         }
         effects.Tracer(muzzle, target);
-        if (enemy.FireSound != null) AudioSource.PlayClipAtPoint(enemy.FireSound, muzzle, 0.9f);
+        if (enemy.FireSound != null) AudioSource.PlayClipAtPoint(enemy.FireSound, muzzle, 0.9f, SoundKind.Cues);
+        kit.RaiseCue(Hud.CueKind.EnemyFiring, muzzle);
         if (hit) player.Health?.TakeDamage(enemy.ShotDamage, muzzle);
         return hit;
     }

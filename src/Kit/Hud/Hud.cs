@@ -24,10 +24,12 @@ public sealed class Hud : Behaviour
     private int shownLoaded = -1, shownReserve = -1, shownHealth = -1, shownRange = -1, shownWind = int.MinValue;
     private Weapon? shownWeapon;
     private FirstPersonKit? kit;
+    private Canvas? canvas;
     private readonly Rangefinder rangefinder = new();
 
     internal SceneObject Crosshair = null!;
     internal Image HitMarker = null!;
+    internal Label HealthCaption = null!;
     internal Label Loaded = null!, Reserve = null!, WeaponName = null!, HealthText = null!, RangeText = null!, WindText = null!;
     internal Image HealthFill = null!, HurtEdge = null!, ReloadFill = null!;
     internal SceneObject Spotted = null!, Reload = null!, Readout = null!, Down = null!;
@@ -44,6 +46,9 @@ public sealed class Hud : Behaviour
     /// <summary>False for a game that draws its own scope picture: the kit's scope view then stays hidden.</summary>
     public bool DrawsScope { get; set; } = true;
 
+    /// <summary>Captions of the cues toward where they came from (while the kit's configuration turns them on).</summary>
+    public CaptionStrip Captions { get; internal set; } = null!;
+
     /// <summary>The kit's scope view; a game with its own scope can show and hide it itself.</summary>
     public ScopeView Scope { get; internal set; } = null!;
 
@@ -51,6 +56,7 @@ public sealed class Hud : Behaviour
     {
         kit = FirstPersonKit.Of(World);
         kit.ShotFired += OnShot;
+        canvas = GetComponent<Canvas>();
     }
 
     protected override void OnDisable()
@@ -63,8 +69,11 @@ public sealed class Hud : Behaviour
         if (outcome.Kind == HitKind.None) return;
         bool kill = outcome.Kind == HitKind.Kill;
         markerUntil = GameTime.Time + (kill ? KillMarkerSeconds : HitMarkerSeconds);
-        HitMarker.Color = outcome.Civilian ? new Color(0.3f, 0.6f, 1f) : kill ? KitUi.Danger : Color.White;
-        HitMarker.Rect.SizeDelta = kill ? new Vector2(46, 46) : new Vector2(32, 32);
+        // A hostage hit is a ring, a kill a large cross, a hit a small one: the shape tells it before the colour.
+        var palette = SignalPalette.For(kit!.Config.ColourVision());
+        HitMarker.Color = outcome.Civilian ? palette.Civilian : kill ? palette.HealthCritical : Color.White;
+        HitMarker.Sprite = outcome.Civilian ? KitSprites.Ring : KitSprites.Cross;
+        HitMarker.Rect.SizeDelta = kill || outcome.Civilian ? new Vector2(46, 46) : new Vector2(32, 32);
     }
 
     protected override void LateUpdate()
@@ -79,6 +88,7 @@ public sealed class Hud : Behaviour
         bool scoped = aiming is { ScopeShown: true, HandlesZoomButton: true };
 
         Crosshair.SetActive(aims && !scoped && weapon != null);
+        ShowReticleColour(kit.Config.Reticle());
         HitMarker.Enabled = GameTime.Time < markerUntil;
         ShowAmmo(weapon);
         ShowHealth(player);
@@ -92,6 +102,18 @@ public sealed class Hud : Behaviour
             Scope.ShowBreath(aiming.SteadyLeft / Aiming.SteadySeconds, aiming.Steadied);
         }
         ShowReadout(weapon, aiming, aims);
+    }
+
+    private ReticleColour? shownReticle;
+
+    /// <summary>The crosshair in the player's reticle colour, each bar and the dot over an outline of the contrasting shade.</summary>
+    private void ShowReticleColour(ReticleColour colour)
+    {
+        if (colour == shownReticle) return;
+        shownReticle = colour;
+        var (ink, outline) = ReticleColours.Of(colour);
+        foreach (var part in Crosshair.GetComponentsInChildren<Image>(includeInactive: true))
+            part.Color = part.Name == "Outline" ? outline : ink;
     }
 
     private void ShowAmmo(Weapon? weapon)
@@ -123,7 +145,10 @@ public sealed class Hud : Behaviour
         if (health == null) return;
         float fraction = health.MaxHitPoints > 0f ? health.HitPoints / health.MaxHitPoints : 0f;
         HealthFill.FillAmount = fraction;
-        HealthFill.Color = fraction > 0.5f ? new Color(0.35f, 0.85f, 0.4f) : fraction > 0.25f ? KitUi.Accent : KitUi.Danger;
+        var palette = SignalPalette.For(kit!.Config.ColourVision());
+        HealthFill.Color = fraction > 0.5f ? palette.HealthGood : fraction > 0.25f ? palette.HealthLow : palette.HealthCritical;
+        string caption = fraction > 0.5f ? "HEALTH" : fraction > 0.25f ? "HEALTH LOW" : "HEALTH CRITICAL";
+        if (HealthCaption.Text != caption) HealthCaption.Text = caption;
         int shown = (int)MathF.Ceiling(MathF.Max(0f, health.HitPoints));
         if (shown != shownHealth)
         {
@@ -134,6 +159,7 @@ public sealed class Hud : Behaviour
         ShowHitDirection(player!, health, since);
         float hurt = since < 0.6f ? 0.45f * (1f - since / 0.6f) : health.IsDead ? 0.35f : 0f;
         HurtEdge.Color = HurtEdge.Color with { A = hurt };
+        if (kit!.Config.CalmEffects() && !health.IsDead) hurt = 0f; // the side bar still says where the hit came from
         HurtEdge.Enabled = hurt > 0f; // a clear full-screen picture still costs every pixel on a software renderer
     }
 
@@ -141,14 +167,7 @@ public sealed class Hud : Behaviour
     private void ShowHitDirection(FirstPersonController player, PlayerHealth health, float since)
     {
         int side = -1;
-        if (since < 1f && !health.IsDead)
-        {
-            var from = health.LastDamageFrom - player.Transform.Position;
-            var forward = player.Transform.Forward;
-            float ahead = from.X * forward.X + from.Z * forward.Z;
-            float right = from.X * -forward.Z + from.Z * forward.X;
-            side = MathF.Abs(ahead) >= MathF.Abs(right) ? (ahead >= 0f ? 0 : 2) : (right >= 0f ? 1 : 3);
-        }
+        if (since < 1f && !health.IsDead) side = (int)ViewSides.Of(player.Transform.Position, player.Transform.Forward, health.LastDamageFrom);
         for (int i = 0; i < HitFrom.Length; i++)
         {
             HitFrom[i].Enabled = i == side;
@@ -177,6 +196,9 @@ public sealed class Hud : Behaviour
         bool show = aims && weapon is { IsRifle: true } && aiming != null;
         Readout.SetActive(show);
         if (!show) return;
+        var place = Readout.GetComponent<UiRect>()!;
+        float rise = HudBuilder.ReadoutRise(canvas?.ContentScale ?? 1f);
+        if (place.AnchoredPosition.Y != -HudBuilder.ReadoutBottom - rise) place.AnchoredPosition = new Vector2(0f, -HudBuilder.ReadoutBottom - rise);
         var (origin, direction) = aiming!.AimRay;
         int range = rangefinder.Update(kit!, origin, direction, weapon!.Range, GameTime.UnscaledTime);
         if (range != shownRange)

@@ -9,10 +9,20 @@ namespace Longshot.Kit.Hud;
 /// <summary>Lays the HUD out on its own canvas at 1280x720 reference units: health bottom left, rounds bottom right, warnings top centre.</summary>
 public static class HudBuilder
 {
+    /// <summary>The smallest area the HUD's layout fits: at the largest UI scale it is laid out on this.</summary>
+    public static readonly Vector2 DesignSize = new(640, 360);
+
+    /// <summary>How far the range readout rises above its place at a UI scale above 1, clear of the enlarged health bar and rounds.</summary>
+    public static float ReadoutRise(float scale) => 80f * MathF.Max(0f, scale - 1f);
+
+    /// <summary>The readout's distance from the bottom edge (its bottom) and its height, in the HUD's units.</summary>
+    public const float ReadoutBottom = 34f, ReadoutHeight = 40f;
+
     public static Hud Build(int sortOrder = 20)
     {
         var root = new SceneObject("HUD");
-        root.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        // Laid out to fit a quarter of the reference area, so the player's UI scale can double it.
+        root.AddComponent<Canvas>(c => { c.SortOrder = sortOrder; c.DesignSize = DesignSize; });
         var t = root.Transform;
         var hud = root.AddComponent<Hud>();
 
@@ -29,7 +39,7 @@ public static class HudBuilder
 
         // Health, bottom left.
         var health = KitUi.Group("Health", t).Pin(KitUi.BottomLeft, new Vector2(28, -28), new Vector2(300, 44));
-        KitUi.Label("Health Caption", health.Transform, "HEALTH", 14f, KitUi.Text.WithAlpha(0.8f), KitUi.TopLeft, Vector2.Zero, new Vector2(120, 16), HorizontalAlignment.Left);
+        hud.HealthCaption = KitUi.Label("Health Caption", health.Transform, "HEALTH", 14f, KitUi.Text.WithAlpha(0.8f), KitUi.TopLeft, Vector2.Zero, new Vector2(200, 16), HorizontalAlignment.Left);
         KitUi.Image("Health Back", health.Transform, KitUi.Panel, null, KitUi.BottomLeft, Vector2.Zero, new Vector2(240, 18));
         hud.HealthFill = KitUi.Image("Health Fill", health.Transform, Color.Green, null, KitUi.BottomLeft, new Vector2(3, -3), new Vector2(234, 12));
         hud.HealthFill.FillMethod = FillMethod.Horizontal;
@@ -60,7 +70,7 @@ public static class HudBuilder
         hud.Reload = reload.GameObject;
 
         // Range and wind for rifles, under the crosshair's right.
-        var readout = KitUi.Group("Readout", t).Pin(KitUi.Bottom, new Vector2(0, -34), new Vector2(420, 40));
+        var readout = KitUi.Group("Readout", t).Pin(KitUi.Bottom, new Vector2(0, -ReadoutBottom), new Vector2(420, ReadoutHeight));
         KitUi.Image("Readout Back", readout.Transform, KitUi.Panel, null, KitUi.Centre, Vector2.Zero, new Vector2(420, 40));
         KitUi.Label("Range Caption", readout.Transform, "RANGE", 13f, KitUi.Text.WithAlpha(0.7f), KitUi.Left, new Vector2(14, 0), new Vector2(60, 20), HorizontalAlignment.Left);
         hud.RangeText = KitUi.Label("Range", readout.Transform, "---", 22f, KitUi.Text, KitUi.Left, new Vector2(66, 0), new Vector2(70, 30), HorizontalAlignment.Right);
@@ -70,9 +80,10 @@ public static class HudBuilder
         hud.Readout = readout.GameObject;
 
         var down = KitUi.Group("Down", t);
-        KitUi.Label("Down Text", down.Transform, "YOU ARE DOWN", 54f, Color.White, KitUi.Centre, new Vector2(0, -40), new Vector2(700, 70));
+        KitUi.Label("Down Text", down.Transform, "YOU ARE DOWN", 54f, Color.White, KitUi.Centre, new Vector2(0, -40), new Vector2(600, 70));
         hud.Down = down.GameObject;
         down.GameObject.SetActive(false);
+        hud.Captions = CaptionStrip.Build(t, ReadoutBottom + ReadoutHeight + 6f);
         return hud;
     }
 
@@ -83,9 +94,10 @@ public static class HudBuilder
         var t = group.Transform;
         foreach (var (x, y, w, h) in (ReadOnlySpan<(float, float, float, float)>)[(-14, 0, 12, 2), (14, 0, 12, 2), (0, -14, 2, 12), (0, 14, 2, 12)])
         {
-            KitUi.Image("Outline", t, KitUi.Shadow, null, KitUi.Centre, new Vector2(x, y), new Vector2(w + 2, h + 2));
+            KitUi.Image("Outline", t, KitUi.Shadow, null, KitUi.Centre, new Vector2(x, y), new Vector2(w + 3, h + 3));
             KitUi.Image("Bar", t, Color.White, null, KitUi.Centre, new Vector2(x, y), new Vector2(w, h));
         }
+        KitUi.Image("Outline", t, KitUi.Shadow, KitSprites.Disc, KitUi.Centre, Vector2.Zero, new Vector2(7, 7));
         KitUi.Image("Dot", t, Color.White, KitSprites.Disc, KitUi.Centre, Vector2.Zero, new Vector2(4, 4));
         return group.GameObject;
     }

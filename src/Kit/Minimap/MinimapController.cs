@@ -57,6 +57,7 @@ public sealed class MinimapController : Behaviour
         float cos = MathF.Cos(heading), sin = MathF.Sin(heading);
         float scale = MapSize * 0.5f / Range;
         var markers = MinimapMarkers.Of(World).All;
+        var palette = Palette();
         int used = 0;
         for (int i = 0; i < markers.Count; i++)
         {
@@ -69,7 +70,10 @@ public sealed class MinimapController : Behaviour
             if (MathF.Abs(x) > Range * 0.96f || MathF.Abs(ahead) > Range * 0.96f) continue;
             var dot = Dot(used++);
             dot.Rect.AnchoredPosition = new Vector2(x * scale, -ahead * scale);
-            dot.Color = ColourOf(m);
+            var (colour, sprite, size) = Look(m, palette);
+            dot.Color = colour;
+            dot.Sprite = sprite;
+            dot.Rect.SizeDelta = new Vector2(size, size);
             dot.Enabled = true;
         }
         DrawnMarkers = used;
@@ -81,11 +85,15 @@ public sealed class MinimapController : Behaviour
         }
     }
 
-    private static Color ColourOf(MinimapMarker m) => m.Kind switch
+    /// <summary>The colours of the dots, for the player's colour vision (read every frame).</summary>
+    public Func<SignalPalette> Palette { get; set; } = static () => SignalPalette.Standard;
+
+    /// <summary>Each kind has its shape as well as its colour: a hostage a ring, an objective a cross, an enemy a disc (larger once aware).</summary>
+    private static (Color Colour, Sprite Sprite, float Size) Look(MinimapMarker m, SignalPalette palette) => m.Kind switch
     {
-        MarkerKind.Civilian => new Color(0.35f, 0.65f, 1f),
-        MarkerKind.Objective => KitUi.Accent,
-        _ => m.GetComponent<EnemyAi>() is { IsAware: true } ? new Color(1f, 0.25f, 0.2f) : new Color(0.85f, 0.3f, 0.25f, 0.85f),
+        MarkerKind.Civilian => (palette.Civilian, KitSprites.Ring, 12f),
+        MarkerKind.Objective => (palette.Objective, KitSprites.Cross, 12f),
+        _ => m.GetComponent<EnemyAi>() is { IsAware: true } ? (palette.Alerted, KitSprites.Disc, 12f) : (palette.Enemy.WithAlpha(0.85f), KitSprites.Disc, 9f),
     };
 
     private Image Dot(int index)

@@ -20,13 +20,13 @@ public static class OnScreenControls
     {
         var window = KitUi.Group(WindowName, canvas);
         var t = window.Transform;
-        Round(t, "FIRE", KitButtons.Fire, new Vector2(-70, 40), 104f, KitUi.Danger);
-        Round(t, "ZOOM", KitButtons.Zoom, new Vector2(-170, -20), 66f, KitUi.Accent);
-        Round(t, "RELOAD", KitButtons.Reload, new Vector2(-176, 72), 62f, KitUi.Text);
-        Round(t, "JUMP", KitButtons.Jump, new Vector2(-76, -82), 62f, KitUi.Text);
-        Round(t, "CROUCH", KitButtons.Crouch, new Vector2(-150, -118), 58f, KitUi.Text);
-        Round(t, "←", KitButtons.PreviousWeapon, new Vector2(-186, 150), 42f, KitUi.Text);
-        Round(t, "→", KitButtons.NextWeapon, new Vector2(-132, 150), 42f, KitUi.Text);
+        Round(t, "FIRE", KitButtons.Fire, new Vector2(-70, 20), 104f, KitUi.Danger);
+        Round(t, "ZOOM", KitButtons.Zoom, new Vector2(-170, -40), 66f, KitUi.Accent);
+        Round(t, "RELOAD", KitButtons.Reload, new Vector2(-176, 52), 62f, KitUi.Text);
+        Round(t, "JUMP", KitButtons.Jump, new Vector2(-76, -102), 62f, KitUi.Text);
+        Round(t, "CROUCH", KitButtons.Crouch, new Vector2(-150, -138), 62f, KitUi.Text);
+        Round(t, "←", KitButtons.PreviousWeapon, new Vector2(-186, 130), 42f, KitUi.Text);
+        Round(t, "→", KitButtons.NextWeapon, new Vector2(-132, 130), 42f, KitUi.Text);
         window.GameObject.AddComponent<ControlsFade>();
         return window.GameObject;
     }
@@ -41,6 +41,6 @@ public static class OnScreenControls
         obj.AddComponent<Button>(b => b.Colors = new StateColors(Color.White, new Color(1.3f, 1.3f, 1.3f), new Color(1.8f, 1.6f, 1.2f), new Color(0.5f, 0.5f, 0.5f)));
         obj.AddComponent<TouchButton>(tb => tb.Button = button);
         KitUi.Image("Rim", obj.Transform, tint.WithAlpha(0.75f), KitSprites.Ring, KitUi.Centre, Vector2.Zero, new Vector2(size, size));
-        KitUi.Label("Text", obj.Transform, caption, size > 80 ? 20f : 13f, tint, KitUi.Centre, Vector2.Zero, new Vector2(size, size));
+        KitUi.Label("Text", obj.Transform, caption, size > 80 ? 20f : 11f, tint, KitUi.Centre, Vector2.Zero, new Vector2(size, size));
     }
 }

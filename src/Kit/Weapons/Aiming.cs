@@ -107,11 +107,22 @@ public sealed class Aiming : KitBehaviour
         if (model != null) model.SetActive(WeaponCamera == null || WeaponCamera.Enabled);
     }
 
+    private bool breathLatched;
+
+    /// <summary>Shift held, or (when the game makes it a toggle) pressed once until pressed again, the breath runs out or the scope comes down.</summary>
+    private bool WantsSteady(KitInput input)
+    {
+        if (!Kit.Config.BreathToggle()) return breathLatched = input.Held(KitButtons.Steady);
+        if (input.Down(KitButtons.Steady)) breathLatched = !breathLatched;
+        if (!ScopeShown || steadyLeft <= 0f) breathLatched = false;
+        return breathLatched;
+    }
+
     /// <summary>A slow figure-of-eight while scoped, as wide as the held weapon's sway, much smaller while Shift holds the breath.</summary>
     private void UpdateSway(KitInput input)
     {
         float dt = GameTime.DeltaTime;
-        Steadied = ScopeShown && input.Held(KitButtons.Steady) && steadyLeft > 0f;
+        Steadied = ScopeShown && WantsSteady(input) && steadyLeft > 0f;
         steadyLeft = Steadied ? MathF.Max(0f, steadyLeft - dt) : MathF.Min(SteadySeconds, steadyLeft + dt * 0.5f);
         swayTime += dt;
         float full = CurrentWeapon?.Sway ?? 0.12f;

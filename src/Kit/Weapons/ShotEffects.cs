@@ -54,6 +54,7 @@ public sealed class ShotEffects
     public void MuzzleFlash(Weapon weapon)
     {
         var kit = FirstPersonKit.Of(world);
+        if (kit.Config.CalmEffects()) return;
         var r = flashes.Next(world, "Muzzle Flash", FlashMaterial, kit.Config.WeaponLayer, FlashSeconds);
         var t = r.Transform;
         t.Position = weapon.Transform.TransformPoint(weapon.MuzzleOffset);

@@ -60,6 +60,11 @@ public class BootChainTests : IDisposable
         Assert.True(SoundManager.Instance.bgmAudio!.IsPlaying);
         Assert.Equal(SoundManager.Instance.defaultSounds.bgMenuMusic, SoundManager.Instance.bgmAudio.Clip);
         string[] saved = Documents.Select(store.GetString).ToArray();
+        // After the privacy panel a new player is offered the size, the colour vision and the captions, once.
+        Assert.NotNull(Objects.FindFirst<Longshot.Game.Frontend.AccessibilityManager>());
+        UiTestInput.ClickWhenReady(host, Objects.FindAll<Button>().Single(b => b.Name == "btnSkip" && b.IsActiveAndEnabled));
+        host.Step(2);
+        Assert.Null(Objects.FindFirst<Longshot.Game.Frontend.AccessibilityManager>());
 
         host.Dispose();
         host = Launch();
@@ -71,6 +76,7 @@ public class BootChainTests : IDisposable
         host.Step(2);
         Assert.All(FirstRunKeys, key => Assert.Equal(1, store.GetInt(key)));
         Assert.Equal(saved, Documents.Select(store.GetString).ToArray());
+        Assert.Null(Objects.FindFirst<Longshot.Game.Frontend.AccessibilityManager>());
     }
 
     [Fact]
@@ -81,6 +87,7 @@ public class BootChainTests : IDisposable
         host = Launch();
         StepUntilScene(MenuScene.Name);
         host.Step(2);
+        Assert.Null(Objects.FindFirst<Longshot.Game.Frontend.AccessibilityManager>()); // a player from before the panel is not offered it
 
         var maps = EventHandlerMaps.Instance;
         var group = maps.ActiveMissionGroup!;

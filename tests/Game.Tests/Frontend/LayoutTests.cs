@@ -19,9 +19,19 @@ public class LayoutTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void EveryWindowFitsItsButtonsAndLabels(int width, int height)
+    public void EveryWindowFitsItsButtonsAndLabels(int width, int height) => WalkEveryWindow(width, height, AccessibilitySettings.DefaultUiScale);
+
+    public static readonly TheoryData<int, int> UiScaleSizes = new() { { 1280, 720 }, { 1920, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(UiScaleSizes))]
+    public void EveryWindowFitsAtTheLargestUiScale(int width, int height) => WalkEveryWindow(width, height, AccessibilitySettings.MaxUiScale);
+
+    private static void WalkEveryWindow(int width, int height, int uiScale)
     {
-        using var game = new MenuFixture(screen: new Vector2(width, height));
+        var store = new KeptStore();
+        store.SetInt(AccessibilitySettings.UiScaleKey, uiScale);
+        using var game = new MenuFixture(store, screen: new Vector2(width, height));
         var problems = new List<string>();
         void Check(string state) => problems.AddRange(Problems(game.Host.World).Select(p => $"{state}: {p}"));
 
@@ -94,7 +104,7 @@ public class LayoutTests
         var screen = new RectF(0, 0, world.ScreenSize.X, world.ScreenSize.Y);
         var buttons = items.Where(i => i.Element is Button).ToList();
         foreach (var b in buttons)
-            if (b.ScreenRect.X < screen.X - 0.5f || b.ScreenRect.Y < -0.5f || b.ScreenRect.Right > screen.Right + 0.5f || b.ScreenRect.Bottom > screen.Bottom + 0.5f)
+            if (Outside(b.ScreenRect, screen))
                 yield return $"{b.Element.Name} lies outside the window";
         foreach (var layer in buttons.GroupBy(b => b.Canvas.SortOrder <= MenuStyle.TopPanelOrder ? -1 : b.Canvas.GetHashCode()))
         {
@@ -107,10 +117,14 @@ public class LayoutTests
         foreach (var item in items)
         {
             if (item.Element is not Label label || label.Text.Length == 0) continue;
+            if (Outside(item.ScreenRect, screen)) yield return $"\"{label.Text}\" ({label.Name}) lies outside the window";
             string? problem = Fit(label, item);
             if (problem != null) yield return problem;
         }
     }
+
+    private static bool Outside(RectF rect, RectF screen) =>
+        rect.X < screen.X - 0.5f || rect.Y < screen.Y - 0.5f || rect.Right > screen.Right + 0.5f || rect.Bottom > screen.Bottom + 0.5f;
 
     private static bool Overlap(RectF a, RectF b) =>
         a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;

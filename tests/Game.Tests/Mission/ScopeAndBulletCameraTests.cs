@@ -5,6 +5,7 @@ using Longshot.Engine.Rendering;
 using Longshot.Engine.Time;
 using Longshot.Engine.Ui;
 using Longshot.Game.Content.Scenes;
+using Longshot.Game.Frontend;
 using Longshot.Game.Mission;
 
 namespace Longshot.Game.Tests.Mission;
@@ -54,6 +55,24 @@ public class ScopeAndBulletCameraTests : IDisposable
     }
 
     private bool Raised => ScopeHandler.toggleZoom && overlay.ActiveSelf && !aim.Camera!.Enabled;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HeldScopeStaysUpOnlyWhileZoomIsHeldAndToggledScopeStaysUpAfterRelease(bool hold)
+    {
+        host.Settings.SetInt(AccessibilitySettings.ScopeModeKey, hold ? (int)PressMode.Hold : (int)PressMode.Toggle);
+        Boot();
+        aim.ZoomPressed = aim.ZoomHeld = true;
+        host.Step();
+        aim.ZoomPressed = false;
+        host.Step(10);
+        Assert.True(Raised);
+        aim.ZoomHeld = false;
+        host.Step();
+        Assert.Equal(!hold, Raised);
+        Assert.Equal(hold ? 100f : 20f, aim.ZoomFieldOfView);
+    }
 
     [Fact]
     public void ZoomRaisesTheScopeAtTheWeaponsMagnificationTheWheelZoomsAndZoomLowersAndResets()
@@ -249,6 +268,7 @@ public class ScopeAndBulletCameraTests : IDisposable
         public Camera? WeaponCamera => Camera;
         public bool CanAct => true;
         public bool ZoomPressed { get; set; }
+        public bool ZoomHeld { get; set; }
         public float Scroll { get; set; }
         public bool RaisedByScope { get; private set; }
         public float ZoomFieldOfView { get; set; } = 20f;

@@ -43,6 +43,18 @@ public sealed class UiSystem
     /// <summary>The keyboard and gamepad focus.</summary>
     public UiNavigation Navigation { get; } = new();
 
+    /// <summary>
+    /// The player's UI scale (1 is the layouts' own size): every canvas that follows it is laid out on its reference
+    /// area divided by this, so its contents are drawn this much larger, as far as each canvas's design size allows.
+    /// </summary>
+    public float ContentScale
+    {
+        get => contentScale;
+        set => contentScale = float.IsFinite(value) && value > 0f ? value : 1f;
+    }
+
+    private float contentScale = 1f;
+
     /// <summary>True while the pointer is over any raycast target, so the game can ignore presses meant for the UI.</summary>
     public bool PointerOverUi { get; private set; }
 

@@ -74,7 +74,7 @@ public sealed class UiRect : Component
     public Vector2 ScreenToCanvas(Vector2 screenPoint) => CurrentFit().ToCanvas(screenPoint);
 
     private CanvasFit CurrentFit() =>
-        CanvasScaler.Fit(Canvas?.ReferenceResolution ?? Canvas.DefaultReferenceResolution, World.Current.ScreenSize);
+        Canvas is { } canvas ? canvas.Fit(World.Current.ScreenSize) : CanvasScaler.Fit(Canvas.DefaultReferenceResolution, World.Current.ScreenSize);
 
     /// <summary>Fills the parent rectangle, less <paramref name="inset"/> on every side.</summary>
     public UiRect Stretch(float inset = 0f)

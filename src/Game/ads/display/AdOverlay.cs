@@ -74,6 +74,7 @@ public sealed class AdOverlay : Behaviour
     {
         var size = World.ScreenSize;
         if (size.X > 0 && size.Y > 0) canvas.ReferenceResolution = size;
+        canvas.FollowsUiScale = false;
         if (bannersDirty) RebuildBanners();
         SyncCard();
     }

@@ -13,7 +13,7 @@ public static class CareerTemplate
 
     private static SceneObject Build()
     {
-        var canvas = MenuBuild.Window("winCareer", MenuStyle.WindowOrder, modal: true);
+        var canvas = MenuBuild.Window("winCareer", MenuStyle.WindowOrder, modal: true).GrowsTo(760, 600);
         var career = canvas.GameObject.AddComponent<CareerManager>();
         var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 760, 600).Transform;
         MenuBuild.Title(panel, "CAREER RECORD");

@@ -17,7 +17,8 @@ public static class MenuRootTemplate
     public static ObjectTemplate Create(GameContent content)
     {
         var controls = ControlsTemplate.Create();
-        var settings = SettingsTemplate.Create(controls);
+        var settings = SettingsTemplate.Create(controls, AccessibilityTemplate.Create());
+        var comfortOffer = AccessibilityTemplate.Offer();
         var topPanel = TopPanelTemplate.Create(settings, SmallWindows.MoreMenu(), SmallWindows.Exit());
         var adventure = AdventureTemplate.Create(content.Weapons);
         var mainMenu = MainMenuTemplate.Create(SmallWindows.Events());
@@ -41,6 +42,7 @@ public static class MenuRootTemplate
                 u.winLoading = loading;
                 u.WeaponStoreObj = store;
                 u.winCharacterSelection = characters;
+                u.winComfortOffer = comfortOffer;
             });
             return root;
         });

@@ -7,17 +7,17 @@ using Longshot.Game.Frontend;
 namespace Longshot.Game.Content.Menus;
 
 /// <summary>
-/// "winSettings": sound and game switches on the left, look settings and the controls view on the right, the
+/// "winSettings": sound and game switches on the left, look settings, the accessibility page and the controls view on the right, the
 /// maker's links along the bottom, and a close button.
 /// </summary>
 public static class SettingsTemplate
 {
-    public static ObjectTemplate Create(ObjectTemplate controls) => new("winSettings", () => Build(controls));
+    public static ObjectTemplate Create(ObjectTemplate controls, ObjectTemplate accessibility) => new("winSettings", () => Build(controls, accessibility));
 
-    private static SceneObject Build(ObjectTemplate controls)
+    private static SceneObject Build(ObjectTemplate controls, ObjectTemplate accessibility)
     {
         var canvas = MenuBuild.Window("winSettings", MenuStyle.WindowOrder, modal: true);
-        var settings = canvas.GameObject.AddComponent<SettingsManager>(s => s.winControls = controls);
+        var settings = canvas.GameObject.AddComponent<SettingsManager>(s => { s.winControls = controls; s.winAccessibility = accessibility; });
         var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 1040, 680).Transform;
         MenuBuild.Title(panel, "SETTINGS");
         var close = MenuBuild.IconButton("btnClose", panel, UiSprites.Cross(), settings.Dispose, MenuStyle.Danger).At(1, 0, -22, 22, 60, 60);
@@ -46,7 +46,8 @@ public static class SettingsTemplate
         UiBuild.Label("Msaa Note", r, "Anti-aliasing changes at the next start.", 17f, MenuStyle.Muted, HorizontalAlignment.Right)
             .At(1, 0, 0, 338, 450, 26);
         settings.frameTimesText = MenuBuild.Switch(MenuBuild.Row("Frame Times", r, "Frame times (F3)", 370, 450), "btnFrameTimes", settings.OnFrameTimesClick);
-        MenuBuild.Button("btnControls", r, "CONTROLS", settings.OnControlsClick, MenuStyle.Secondary, 22f).At(1, 0, 0, 430, 300, 46);
+        MenuBuild.Button("btnAccessibility", r, "ACCESSIBILITY", settings.OnAccessibilityClick, MenuStyle.Secondary, 20f).At(0, 0, 0, 430, 230, 46);
+        MenuBuild.Button("btnControls", r, "CONTROLS", settings.OnControlsClick, MenuStyle.Secondary, 20f).At(1, 0, 0, 430, 200, 46);
 
         var links = UiBuild.Group("Links", panel).Pin(new(0.5f, 1), new(0, -30), new(960, 56));
         var k = links.Transform;

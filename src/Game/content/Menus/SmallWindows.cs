@@ -15,7 +15,7 @@ public static class SmallWindows
 
     public static ObjectTemplate MoreMenu() => new("winMoreMenu", () =>
     {
-        var canvas = MenuBuild.Window("winMoreMenu", MenuStyle.WindowOrder, modal: true);
+        var canvas = MenuBuild.Window("winMoreMenu", MenuStyle.WindowOrder, modal: true).GrowsTo(520, 460);
         var more = canvas.GameObject.AddComponent<MoreMenuManager>();
         var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 520, 460).Transform;
         MenuBuild.Title(panel, "MORE", width: 360);
@@ -30,7 +30,7 @@ public static class SmallWindows
 
     public static ObjectTemplate Exit() => new("winExit", () =>
     {
-        var canvas = MenuBuild.Window("winExit", MenuStyle.WindowOrder, modal: true);
+        var canvas = MenuBuild.Window("winExit", MenuStyle.WindowOrder, modal: true).GrowsTo(600, 330);
         var exit = canvas.GameObject.AddComponent<ExitManager>();
         var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 600, 330).Transform;
         MenuBuild.Title(panel, "LEAVE THE GAME?", width: 540);
@@ -44,7 +44,7 @@ public static class SmallWindows
 
     public static ObjectTemplate Events() => new("winEvents", () =>
     {
-        var canvas = MenuBuild.Window("winEvents", MenuStyle.WindowOrder, modal: true);
+        var canvas = MenuBuild.Window("winEvents", MenuStyle.WindowOrder, modal: true).GrowsTo(680, 360);
         var events = canvas.GameObject.AddComponent<EventMsgManager>();
         var panel = MenuBuild.WindowPanel("Panel", canvas.Transform, 680, 360).Transform;
         MenuBuild.Title(panel, EventsTitle, width: 540);

@@ -131,7 +131,7 @@ public static class GunSelectionScene
         screen.nextBtn.IsDefault = true;
         screen.nextBtn.FocusFirst = true;
 
-        var dialogue = MenuBuild.Window("noCashDialogue", MenuStyle.WindowOrder, modal: true);
+        var dialogue = MenuBuild.Window("noCashDialogue", MenuStyle.WindowOrder, modal: true).GrowsTo(560, 300);
         dialogue.Transform.SetParent(canvas);
         var d = MenuBuild.WindowPanel("Panel", dialogue.Transform, 560, 300).Transform;
         MenuBuild.Title(d, "NOT ENOUGH CASH", 40, 500);

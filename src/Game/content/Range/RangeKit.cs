@@ -15,11 +15,11 @@ public static class RangeKit
 
     public static FirstPersonKit Install(World world)
     {
-        var kit = FirstPersonKit.Install(world, new KitConfig
+        var kit = FirstPersonKit.Install(world, Frontend.AccessibilitySettings.ForKit(new KitConfig
         {
             EnemyLayer = EnemyLayer,
             AutoFire = static () => GlobalValue.AutoFire,
-        });
+        }));
         Controls.PlayerBindings.ApplyTo(world); // the player's own controls over the kit's defaults
         return kit;
     }

@@ -19,7 +19,7 @@ public static class BootScene
         BackdropScene.Build();
         AdManagerObject.Build();
 
-        var canvas = UiBuild.Canvas("Privacy Consent", 100);
+        var canvas = UiBuild.Canvas("Privacy Consent", 100).GrowsTo(720, 420);
         var consent = canvas.GameObject.AddComponent<PrivacyPolicyController>(p => p.PrivacyPolicyLink = PrivacyPolicyLink);
         var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor).At(0.5f, 0.5f, 0, 0, 720, 420);
         var p = panel.Transform;

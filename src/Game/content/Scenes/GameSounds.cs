@@ -10,7 +10,7 @@ public static class GameSounds
 {
     public static void AddTo(SceneObject hub)
     {
-        hub.AddComponent<AudioSource>();
+        hub.AddComponent<AudioSource>(a => a.Kind = SoundKind.Interface);
         hub.AddComponent<SoundManager>(s =>
         {
             s.dontDestroy = hub.Transform.Parent == null; // inside the menu root, the root decides

@@ -19,6 +19,19 @@ public static class UiBuild
         return obj.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
     }
 
+    /// <summary>
+    /// Lets the player's UI scale enlarge <paramref name="canvas"/> as far as a centred area of
+    /// <paramref name="width"/> by <paramref name="height"/> (its panel and a margin) still fits the window.
+    /// </summary>
+    public static Canvas GrowsTo(this Canvas canvas, float width, float height)
+    {
+        canvas.DesignSize = new System.Numerics.Vector2(width + 2f * GrowMargin, height + 2f * GrowMargin);
+        return canvas;
+    }
+
+    /// <summary>Reference units kept clear around a window's panel at the largest scale it can take.</summary>
+    public const float GrowMargin = 12f;
+
     /// <summary>A plain child object with a rectangle, for grouping.</summary>
     public static UiRect Group(string name, Transform parent)
     {

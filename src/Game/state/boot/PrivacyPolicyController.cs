@@ -28,6 +28,7 @@ public sealed class PrivacyPolicyController : Behaviour
     {
         SceneManager.LoadScene(NextScene);
         StoredSettings.SetInt(PolicyAgreedKey, 1);
+        if (!StoredSettings.HasKey(Frontend.AccessibilitySettings.OfferedKey)) Frontend.AccessibilitySettings.Offered = false; // the comfort panel follows in the menu
         GameObject.SetActive(false);
     }
 

@@ -68,18 +68,26 @@ public static class UiSprites
     /// <summary>A five-pointed star, for mission ratings.</summary>
     public static Sprite Star() => Icon("star", (c, o) =>
     {
-        Func<Vector2, float> star = p =>
-        {
-            var d = p - new Vector2(32, 34);
-            float angle = MathF.Atan2(d.X, -d.Y);
-            float sector = MathF.Tau / 5;
-            float a = MathF.Abs(((angle % sector) + sector) % sector - sector / 2) / (sector / 2);
-            float radius = 11 + 15 * a * a;
-            return d.Length() - radius;
-        };
-        c.Fill(p => star(p) - o, Outline);
-        c.Fill(star, Color.White);
+        c.Fill(p => StarShape(p) - o, Outline);
+        c.Fill(StarShape, Color.White);
     });
+
+    /// <summary>The same star as an outline only, for a star not yet won.</summary>
+    public static Sprite HollowStar() => Icon("hollow star", (c, o) =>
+    {
+        c.Fill(p => MathF.Abs(StarShape(p) + 1.5f) - 1.5f - o, Outline);
+        c.Fill(p => MathF.Abs(StarShape(p) + 1.5f) - 1.5f, Color.White);
+    });
+
+    private static float StarShape(Vector2 p)
+    {
+        var d = p - new Vector2(32, 34);
+        float angle = MathF.Atan2(d.X, -d.Y);
+        float sector = MathF.Tau / 5;
+        float a = MathF.Abs(((angle % sector) + sector) % sector - sector / 2) / (sector / 2);
+        float radius = 11 + 15 * a * a;
+        return d.Length() - radius;
+    }
 
     /// <summary>A cartridge, for ammunition counters.</summary>
     public static Sprite Bullet() => Icon("bullet", (c, o) =>

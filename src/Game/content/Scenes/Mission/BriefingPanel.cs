@@ -12,11 +12,11 @@ public static class BriefingPanel
 {
     public static SceneObject Build(Maps? map, MissionGroups? group, Missions? mission, Action start, out Label missionTxt)
     {
-        var canvas = UiBuild.Canvas("msnPanel", MissionUi.BriefingOrder);
+        var canvas = UiBuild.Canvas("msnPanel", MissionUi.BriefingOrder).GrowsTo(860, 500);
         // It opens under the pointer that just pressed the last mission's NEXT, right where START sits.
         canvas.GameObject.AddComponent<PressGuard>();
         UiBuild.Image("Shade", canvas.Transform, new Color(0.02f, 0.03f, 0.05f, 0.8f), raycastTarget: true).Fill();
-        var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor, Procedural.Textures.UiSprites.Panel()).At(0.5f, 0.5f, 0, 0, 860, 480);
+        var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor, Procedural.Textures.UiSprites.Panel()).At(0.5f, 0.5f, 0, 0, 860, 500);
         string where = $"{map?.DisplayName.ToUpperInvariant()}  ·  {group?.name.ToUpperInvariant()}" +
                        (Progress.DailyChallenge.Playing == null ? $"  ·  MISSION {(mission?.Id ?? 0) + 1}" : "");
         UiBuild.Label("Where", panel.Transform, where,
@@ -25,7 +25,7 @@ public static class BriefingPanel
         string rules = Progress.DailyChallenge.Playing is { } daily ? BriefingRules.Daily(daily)
             : map != null && group != null && mission != null ? BriefingRules.Campaign(map.Id, group.Id, mission) : "";
         UiBuild.Label("txtRules", panel.Transform, rules, 19f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 150, 800, 30);
-        missionTxt = UiBuild.Label("missionTxt", panel.Transform, "", 24f, UiBuild.TextColor, HorizontalAlignment.Left).At(0.5f, 0, 0, 188, 760, 112);
+        missionTxt = UiBuild.Label("missionTxt", panel.Transform, "", 22f, UiBuild.TextColor, HorizontalAlignment.Left).At(0.5f, 0, 0, 188, 800, 136);
         missionTxt.VerticalAlignment = VerticalAlignment.Top;
         string terms = $"TARGETS  {GameManager.TargetOf(mission)}" + (mission is { showTime: true }
             ? $"     TIME  {CountdownText.Format((int)(mission.time / 60), (int)(mission.time % 60))}" : "     NO TIME LIMIT");

@@ -39,19 +39,26 @@ public static class MissionHudBuilder
         kitHud.KillCounter.Text = KillCounterText.Format(0, GameManager.TargetOf(mission));
         kitHud.Countdown.Text = mission is { showTime: true } ? CountdownText.Format((int)(mission.time / 60), (int)(mission.time % 60)) : "";
         // The map of enemies and hostages, top left under the kill counter (the right edge holds pause and the on-screen buttons).
-        var minimap = MinimapController.Build(kitHud.Transform);
+        // On a canvas of its own that keeps its size at a large UI scale: doubled, it would cover a third of the view.
+        var mapCanvas = UiBuild.Canvas("Minimap", MissionUi.HudOrder);
+        mapCanvas.Transform.SetParent(main.Transform);
+        var minimap = MinimapController.Build(mapCanvas.Transform);
         minimap.Range = MinimapRange;
-        minimap.GetComponent<Image>()!.Rect.Pin(new Vector2(0f, 0f), new Vector2(24, 62), minimap.GetComponent<Image>()!.Rect.SizeDelta);
+        minimap.Palette = static () => Kit.Visual.SignalPalette.For(Frontend.AccessibilitySettings.ColourVision);
+        var mapRect = minimap.GetComponent<Image>()!.Rect;
+        mapRect.Pin(new Vector2(0f, 0f), new Vector2(24, 62), mapRect.SizeDelta);
         var extras = UiBuild.Canvas("Mission HUD", MissionUi.HudOrder + 1);
+        extras.DesignSize = HudBuilder.DesignSize;
         extras.Transform.SetParent(main.Transform);
         var m = extras.Transform;
-        UiBuild.Button("btnPause", m, "II", manager.BtnPause, new Color(0.2f, 0.22f, 0.26f, 0.85f)).At(1f, 0, -52, 44, 64, 56);
+        UiBuild.Button("btnPause", m, "II", manager.BtnPause, new Color(0.2f, 0.22f, 0.26f, 0.85f)).At(1f, 0, -24, 16, 64, 56);
 
         var controls = UiBuild.Canvas("winControls", MissionUi.HudOrder + 2);
         var c = controls.Transform;
         var zoom = UiBuild.Group("Zoom", c);
         // The zoom slider on the left edge: the right edge holds the on-screen fire, zoom, reload and weapon buttons.
-        zoom.Pin(new Vector2(0f, 0.5f), new Vector2(60, 100), new Vector2(70, 360));
+        // Placed each frame between the minimap and the health bar (MissionHud), whatever the UI scale.
+        zoom.Pin(new Vector2(0f, 0f), new Vector2(60, 280), new Vector2(70, 360));
         UiBuild.Label("Caption", zoom.Transform, "ZOOM", 16f, MissionUi.Muted).At(0.5f, 0, 0, 0, 70, 22);
         var slider = new SceneObject("zoomSlider");
         slider.Transform.SetParent(zoom.Transform);
@@ -62,9 +69,14 @@ public static class MissionHudBuilder
             s.MaxValue = ScopeHandler.ResetFieldOfView;
             s.Value = ScopeHandler.ResetFieldOfView;
         });
-        zoomSlider.At(0.5f, 0.5f, 0, 10, 40, 300);
+        var sliderRect = zoomSlider.Rect;
+        sliderRect.AnchorMin = new Vector2(0.5f, 0f);
+        sliderRect.AnchorMax = new Vector2(0.5f, 1f);
+        sliderRect.Pivot = new Vector2(0.5f, 0.5f);
+        sliderRect.AnchoredPosition = new Vector2(0, 14);
+        sliderRect.SizeDelta = new Vector2(40, -40);
         OnScreenControls.Build(c);
-        UiBuild.Label("Hint", c, Controls.BoundKeys.Fill("{Zoom} scope   WHEEL zoom   {Steady} breath   {Fire} fire   {Reload} reload   {Pause} pause").ToUpperInvariant(), 15f, new Color(1, 1, 1, 0.7f))
+        var hint = UiBuild.Label("Hint", c, Controls.BoundKeys.Fill("{Zoom} scope   WHEEL zoom   {Steady} breath   {Fire} fire   {Reload} reload   {Pause} pause").ToUpperInvariant(), 15f, new Color(1, 1, 1, 0.7f))
             .At(0.5f, 1f, 0, -80, 1000, 20);
 
         extras.GameObject.AddComponent<MissionHud>(h =>
@@ -74,6 +86,11 @@ public static class MissionHudBuilder
             h.breathGauge = overlay.Breath;
             h.crosshair = kitHud.Transform.Find("Crosshair")?.GameObject;
             h.zoomControl = zoom.GameObject;
+            h.hudCanvas = kitHud.GetComponent<Canvas>();
+            h.minimapCanvas = mapCanvas;
+            h.minimap = mapRect;
+            h.controlsCanvas = controls;
+            h.hint = hint.GameObject;
         });
         return new Parts(main, controls.GameObject, scope, zoomSlider, kitHud.KillCounter, kitHud.Countdown, minimap);
     }

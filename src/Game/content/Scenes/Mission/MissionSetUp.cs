@@ -57,7 +57,7 @@ public static class MissionSetUp
         aiming.BaseFieldOfView = FieldOfViewSetting.Current;
 
         var music = new SceneObject("Mission Music");
-        music.AddComponent<AudioSource>(a => { a.Clip = MusicLoops.Mission(); a.Loop = true; a.Volume = 0.2f; });
+        music.AddComponent<AudioSource>(a => { a.Clip = MusicLoops.Mission(); a.Loop = true; a.Volume = 0.2f; a.Kind = SoundKind.Music; });
         music.AddComponent<MusicOnEnable>();
 
         var managerObject = new SceneObject(nameof(GameManager));

@@ -86,7 +86,7 @@ public static class PopupTemplates
 
     private static (SceneObject Root, Transform Panel) Frame(string name, string title, Color titleColor, float height)
     {
-        var canvas = UiBuild.Canvas(name, MissionUi.PopupOrder);
+        var canvas = UiBuild.Canvas(name, MissionUi.PopupOrder).GrowsTo(520, height);
         UiBuild.Image("Shade", canvas.Transform, MissionUi.Shade, raycastTarget: true).Fill();
         // Solid, so neither the HUD's "YOU ARE DOWN" nor the scope's reticle reads through the popup's text.
         var panel = UiBuild.Image("Panel", canvas.Transform, Color.White, UiSprites.SolidPanel()).At(0.5f, 0.5f, 0, 0, 520, height);

@@ -14,7 +14,7 @@ public static class RatePanel
 
     public static SceneObject Build(GameManager manager)
     {
-        var canvas = UiBuild.Canvas("ratePanel", MissionUi.RateOrder);
+        var canvas = UiBuild.Canvas("ratePanel", MissionUi.RateOrder).GrowsTo(620, 360);
         // It opens over the result while the hand may still be clicking: its first moment takes no press.
         canvas.GameObject.AddComponent<PressGuard>();
         UiBuild.Image("Shade", canvas.Transform, MissionUi.Shade, raycastTarget: true).Fill();
