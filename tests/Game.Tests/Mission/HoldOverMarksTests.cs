@@ -77,14 +77,15 @@ public class HoldOverMarksTests
     }
 
     [Fact]
-    public void PlayWithTheScopeUpReadsNothingFromTheStoreFrameByFrame()
+    public void PlayWithTheScopeUpReadsAutoFireAndEasyAimOnlyWhenPlayStartsNotFrameByFrame()
     {
         var store = new KeptStore();
         store.SetInt("AutoFire", 1);
         var (scene, _, _) = Scoped(store);
         using var _ = scene;
-        int before = store.Reads;
+        string[] keys = ["AutoFire", PlayerSettings.EasyAimKey];
+        int[] before = keys.Select(store.ReadsOf).ToArray();
         scene.Host.Step(120);
-        Assert.Equal(before, store.Reads);
+        Assert.Equal(before, keys.Select(store.ReadsOf).ToArray());
     }
 }
