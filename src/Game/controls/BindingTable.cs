@@ -25,6 +25,7 @@ public static class BindingTable
         (KitButtons.MoveRight, "Right"),
         (KitButtons.NextWeapon, "Next weapon"),
         (KitButtons.PreviousWeapon, "Previous weapon"),
+        (KitButtons.Tag, "Tag enemy"),
     ];
 
     public static readonly BindingAction[] Actions = BuildActions();

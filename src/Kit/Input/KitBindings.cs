@@ -4,8 +4,8 @@ namespace Longshot.Kit.Input;
 
 /// <summary>
 /// The kit's controls in the engine's virtual-button table. Keyboard and mouse: WASD or the arrows move, the left
-/// button fires, the right button or Z zooms, R reloads, Space jumps, C crouches, Shift steadies the aim, 1-9 pick a
-/// weapon. Gamepad: the right trigger fires, the left trigger zooms, X reloads, A jumps, B crouches, the shoulder
+/// button fires, the right button or Z zooms, R reloads, Space jumps, C crouches, Shift steadies the aim, T tags the enemy
+/// under the reticle, 1-9 pick a weapon. Gamepad: the right trigger fires, the left trigger zooms, X reloads, A jumps, B crouches, the shoulder
 /// buttons switch weapons, Y steadies; the sticks are axes (<see cref="KitInput"/>).
 /// </summary>
 public static class KitBindings
@@ -38,6 +38,7 @@ public static class KitBindings
             new(KitButtons.MoveBack, InputBinding.Of(Key.S), InputBinding.Of(Key.Down), null),
             new(KitButtons.MoveLeft, InputBinding.Of(Key.A), InputBinding.Of(Key.Left), null),
             new(KitButtons.MoveRight, InputBinding.Of(Key.D), InputBinding.Of(Key.Right), null),
+            new(KitButtons.Tag, InputBinding.Of(Key.T), null, null),
         };
         for (int i = 0; i < KitButtons.WeaponSlots.Length; i++) list.Add(new(KitButtons.WeaponSlots[i], InputBinding.Of(Key.Digit1 + i), null, null));
         return list.ToArray();

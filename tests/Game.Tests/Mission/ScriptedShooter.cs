@@ -103,7 +103,7 @@ public sealed class ScriptedShooter
     }
 
     /// <summary>The direction to look so the kit's round lands on <paramref name="point"/>: start at it, then correct by where the round would strike.</summary>
-    private static Vector3 Solve(FirstPersonKit kit, Weapon weapon, Vector3 origin, Vector3 point)
+    internal static Vector3 Solve(FirstPersonKit kit, Weapon weapon, Vector3 origin, Vector3 point)
     {
         var direction = Vector3.Normalize(point - origin);
         if (!weapon.IsRifle) return direction;
@@ -117,7 +117,7 @@ public sealed class ScriptedShooter
     }
 
     /// <summary>What the kit's shot along <paramref name="direction"/> would strike, flown the way the kit flies it.</summary>
-    private static bool Strikes(FirstPersonKit kit, Weapon weapon, Vector3 origin, Vector3 direction, out Collider struck)
+    internal static bool Strikes(FirstPersonKit kit, Weapon weapon, Vector3 origin, Vector3 direction, out Collider struck)
     {
         struck = null!;
         int mask = kit.Config.ShotMask;
@@ -135,7 +135,7 @@ public sealed class ScriptedShooter
         return true;
     }
 
-    private static void TurnToward(InputState input, FirstPersonKit kit, Kit.Player.FirstPersonController player, Aiming aiming, Vector3 wanted)
+    internal static void TurnToward(InputState input, FirstPersonKit kit, Kit.Player.FirstPersonController player, Aiming aiming, Vector3 wanted)
     {
         float yaw = MathF.Atan2(wanted.X, -wanted.Z) * 180f / MathF.PI;
         float pitch = MathF.Asin(Math.Clamp(wanted.Y, -1f, 1f)) * 180f / MathF.PI;

@@ -13,7 +13,7 @@ namespace Longshot.Game.Content.Menus;
 /// </summary>
 public static class ControlsTemplate
 {
-    public const float RowHeight = 36f, SlotWidth = 124f, CaptionWidth = 176f;
+    public const float RowHeight = 33f, SlotWidth = 124f, CaptionWidth = 176f;
     private const int FixedPerLine = 3;
 
     public static ObjectTemplate Create() => new("winControls", Build);
