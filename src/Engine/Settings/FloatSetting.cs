@@ -4,15 +4,18 @@ namespace Longshot.Engine.Settings;
 
 /// <summary>
 /// A stored number declared once: its key, its default and its bounds. An absent value, one that is not a finite
-/// number or one outside the bounds reads the default; a write is kept inside the bounds.
+/// number or one outside the bounds reads the default; with <see cref="ClampStored"/> a positive value outside the
+/// bounds is held at the nearer bound instead (zero and below still read the default). A write is kept inside the bounds.
 /// </summary>
-public sealed record FloatSetting(string Key, float Default, float Min, float Max)
+public sealed record FloatSetting(string Key, float Default, float Min, float Max, bool ClampStored = false)
 {
     public float Read(ISettingsStore store)
     {
         if (!store.HasKey(Key)) return Default;
         float value = store.GetFloat(Key);
-        return float.IsFinite(value) && value >= Min && value <= Max ? value : Default;
+        if (!float.IsFinite(value)) return Default;
+        if (value >= Min && value <= Max) return value;
+        return ClampStored && value > 0f ? Math.Clamp(value, Min, Max) : Default;
     }
 
     public void Write(ISettingsStore store, float value) => store.SetFloat(Key, float.IsFinite(value) ? Math.Clamp(value, Min, Max) : Default);

@@ -29,8 +29,8 @@ public static class PlayerSettings
     public const int MinRenderScale = SettingsTable.RenderScaleMin, MaxRenderScale = SettingsTable.RenderScaleMax,
         DefaultRenderScale = SettingsTable.RenderScaleDefault, RenderScaleStep = SettingsTable.RenderScaleStep;
 
-    public const float MinSensitivity = 0.2f;
-    public const float MaxSensitivity = 3f;
+    public const float MinSensitivity = Kit.Input.LookSettings.MinScale;
+    public const float MaxSensitivity = Kit.Input.LookSettings.MaxScale;
     public const float SensitivityStep = 0.1f;
     public const float DefaultSensitivity = 1f;
 

@@ -114,8 +114,17 @@ public sealed class MissionTally : KitBehaviour
         recorded = true;
         Attempt.SecondsPlayed = World.Clock.UnscaledTimeExact - startedReal;
         Attempt.FriendlyHurt = World.FindFirst<Objectives.FriendlyEscort>()?.Hurt == true;
-        CareerRecord.Add(Attempt, won);
-        return won ? Rate() : null;
+        if (!won || manager?.ActiveMission is not { } mission)
+        {
+            CareerRecord.Add(Attempt, won);
+            return null;
+        }
+        // The career's win, the rating's records and the pay are stored together (WinStorage).
+        return WinStorage.Store(mission, () =>
+        {
+            CareerRecord.Add(Attempt, true);
+            return Rate();
+        });
     }
 
     private MissionResult? Rate()

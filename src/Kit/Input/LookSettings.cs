@@ -4,7 +4,8 @@ namespace Longshot.Kit.Input;
 
 /// <summary>
 /// The player's look and aim preferences, from stored settings under the kit's own keys (<see cref="LookSettingsTable"/>;
-/// the settings window writes them). Absent or unusable values read as the defaults.
+/// the settings window writes them). Absent or unusable values read as the defaults; a speed outside the window's
+/// range is held at its nearer end, as the window shows it.
 /// </summary>
 public readonly record struct LookSettings(float MouseSensitivity, float StickSensitivity, bool InvertLook, bool EasyAim)
 {
@@ -18,6 +19,9 @@ public readonly record struct LookSettings(float MouseSensitivity, float StickSe
 
     /// <summary>Degrees per second at full stick deflection.</summary>
     public const float DefaultStickSensitivity = LookSettingsTable.DefaultStickSensitivity;
+
+    /// <summary>The range of a look speed, as a multiple of its default: what the settings window can set.</summary>
+    public const float MinScale = LookSettingsTable.MinScale, MaxScale = LookSettingsTable.MaxScale;
 
     public static readonly LookSettings Default = new(DefaultMouseSensitivity, DefaultStickSensitivity, false, false);
 

@@ -22,10 +22,17 @@ public sealed class KeptStore : ISettingsStore
 
     private readonly Dictionary<string, int> reads = new();
 
+    /// <summary>Every key read so far (by value or by <see cref="HasKey"/>).</summary>
+    public HashSet<string> ReadKeys { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Reads of one key so far (values and look-ups), for checking what a frame reads.</summary>
     public int ReadsOf(string key) => reads.GetValueOrDefault(key);
 
-    private void Read(string key) => reads[key] = reads.GetValueOrDefault(key) + 1;
+    private void Read(string key)
+    {
+        reads[key] = reads.GetValueOrDefault(key) + 1;
+        ReadKeys.Add(key);
+    }
 
     public int GetInt(string key) { Read(key); return inner.GetInt(key); }
     public float GetFloat(string key) { Read(key); return inner.GetFloat(key); }
