@@ -91,6 +91,9 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The win of this attempt, once it is won (the success popup shows it).</summary>
     public MissionWin? Win { get; private set; }
 
+    /// <summary>The kill shot that reached the target struck a head (its zone is the round's own).</summary>
+    public bool KillShotWasHead => killShot is { IsHead: true };
+
     /// <summary>The attempt has been won and waits for its success; see <see cref="TargetReached"/>.</summary>
     public bool IsWinning { get; private set; }
 
@@ -134,6 +137,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     protected override void Start()
     {
+        // A new attempt: the rating of an earlier one must never reach this mission's success popup.
         GameTime.TimeScale = 1f;
         winMain?.SetActive(false);
         winControls?.SetActive(false);
