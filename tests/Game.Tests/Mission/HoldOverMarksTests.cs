@@ -100,8 +100,8 @@ public class HoldOverMarksTests
     [Fact]
     public void PlayWithTheScopeUpReadsAutoFireAndEasyAimOnlyWhenPlayStartsNotFrameByFrame()
     {
+        // Auto fire stays off here (on, it fires and the bolt brings the scope down); its key is read all the same.
         var store = new KeptStore();
-        store.SetInt("AutoFire", 1);
         var (scene, _, _) = Scoped(store);
         using var _ = scene;
         string[] keys = ["AutoFire", PlayerSettings.EasyAimKey];
