@@ -2,9 +2,6 @@ using System.Text;
 
 namespace Longshot.Game.Custom;
 
-/// <summary>One file of the player's missions folder: the mission it holds, or the fault that keeps it from play.</summary>
-public sealed record PlayerMissionEntry(string File, PlayerMission? Mission, PlayerMissionFault? Fault);
-
 /// <summary>
 /// Reads the "missions" folder inside the data folder: the ".txt" files directly in it, in name order, each at most
 /// <see cref="MaxBytes"/> long and strict UTF-8. Nothing outside the folder is read (links and subfolders are
