@@ -26,7 +26,7 @@ public static class BindingTable
     {
         var list = new List<BindingAction>
         {
-            new(KitButtons.Fire, "Fire", InputBinding.Of(PointerButton.Left), null, GamepadButton.RightTrigger),
+            new(KitButtons.Fire, "Fire", InputBinding.Of(PointerButton.Left), InputBinding.Of(Key.O), GamepadButton.RightTrigger),
             new(KitButtons.Zoom, "Scope", InputBinding.Of(PointerButton.Right), InputBinding.Of(Key.Z), GamepadButton.LeftTrigger),
             new(KitButtons.Steady, "Steady aim", InputBinding.Of(Key.LeftShift), InputBinding.Of(Key.RightShift), GamepadButton.Y),
             new(KitButtons.Reload, "Reload", InputBinding.Of(Key.R), null, GamepadButton.X),
@@ -36,6 +36,10 @@ public static class BindingTable
             new(KitButtons.MoveBack, "Back", InputBinding.Of(Key.S), InputBinding.Of(Key.Down), null),
             new(KitButtons.MoveLeft, "Left", InputBinding.Of(Key.A), InputBinding.Of(Key.Left), null),
             new(KitButtons.MoveRight, "Right", InputBinding.Of(Key.D), InputBinding.Of(Key.Right), null),
+            new(KitButtons.LookLeft, "Look left", InputBinding.Of(Key.J), null, null),
+            new(KitButtons.LookRight, "Look right", InputBinding.Of(Key.L), null, null),
+            new(KitButtons.LookUp, "Look up", InputBinding.Of(Key.I), null, null),
+            new(KitButtons.LookDown, "Look down", InputBinding.Of(Key.K), null, null),
             new(KitButtons.NextWeapon, "Next weapon", InputBinding.Of(Key.E), null, GamepadButton.RightShoulder),
             new(KitButtons.PreviousWeapon, "Previous weapon", InputBinding.Of(Key.Q), null, GamepadButton.LeftShoulder),
         };

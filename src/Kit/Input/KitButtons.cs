@@ -16,11 +16,17 @@ public static class KitButtons
     public const string MoveLeft = "MoveLeft";
     public const string MoveRight = "MoveRight";
 
+    /// <summary>Looking with keys, for a player without a mouse or a stick.</summary>
+    public const string LookLeft = "LookLeft";
+    public const string LookRight = "LookRight";
+    public const string LookUp = "LookUp";
+    public const string LookDown = "LookDown";
+
     /// <summary>Weapon slots 1..9 on the number keys: "Weapon1" .. "Weapon9".</summary>
     public static readonly string[] WeaponSlots = Enumerable.Range(1, 9).Select(i => $"Weapon{i}").ToArray();
 
     /// <summary>Every button the kit samples each frame.</summary>
     public static readonly string[] All =
-        new[] { Fire, Zoom, Reload, Jump, Crouch, Steady, NextWeapon, PreviousWeapon, MoveForward, MoveBack, MoveLeft, MoveRight }
+        new[] { Fire, Zoom, Reload, Jump, Crouch, Steady, NextWeapon, PreviousWeapon, MoveForward, MoveBack, MoveLeft, MoveRight, LookLeft, LookRight, LookUp, LookDown }
             .Concat(WeaponSlots).ToArray();
 }
