@@ -73,6 +73,15 @@ public sealed class MissionFrames : IFrameSource
 
     public void Check() => PlayedScene.Check(host, Label);
 
+    /// <summary>Shades the whole view under the raised scope, as before the lens limited it: the comparison for the scissor.</summary>
+    public MissionFrames WithoutLensScissor()
+    {
+        host.MakeCurrent();
+        foreach (var scissor in Objects.FindAll<LensScissor>(includeInactive: true)) scissor.Enabled = false;
+        foreach (var camera in Objects.FindAll<Longshot.Engine.Rendering.Camera>(includeInactive: true)) camera.Scissor = null;
+        return this;
+    }
+
     public void Frame() => Frame(null);
 
     /// <summary>One frame; with a path, the picture is also saved there as a PNG.</summary>

@@ -21,12 +21,14 @@ using Raylib_cs;
 //   --densest      only the densest shipped level (by triangles) and the level case
 //   --gallery DIR  instead of timing, save the view from the nest of each mission group's first mission into DIR
 //   --numbered     only the busiest numbered level
+//   --mission      only the busiest mission at the game's render scale (unscoped, scoped, bullet camera)
 //   --tour N       instead of timing, play N different missions in turn and print the memory held after each
 const int Frames = 600;
 const int Block = 50;
-const int Warmup = 60;
+// Five seconds of play before timing: what is made lazily in the first seconds (meshes first seen, lists growing) is not steady play.
+const int Warmup = 300;
 
-bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, scalesOnly = false, densestOnly = false, storeOnly = false, numberedOnly = false;
+bool msaa = DisplaySettings.DefaultMsaa, levelOnly = false, scalesOnly = false, densestOnly = false, storeOnly = false, numberedOnly = false, missionOnly = false;
 int roundTrips = 0;
 (int Width, int Height)? size = null;
 string? screenshot = null, gallery = null;
@@ -45,11 +47,12 @@ for (int i = 0; i < args.Length; i++)
         case "--densest": densestOnly = levelOnly = true; break;
         case "--store": storeOnly = true; break;
         case "--numbered": numberedOnly = true; break;
+        case "--mission": missionOnly = true; break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         case "--gallery" when i + 1 < args.Length: gallery = args[++i]; break;
         case "--tour" when i + 1 < args.Length: tour = int.Parse(args[++i]); break;
         default:
-            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --numbered, --scales, --round-trips N, --size WxH, --screenshot PATH, --gallery DIR, --tour N");
+            Console.Error.WriteLine($"RenderBench: unknown option '{args[i]}'; use --msaa 0|1, --scale 50-100, --level, --densest, --store, --numbered, --mission, --scales, --round-trips N, --size WxH, --screenshot PATH, --gallery DIR, --tour N");
             return 2;
     }
 }
@@ -111,7 +114,15 @@ if (gallery != null)
 
 if (storeOnly)
 {
+    StoreCase.FirstFrames(scale);
     Compare("weapon store", StoreCase.Runs(scale));
+    Raylib.CloseWindow();
+    return 0;
+}
+
+if (missionOnly)
+{
+    BusiestMission(scale);
     Raylib.CloseWindow();
     return 0;
 }
@@ -173,6 +184,12 @@ foreach (bool screens in new[] { true, false })
     var mission = new MissionFrames(screens, 100);
     Compare(mission.Label, ("engine at 100 %", mission), ("bare Raylib loop, the same meshes", new BareWorldLoop(mission.World)));
 }
+BusiestMission(scale);
+NumberedLevel();
+Raylib.CloseWindow();
+return 0;
+
+static void BusiestMission(int scale)
 {
     var unscoped = new MissionFrames(true, scale, MissionView.Unscoped);
     Compare($"mission at {scale} %",
@@ -180,13 +197,11 @@ foreach (bool screens in new[] { true, false })
         ("bare Raylib loop, the same meshes", new BareWorldLoop(unscoped.World)),
         ("scope up and down", new MissionFrames(true, scale)),
         ("scoped", new MissionFrames(true, scale, MissionView.Scoped)),
+        ("scoped, the whole view shaded", new MissionFrames(true, scale, MissionView.Scoped).WithoutLensScissor()),
         ("bullet camera", new MissionFrames(true, scale, MissionView.BulletCamera)),
         ("bullet camera at 100 %", new MissionFrames(true, 100, MissionView.BulletCamera)),
         ("unscoped at 100 %", new MissionFrames(true, 100, MissionView.Unscoped)));
 }
-NumberedLevel();
-Raylib.CloseWindow();
-return 0;
 
 static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 

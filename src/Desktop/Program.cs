@@ -17,6 +17,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Platform.StartupTimes.Begin();
         AppDomain.CurrentDomain.UnhandledException += (_, e) => PlayerMessages.Crashed(e.ExceptionObject);
         LaunchOptions options;
         try

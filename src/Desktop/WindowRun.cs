@@ -30,7 +30,7 @@ public static class WindowRun
     {
         using var frameLog = options.FrameLogPath is { } logPath ? FrameLog.Create(logPath) : null;
         using var connection = displayConnection;
-        using var session = GameStartup.Start(options);
+        using var session = GameStartup.Start(options, setUpGame: false);
         var host = session.Host;
         string dataFolder = session.DataFolder;
         string firstScene = GameStartup.FirstScene(host, options); // a wrong --scene is reported before a window opens
@@ -44,11 +44,21 @@ public static class WindowRun
             else earlyFailure = e.Cause;
         };
         bool msaa = DisplaySettings.Msaa(host.Settings);
-        // The first scene is built (engine objects and generated content, no drawing) while the window and its GL
-        // context come up, which takes a good part of the start-up; the window's real size follows on the first frame.
+        // The game is set up and its first scene built (engine objects and generated content, no drawing) while the
+        // window and its GL context come up, which takes a good part of the start-up; the window's real size follows
+        // on the first frame.
         host.World.ScreenSize = new(DefaultWidth, DefaultHeight);
-        var boot = Task.Run(() => host.Boot(firstScene));
+        var boot = Task.Run(() =>
+        {
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
+            GameStartup.RegisterScenes(host.World);
+            StartupTimes.Aside("game set up beside the window", started);
+            started = System.Diagnostics.Stopwatch.GetTimestamp();
+            host.Boot(firstScene);
+            StartupTimes.Aside("first scene built beside the window", started);
+        });
         bool opened = WindowSetup.Open(options, msaa);
+        StartupTimes.Step("window and GL context");
         connection?.Dispose();
         if (!opened)
         {
@@ -59,15 +69,20 @@ public static class WindowRun
         try
         {
             WindowIcon.Apply();
+            StartupTimes.Step("icon");
             boot.GetAwaiter().GetResult(); // a failing build surfaces here, with the window closed after it
+            StartupTimes.Step("waiting for the first scene");
             host.MakeCurrent();
             BuiltInCapture.RedirectTo(dataFolder);
             using var frame = new FrameDrawer(host);
+            StartupTimes.Step("renderer and shaders");
             using var audio = AudioBackend.Start(host.Log);
+            StartupTimes.Step("audio");
             using var noticeFonts = new FontCache();
             notice = new SaveFailureNotice(noticeFonts);
             if (earlyFailure != null) notice.Show(earlyFailure);
             var readout = new FrameTimeReadout(noticeFonts);
+            StartupTimes.Step("notice and readout");
             string? screenshotProblem = RunLoop(host, frame, audio, notice, readout, frameLog, options, dataFolder);
             int exitCode = session.ExitCode();
             if (screenshotProblem == null) return exitCode;
@@ -125,6 +140,7 @@ public static class WindowRun
             Raylib.EndDrawing();
             double frameMs = clock.Presented();
             readout.Add(frameMs);
+            if (frames == 1) host.Log.Info(StartupTimes.Finish());
             frameLog?.Write(clock.Now, frameMs, host.World.ActiveScene.Name);
             if (captured) BuiltInCapture.RemoveFrom(dataFolder);
             if (last) break;

@@ -17,9 +17,11 @@ public sealed unsafe class GpuMeshCache : IDisposable
     public Mesh Get(EngineMesh mesh)
     {
         if (uploaded.TryGet(mesh, out var gpu)) return gpu;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         gpu = mesh.Vertices.Length <= ushort.MaxValue ? BuildIndexed(mesh) : BuildExpanded(mesh);
         Raylib.UploadMesh(ref gpu, false);
         uploaded.Set(mesh, gpu);
+        Platform.StartupTimes.Add("meshes uploaded", started);
         return gpu;
     }
 

@@ -50,7 +50,10 @@ public sealed unsafe class GpuTextureCache(TextureWrap wrap = TextureWrap.Repeat
     private static Texture2D Upload(EngineTexture texture, TextureWrap wrap)
     {
         Texture2D gpu;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         byte[] chain = MipChain.Build(texture.Pixels, texture.Width, texture.Height, out int levels);
+        Platform.StartupTimes.Add("mipmaps made", started);
+        started = System.Diagnostics.Stopwatch.GetTimestamp();
         fixed (byte* pixels = chain)
         {
             gpu = new Texture2D
@@ -64,6 +67,7 @@ public sealed unsafe class GpuTextureCache(TextureWrap wrap = TextureWrap.Repeat
         }
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, wrap);
+        Platform.StartupTimes.Add("textures uploaded", started);
         return gpu;
     }
 

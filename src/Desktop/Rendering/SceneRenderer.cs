@@ -67,6 +67,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var projection = cam.ProjectionMatrix(aspect);
 
             Rlgl.DrawRenderBatchActive();
+            bool scissored = cam.Scissor is { } part && Scissor(part, width, height);
             GlNative.ClearDepth();
             bool withSky = cam.ClearToSky || i == first;
             if (withSky && look.Sky == null) Raylib.DrawRectangle(x, height - yBottom - h, w, h, ColorConvert.ToRaylib(look.FogColor));
@@ -83,8 +84,20 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (withSky && look.Sky != null) DrawSkyBehind(look.Sky, view * projection, x, yBottom, w, h);
             DrawPart(drawList.Translucent);
             Raylib.EndMode3D();
+            if (scissored) Rlgl.DisableScissorTest();
             Rlgl.Viewport(0, 0, width, height);
         }
+    }
+
+    // Pixels outside the part of the picture that shows are neither cleared nor shaded (the sky included).
+    private static bool Scissor(Vector4 part, int width, int height)
+    {
+        int x = Math.Clamp((int)MathF.Floor(part.X * width), 0, width), y = Math.Clamp((int)MathF.Floor(part.Y * height), 0, height);
+        int right = Math.Clamp((int)MathF.Ceiling((part.X + part.Z) * width), x, width);
+        int top = Math.Clamp((int)MathF.Ceiling((part.Y + part.W) * height), y, height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, right - x, top - y);
+        return true;
     }
 
     private void Collect(World world)

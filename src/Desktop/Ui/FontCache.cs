@@ -21,9 +21,11 @@ public sealed class FontCache : IDisposable
         int size = Math.Clamp((int)MathF.Round(pixelSize), 4, MaxSize);
         if (fonts.TryGetValue((bold, size), out var font)) return font;
         string path = Path.Combine(folder, bold ? Bold : Regular);
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         font = File.Exists(path) ? Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length) : Raylib.GetFontDefault();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         fonts[(bold, size)] = font;
+        Platform.StartupTimes.Add("fonts", started);
         return font;
     }
 

@@ -30,6 +30,13 @@ public sealed class Camera : Component
     /// <summary>Part of the window drawn into, as fractions (x, y, width, height); the whole window by default.</summary>
     public Vector4 Viewport { get; set; } = new(0, 0, 1, 1);
 
+    /// <summary>
+    /// The only part of the window where this camera's picture can be seen, as fractions (x, y from the bottom
+    /// left, width, height), when something opaque covers the rest (a scope's mask, say): no pixel outside it is
+    /// shaded. Null, the default: the whole viewport.
+    /// </summary>
+    public Vector4? Scissor { get; set; }
+
     public bool IsRendering => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
     /// <summary>Whether this camera draws objects of the given layer.</summary>
@@ -41,11 +48,18 @@ public sealed class Camera : Component
         get
         {
             Camera? best = null;
-            foreach (var cam in World.Current.FindAll<Camera>())
+            var objects = World.Current.Objects;
+            for (int i = 0; i < objects.Count; i++)
             {
-                if (!cam.IsRendering) continue;
-                if (cam.GameObject.Tag == "MainCamera") return cam;
-                if (best == null || cam.Depth < best.Depth) best = cam;
+                var obj = objects[i];
+                if (obj.IsPendingDestroy || !obj.ActiveInHierarchy) continue;
+                var components = obj.Components;
+                for (int c = 0; c < components.Count; c++)
+                {
+                    if (components[c] is not Camera cam || !cam.IsRendering) continue;
+                    if (obj.Tag == "MainCamera") return cam;
+                    if (best == null || cam.Depth < best.Depth) best = cam;
+                }
             }
             return best;
         }

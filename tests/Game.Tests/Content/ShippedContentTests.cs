@@ -12,6 +12,13 @@ public class ShippedContentTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
+    public void TheSceneNamesKnownBeforeSetUpAreTheScenesTheGameRegisters()
+    {
+        Longshot.Game.Content.Scenes.GameScenes.RegisterAll(host.World.Scenes);
+        Assert.Equal(host.World.Scenes.Names.Order(), Longshot.Game.Content.Scenes.GameScenes.Names.Order());
+    }
+
+    [Fact]
     public void CampaignHasEnoughRegionsGroupsAndMissionsWithIdsEqualToPositions()
     {
         var campaign = ShippedCampaign.Create();

@@ -53,6 +53,33 @@ public class MissionSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheRaisedScopeLimitsTheWorldCameraToTheLensAndLoweringItGivesTheWholeViewBack()
+    {
+        scene.Start();
+        var world = Objects.FindFirst<Aiming>()!.WorldCamera!;
+        Assert.Null(world.Scissor);
+        scene.Host.Input.SetKey(Key.Z, true);
+        scene.Host.Step(2);
+        scene.Host.Input.SetKey(Key.Z, false);
+        scene.Host.Step(2);
+        Assert.True(ScopeHandler.toggleZoom);
+        var part = Assert.NotNull(world.Scissor);
+        var screen = scene.Host.World.ScreenSize;
+        // A square about the window's centre: the lens and nothing of the black around it.
+        Assert.Equal(0.5f, part.X + part.Z / 2, 0.01f);
+        Assert.Equal(0.5f, part.Y + part.W / 2, 0.01f);
+        Assert.Equal(part.Z * screen.X, part.W * screen.Y, 1f);
+        Assert.InRange(part.Z, 0.3f, 0.9f);
+
+        scene.Host.Input.SetKey(Key.Z, true);
+        scene.Host.Step(2);
+        scene.Host.Input.SetKey(Key.Z, false);
+        scene.Host.Step(2);
+        Assert.False(ScopeHandler.toggleZoom);
+        Assert.Null(world.Scissor);
+    }
+
+    [Fact]
     public void AWinInAMissionSceneStartedDirectlyThenHomeOffersTheNextMissionAsAfterTheMenusWay()
     {
         scene.Store.SetInt(Longshot.Game.State.Boot.PrivacyPolicyController.PolicyAgreedKey, 1);

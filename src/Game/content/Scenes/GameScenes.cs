@@ -8,6 +8,17 @@ public static class GameScenes
     /// <summary>The first scene of a run: the privacy-consent gate.</summary>
     public const string BootScene = Scenes.BootScene.Name;
 
+    /// <summary>
+    /// The names <see cref="RegisterAll"/> registers, known without making the content: a start can check the scene
+    /// it was asked for before anything is built.
+    /// </summary>
+    public static IReadOnlyList<string> Names { get; } =
+    [
+        BackdropScene.Name, Scenes.BootScene.Name, SplashSceneBuilder.Name, MenuScene.Name, LoadingScene.Name,
+        Numbered.MainMenuScene.Name, Numbered.GunSelectionScene.Name, Numbered.NumberedLevelScene.Name, GamePlayScene.Name,
+        Range.RangeScene.Name,
+    ];
+
     /// <summary>Registers the scenes over one fresh copy of the shipped content for the run.</summary>
     public static GameContent RegisterAll(SceneRegistry scenes)
     {

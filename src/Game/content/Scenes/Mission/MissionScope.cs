@@ -22,11 +22,12 @@ public static class MissionScope
     {
         var scopeCanvas = UiBuild.Canvas("Scope", sortOrder);
         var scope = UiBuild.Group("scopeImage", scopeCanvas.Transform).Stretch().GameObject;
-        UiBuild.Image("Lens", scope.Transform, Color.White, ScopeOverlay.Build()).At(0.5f, 0.5f, 0, 0, 740, 740);
+        var lens = UiBuild.Image("Lens", scope.Transform, Color.White, ScopeOverlay.Build()).At(0.5f, 0.5f, 0, 0, 740, 740);
         UiBuild.Image("Left", scope.Transform, Color.Black).At(0.5f, 0.5f, -1369, 0, 2000, 2000);
         UiBuild.Image("Right", scope.Transform, Color.Black).At(0.5f, 0.5f, 1369, 0, 2000, 2000);
         var (bars, labels) = HoldOver(scope.Transform, aiming);
         Illumination(scope, bars, labels);
+        scope.AddComponent<LensScissor>(s => { s.lens = lens.Rect; s.worldCamera = () => aiming.WorldCamera; });
 
         var breath = UiBuild.Group("Breath", scope.Transform);
         breath.Pin(new Vector2(0.5f, 1f), new Vector2(0, -116), new Vector2(320, 48));
