@@ -78,6 +78,15 @@ public sealed class FirstPersonKit
 
     internal void Unregister(EnemyAi enemy) => enemies.Remove(enemy);
 
+    /// <summary>How many enemies fire at the player now.</summary>
+    internal int FiringCount()
+    {
+        int n = 0;
+        for (int i = 0; i < enemies.Count; i++)
+            if (enemies[i].IsFiring) n++;
+        return n;
+    }
+
     /// <summary>A sound that enemies within <paramref name="radius"/> metres hear (a shot, an impact).</summary>
     public void MakeNoise(Vector3 position, float radius)
     {

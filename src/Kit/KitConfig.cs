@@ -44,6 +44,9 @@ public sealed class KitConfig
     public float AccuracyScale { get; init; } = 1f;
     public float HearingScale { get; init; } = 1f;
 
+    /// <summary>How many alerted enemies fire at the player at once; the others keep their aim and wait for a place.</summary>
+    public int MaxShooters { get; init; } = 2;
+
     /// <summary>Layers a player's shot can hit: everything but the player and the held weapon.</summary>
     public int ShotMask => ~((1 << PlayerLayer) | (1 << WeaponLayer));
 

@@ -113,6 +113,27 @@ public class OverlayTests
         Assert.Equal(-1, finder.Shown);
     }
 
+    /// <summary>Held well over the head while the ray flicks between the sky and a far hill, the readout leaves the target's range.</summary>
+    [Fact]
+    public void TheRangeReadoutLeavesATargetsRangeOnceTheReticleIsWellAboveIt()
+    {
+        using var scene = new KitScene(_ =>
+        {
+            EnemyRig.Build("Guard", new Vector3(0, 0, -100), 180f, KitScene.Look);
+            KitScene.Box("Hill", new Vector3(0, 4f, -250f), new Vector3(40f, 8f, 2f));
+        }, player: false);
+        var finder = new Hud.Rangefinder();
+        var eye = new Vector3(0, 1.6f, 0);
+        for (int frame = 0; frame < 10; frame++) finder.Update(scene.Kit, eye, new Vector3(0, 1.2f, -100f) - eye, 300f, frame / 60f);
+        Assert.Equal(100, finder.Shown);
+        for (int frame = 10; frame < 60; frame++)
+        {
+            var aim = frame % 2 == 0 ? new Vector3(0, 6.5f, -250f) - eye : new Vector3(0, 9f, -250f) - eye; // the hill's top edge, then the sky
+            finder.Update(scene.Kit, eye, aim, 300f, frame / 60f);
+        }
+        Assert.NotEqual(100, finder.Shown);
+    }
+
     [Fact]
     public void TheMinimapFollowsItsTargetAndHidesDeadOrSwitchedOffMarkers()
     {

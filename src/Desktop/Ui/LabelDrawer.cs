@@ -6,7 +6,8 @@ using Raylib_cs;
 namespace Longshot.Desktop.Ui;
 
 /// <summary>
-/// Draws a label inside its window rectangle with its alignment, the font loaded at the scaled size. Lines break at
+/// Draws a label inside its window rectangle with its alignment, the font loaded at the scaled size, with its
+/// outline under the letters where it has one (as see-through as the letters). Lines break at
 /// newlines and, where a line is wider than the rectangle, at the last space that fits. Line layouts are kept by
 /// text, font and width (<see cref="LabelLayoutCache{TLayout}"/>) and dropped with the scene that showed them.
 /// </summary>
@@ -52,10 +53,21 @@ public sealed unsafe class LabelDrawer(FontCache fonts, TextBuffers texts)
                     HorizontalAlignment.Right => rect.Right - width,
                     _ => rect.X,
                 };
-                Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, color);
+                var at = new Vector2(MathF.Round(x), MathF.Round(y));
+                if (label.Outline is { } edge && c.A > 0f) DrawOutline(font, p, at, size, edge with { A = edge.A * c.A }, tint, MathF.Max(1f, MathF.Round(size / 14f)));
+                Raylib.DrawTextEx(font, (sbyte*)p, at, size, 0f, color);
             }
             y += lineHeight;
         }
+    }
+
+    /// <summary>The text in the edge colour at eight offsets round its place, under the letters themselves.</summary>
+    private static void DrawOutline(Font font, byte* text, Vector2 at, float size, Engine.Rendering.Color edge, Engine.Rendering.Color tint, float width)
+    {
+        var color = ColorConvert.ToRaylib(new Engine.Rendering.Color(edge.R * tint.R, edge.G * tint.G, edge.B * tint.B, edge.A * tint.A));
+        for (int dx = -1; dx <= 1; dx++)
+            for (int dy = -1; dy <= 1; dy++)
+                if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, (sbyte*)text, at + new Vector2(dx * width, dy * width), size, 0f, color);
     }
 
     private LineLayout Layout(Label label, byte[] bytes, Font font, float size, float maxWidth)

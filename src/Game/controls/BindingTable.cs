@@ -42,6 +42,7 @@ public static class BindingTable
             new(KitButtons.LookDown, "Look down", InputBinding.Of(Key.K), null, null),
             new(KitButtons.NextWeapon, "Next weapon", InputBinding.Of(Key.E), null, GamepadButton.RightShoulder),
             new(KitButtons.PreviousWeapon, "Previous weapon", InputBinding.Of(Key.Q), null, GamepadButton.LeftShoulder),
+            new(KitButtons.Tag, "Tag enemy", InputBinding.Of(Key.T), null, null),
         };
         for (int i = 0; i < KitButtons.WeaponSlots.Length; i++)
             list.Add(new(KitButtons.WeaponSlots[i], $"Weapon {i + 1}", InputBinding.Of(Key.Digit1 + i), null, null));

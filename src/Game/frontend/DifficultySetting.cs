@@ -5,8 +5,9 @@ namespace Longshot.Game.Frontend;
 
 /// <summary>
 /// The stored difficulty ("Difficulty": 0 easy, 1 normal, 2 hard; absent or unknown reads normal) and what it does
-/// to the enemies: multipliers on their reaction time, their chance to hit and how far they hear a shot, applied
-/// on top of the enemies' own values (the kit multiplies, it never replaces them) when a mission's kit is installed.
+/// to the enemies: multipliers on their reaction time (the time the player's warning takes to fill), their chance
+/// to hit and how far they hear a shot, applied on top of the enemies' own values (the kit multiplies, it never
+/// replaces them), how many of them fire at once and how many first shots go wide, when a mission's kit is installed.
 /// </summary>
 public static class DifficultySetting
 {
@@ -26,11 +27,30 @@ public static class DifficultySetting
         _ => (1f, 1f, 1f),
     };
 
-    /// <summary>The kit's configuration for a mission: auto fire from its stored switch, the stored difficulty's multipliers and the accessibility options.</summary>
-    public static KitConfig KitConfigFor(int enemyLayer)
+    /// <summary>
+    /// How many alerted enemies fire at once, and how many of each one's first shots go wide: on easy one at a
+    /// time with four wide shots, on normal two with three, on hard four with two.
+    /// </summary>
+    public static (int Shooters, int WideShots) Pressure(Difficulty difficulty) => difficulty switch
     {
-        var (reaction, accuracy, hearing) = Scales(Current);
-        return AccessibilitySettings.ForKit(new KitConfig { AutoFire = static () => State.GlobalValue.AutoFire, EnemyLayer = enemyLayer, ReactionScale = reaction, AccuracyScale = accuracy, HearingScale = hearing });
+        Difficulty.Easy => (1, 4),
+        Difficulty.Hard => (4, 2),
+        _ => (2, 3),
+    };
+
+    /// <summary>The kit's configuration for a mission: auto fire from its stored switch, the stored difficulty and the accessibility options.</summary>
+    public static KitConfig KitConfigFor(int enemyLayer) => KitConfigFor(enemyLayer, Current);
+
+    /// <summary>The kit's configuration at a difficulty (its multipliers, how many fire at once, how many first shots go wide).</summary>
+    public static KitConfig KitConfigFor(int enemyLayer, Difficulty difficulty)
+    {
+        var (reaction, accuracy, hearing) = Scales(difficulty);
+        var (shooters, wide) = Pressure(difficulty);
+        return AccessibilitySettings.ForKit(new KitConfig
+        {
+            AutoFire = static () => State.GlobalValue.AutoFire, EnemyLayer = enemyLayer, ReactionScale = reaction, AccuracyScale = accuracy,
+            HearingScale = hearing, MaxShooters = shooters, Enemies = Kit.Ai.EnemySkill.Default with { FirstShots = wide },
+        });
     }
 
     public static string Caption(Difficulty difficulty) => difficulty switch

@@ -95,12 +95,17 @@ public sealed class MissionSuccess : Behaviour
         if (txtStarNote != null) txtStarNote.Text = result == null ? "" : ResultText.StarNote(result, mission.target);
         if (txtBests != null) txtBests.Text = result == null ? "" : ResultText.Bests(result);
         float waited = 0f;
-        int earned = result == null ? 0 : Progress.StarRecord.Count(result.Earned);
-        for (int i = 1; i <= earned && stars != null; i++)
+        if (result != null && stars != null && stars.captions.Length > 0)
+        {
+            string[] captions = ResultText.StarCaptions(result, mission.target);
+            for (int i = 0; i < stars.captions.Length && i < captions.Length; i++) stars.captions[i].Text = captions[i];
+        }
+        // Each star stands for its own rule: they are revealed in turn, the won ones lit.
+        for (int i = 1; i <= Progress.StarRow.Order.Length && result != null && stars != null; i++)
         {
             yield return new WaitForSeconds(StarStep);
             waited += StarStep;
-            stars.Show(i);
+            stars.ShowEarned(result.Earned, i);
         }
         yield return new WaitForSeconds(MathF.Max(0f, 1f - waited));
         GameTime.TimeScale = BehindPopup;

@@ -8,15 +8,23 @@ public static class ResultText
 {
     public const string NewBest = "NEW BEST";
 
+    /// <summary>The line under the stars: for the daily challenge its reward; for a campaign win the stars missed (the captions name each star).</summary>
     public static string StarNote(MissionResult result, int target)
     {
         if (result.Daily)
             return result.DailyReward > 0 ? "Today's first win: reward paid" : "Today's reward was already paid";
-        var parts = new List<string> { "Win" };
-        parts.Add((result.Earned.HasFlag(Star.Par) ? "" : "missed: ") + "par " + Clock(result.Rating.ParSeconds));
-        parts.Add((result.Earned.HasFlag(Star.Clean) ? "" : "missed: ") + result.Rating.CleanText(target));
-        return string.Join("  ·  ", parts);
+        var missed = new List<string>();
+        if (!result.Earned.HasFlag(Star.Par)) missed.Add("par " + Clock(result.Rating.ParSeconds));
+        if (!result.Earned.HasFlag(Star.Clean)) missed.Add(result.Rating.CleanText(target));
+        return missed.Count == 0 ? "All three stars" : "Missed: " + string.Join("  ·  ", missed);
     }
+
+    /// <summary>The caption under each star of a campaign win, in the row's order: the win, par time, the clean rule.</summary>
+    public static string[] StarCaptions(MissionResult result, int target) =>
+        result.Daily ? ["", "", ""] : ["WIN", "PAR " + Clock(result.Rating.ParSeconds), ShortClean(result.Rating.CleanText(target))];
+
+    /// <summary>The clean rule in the two words a star's caption has room for.</summary>
+    private static string ShortClean(string rule) => rule == "head shots only" ? "HEAD SHOTS" : rule == "no alarm raised" ? "NO ALARM" : rule.ToUpperInvariant();
 
     public static string Bests(MissionResult result)
     {

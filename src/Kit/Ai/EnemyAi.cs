@@ -33,6 +33,8 @@ public sealed class EnemyAi : KitBehaviour
     private bool seesPlayer;
     private float noticing;
     private int shotsThisAttack;
+    private float readying;
+    private bool firing;
 
     public EnemyState State { get; private set; }
 
@@ -40,9 +42,25 @@ public sealed class EnemyAi : KitBehaviour
     public List<Vector3> PatrolPoints { get; } = new();
 
     public bool Armed { get; set; } = true;
-    public float WalkSpeed { get; set; } = 1.5f;
+    /// <summary>A patrol's pace, a person's walk; only an alerted character runs.</summary>
+    public float WalkSpeed { get; set; } = 1.3f;
     public float RunSpeed { get; set; } = 3.2f;
     public float TurnSpeed { get; set; } = 240f;
+
+    /// <summary>Seconds a patroller stands at each end of its path: it stops, turns, and only then walks back.</summary>
+    public float PatrolPause { get; set; } = 2.5f;
+
+    /// <summary>Seconds out of sight after which a character that was fighting the player starts searching where it last saw them.</summary>
+    public float LoseSightTime { get; set; } = 5f;
+
+    /// <summary>Seconds of searching before the character calms to suspicious.</summary>
+    public float SearchTime { get; set; } = 8f;
+
+    /// <summary>
+    /// How close an alerted or searching character comes to where it believes the player is: it closes in to a
+    /// rifleman's distance and no further, so it never ends under the player's position looking up past the cover.
+    /// </summary>
+    public float StandOff { get; set; } = 30f;
     public float EyeHeight { get; set; } = 1.6f;
     public float ViewDistance { get; set; } = 140f;
     public float ViewCone { get; set; } = 120f;
@@ -77,6 +95,28 @@ public sealed class EnemyAi : KitBehaviour
 
     public bool IsAware => State is EnemyState.Alerted or EnemyState.Attack;
 
+    /// <summary>Fires at the player now (holds one of the kit's firing places, see <see cref="KitConfig.MaxShooters"/>).</summary>
+    public bool IsFiring => firing && State == EnemyState.Attack;
+
+    /// <summary>
+    /// How far this character is through readying a shot at the player it sees, 0 to 1: it fills over the reaction
+    /// time, and is 1 while it fires. 0 when it does not see the player or is not fighting.
+    /// </summary>
+    public float ReadyProgress { get; private set; }
+
+    /// <summary>What this character knows and does, as the player is shown it.</summary>
+    public Threat Threat => State switch
+    {
+        EnemyState.Suspicious => Threat.Suspicious,
+        EnemyState.Searching => Threat.Searching,
+        EnemyState.Alerted or EnemyState.Attack => ReadyProgress > 0f ? Threat.Aiming : Threat.Alerted,
+        EnemyState.Dead => Threat.Dead,
+        _ => Threat.Unaware,
+    };
+
+    /// <summary>Set once the player has tagged this character: its marker then stays shown, also on the minimap.</summary>
+    public bool Tagged { get; set; }
+
     public Vector3 Eye => Transform.Position + new Vector3(0f, EyeHeight, 0f);
 
     protected override void Awake()
@@ -105,14 +145,14 @@ public sealed class EnemyAi : KitBehaviour
     {
         if (State is EnemyState.Dead or EnemyState.Alerted or EnemyState.Attack) return;
         interest = position;
-        Enter(EnemyState.Suspicious);
+        if (State != EnemyState.Searching) Enter(EnemyState.Suspicious);
     }
 
     /// <summary>A comrade shouted that the player is at <paramref name="playerPosition"/>.</summary>
     public void Warn(Vector3 playerPosition)
     {
         if (State is EnemyState.Dead or EnemyState.Alerted or EnemyState.Attack || !Armed) return;
-        interest = playerPosition;
+        interest = lastSeenAt = playerPosition;
         Enter(EnemyState.Alerted);
     }
 
@@ -120,7 +160,7 @@ public sealed class EnemyAi : KitBehaviour
     {
         var kit = Kit;
         // Only armed characters show what they know: a civilian's fright is no threat to the player.
-        if (Marker != null && Armed) AlertMarker.Show(Marker, State, kit.Player?.EyePosition ?? Transform.Position, kit.Player?.ZoomScale ?? 1f, GameTime.Time, Visual.SignalPalette.For(kit.Config.ColourVision()));
+        if (Marker != null && Armed) AlertMarker.Show(Marker, Threat, Tagged, kit.Player?.EyePosition ?? Transform.Position, kit.Player?.ZoomScale ?? 1f, GameTime.Time, Visual.ThreatPalette.For(Visual.SignalPalette.For(kit.Config.ColourVision())));
         else if (Marker != null) Marker.Enabled = false;
         if (State == EnemyState.Dead)
         {
@@ -137,11 +177,12 @@ public sealed class EnemyAi : KitBehaviour
             seesPlayer = EnemySight.Sees(Eye, Transform.Forward, player.EyePosition, ViewDistance, cone, kit.Config.SightMask);
             float distance = Vector3.Distance(Eye, player.EyePosition);
             noticing = seesPlayer ? noticing + SightInterval : 0f;
-            float needed = (NoticeTime + distance / NoticeDistance) * (player.IsCrouching ? 2f : 1f);
+            // One that is already searching for the player knows what to look for: it needs only the moment up close.
+            float needed = State == EnemyState.Searching ? NoticeTime : (NoticeTime + distance / NoticeDistance) * (player.IsCrouching ? 2f : 1f);
             if (seesPlayer && (IsAware || noticing >= needed))
             {
                 lastSeen = now;
-                interest = player.Transform.Position;
+                interest = lastSeenAt = player.Transform.Position;
                 if (!IsAware && Armed)
                 {
                     Enter(EnemyState.Alerted);
@@ -154,7 +195,12 @@ public sealed class EnemyAi : KitBehaviour
             seesPlayer = false;
         }
         Act(kit, player, now);
+        ReadyProgress = !seesPlayer ? 0f
+            : State == EnemyState.Alerted ? Math.Clamp(readying / ReactionSeconds(kit), 0.01f, 1f)
+            : IsFiring ? 1f : 0f;
     }
+
+    private static float ReactionSeconds(FirstPersonKit kit) => MathF.Max(0.05f, kit.Config.Enemies.ReactionTime * kit.Config.ReactionScale);
 
     private void Act(FirstPersonKit kit, FirstPersonController? player, float now)
     {
@@ -168,41 +214,92 @@ public sealed class EnemyAi : KitBehaviour
                 if (Armed && stateTime > 1f && Vector3.DistanceSquared(Transform.Position, interest) > 16f && stateTime < 6f) MoveToward(interest, WalkSpeed);
                 if (stateTime > 8f) Enter(PatrolPoints.Count >= 2 ? EnemyState.Patrol : EnemyState.Idle);
                 break;
+            case EnemyState.Searching:
+                // Where the player was last seen: walk a little way toward it, looking, and calm down after a while.
+                TurnToward(interest);
+                if (stateTime > 1f && stateTime < 5f && FartherThan(interest, StandOff)) MoveToward(interest, WalkSpeed);
+                if (stateTime > SearchTime) Enter(EnemyState.Suspicious);
+                break;
             case EnemyState.Alerted:
                 TurnToward(interest);
-                if (seesPlayer && stateTime >= kit.Config.Enemies.ReactionTime * kit.Config.ReactionScale) Enter(EnemyState.Attack);
-                else if (!seesPlayer && stateTime > 1f) MoveToward(interest, RunSpeed);
-                if (!seesPlayer && stateTime > 12f) Enter(EnemyState.Suspicious);
+                // Its aim is lost while the player is out of sight: a player who ducks makes it ready again.
+                readying = seesPlayer ? readying + GameTime.DeltaTime : MathF.Max(0f, readying - 2f * GameTime.DeltaTime);
+                if (seesPlayer && readying >= ReactionSeconds(kit)) Enter(EnemyState.Attack);
+                else if (!seesPlayer && stateTime > 1f && FartherThan(interest, StandOff)) MoveToward(interest, RunSpeed);
+                if (!seesPlayer && now - MathF.Max(lastSeen, now - stateTime) > LoseSightTime) Search();
                 break;
             case EnemyState.Attack:
                 if (player != null) TurnToward(player.Transform.Position);
-                if (seesPlayer && player != null && now >= nextShot && !kit.Ceasefire) ShootAt(kit, player, now);
-                if (now - lastSeen > 4f) Enter(EnemyState.Suspicious);
+                if (!seesPlayer || kit.Ceasefire) firing = false;
+                else if (!firing && kit.FiringCount() < kit.Config.MaxShooters)
+                {
+                    firing = true;
+                    nextShot = MathF.Max(nextShot, now + FireInterval * 0.5f); // takes aim before the first round
+                }
+                if (firing && player != null && now >= nextShot) ShootAt(kit, player, now);
+                // A player gone behind cover for a moment must be found and aimed at again, warning and all.
+                if (now - lastSeen > ReacquireTime) Reacquire();
                 break;
         }
     }
 
+    /// <summary>Seconds out of sight after which a firing character has lost its aim and readies again.</summary>
+    public float ReacquireTime { get; set; } = 1.5f;
+
+    private void Reacquire()
+    {
+        State = EnemyState.Alerted;
+        stateTime = GameTime.Time - lastSeen; // the time out of sight still counts toward searching
+        firing = false;
+        readying = 0f;
+    }
+
+    /// <summary>The player got away: look for them where they were last seen (the alert cools).</summary>
+    private void Search()
+    {
+        interest = lastSeenAt;
+        Enter(EnemyState.Searching);
+    }
+
+    private Vector3 lastSeenAt;
+
     private void Enter(EnemyState state)
     {
-        bool searching = state == EnemyState.Suspicious && State != EnemyState.Suspicious;
+        // Heard something, or lost the player it fought: either way it is now looking.
+        bool searching = state is EnemyState.Suspicious or EnemyState.Searching && State is not (EnemyState.Suspicious or EnemyState.Searching);
         State = state;
         stateTime = 0f;
-        if (state == EnemyState.Alerted) Kit.RaiseEnemyAlerted(this);
+        firing = false;
+        if (state == EnemyState.Alerted)
+        {
+            readying = 0f;
+            Kit.RaiseEnemyAlerted(this);
+        }
         if (searching && Armed) Kit.RaiseCue(Hud.CueKind.EnemySearching, Transform.Position);
         if (state != EnemyState.Attack) return;
         nextShot = GameTime.Time + FireInterval * 0.5f;
         shotsThisAttack = 0;
     }
 
+    /// <summary>
+    /// Walks to the next point, stands there a while, turns to the point after it in the second half of the wait,
+    /// and sets off only once it faces it: a pace and rhythm a marksman can lead.
+    /// </summary>
     private void WalkPatrol(float now)
     {
-        if (PatrolPoints.Count < 2 || now < waitUntil) return;
+        if (PatrolPoints.Count < 2) return;
         var target = PatrolPoints[patrolIndex];
+        if (now < waitUntil)
+        {
+            if (now > waitUntil - PatrolPause * 0.5f) TurnToward(target);
+            return;
+        }
         TurnToward(target);
+        if (!EnemyMotion.Faces(Transform, target, 15f)) return;
         if (MoveToward(target, WalkSpeed))
         {
             patrolIndex = (patrolIndex + 1) % PatrolPoints.Count;
-            waitUntil = now + 1.5f;
+            waitUntil = now + PatrolPause;
         }
     }
 
@@ -223,6 +320,13 @@ public sealed class EnemyAi : KitBehaviour
         if (EnemyFire.Shoot(this, kit, player, chance)) HitsOnPlayer++;
     }
 
+    private bool FartherThan(Vector3 point, float metres)
+    {
+        var to = point - Transform.Position;
+        to.Y = 0f;
+        return to.LengthSquared() > metres * metres;
+    }
+
     private void TurnToward(Vector3 point) => EnemyMotion.TurnToward(Transform, point, TurnSpeed * GameTime.DeltaTime);
 
     /// <summary>Walks toward a point on the ground; true once there.</summary>
@@ -231,6 +335,7 @@ public sealed class EnemyAi : KitBehaviour
 
     private void OnDied(CharacterHealth _)
     {
+        ReadyProgress = 0f;
         Enter(EnemyState.Dead);
         seesPlayer = false;
         for (int i = 0; i < colliders.Count; i++) colliders[i].Enabled = false;

@@ -18,6 +18,17 @@ internal static class EnemyMotion
         body.Rotation = angle <= maxDegrees ? want : Quaternion.Slerp(body.Rotation, want, maxDegrees / angle);
     }
 
+    /// <summary>Whether the body faces a point on the ground within <paramref name="degrees"/>.</summary>
+    public static bool Faces(Transform body, Vector3 point, float degrees)
+    {
+        var to = point - body.Position;
+        to.Y = 0f;
+        if (to.LengthSquared() < 1e-4f) return true;
+        var forward = body.Forward with { Y = 0f };
+        if (forward.LengthSquared() < 1e-6f) return true;
+        return Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(to)) >= MathF.Cos(degrees * MathF.PI / 180f);
+    }
+
     /// <summary>Steps toward a point and settles on the ground below; true once there (within a step or 0.3 m).</summary>
     public static bool WalkToward(Transform body, Vector3 point, float step, int groundMask)
     {

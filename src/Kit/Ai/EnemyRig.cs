@@ -52,7 +52,7 @@ public static class EnemyRig
         var markerRenderer = marker.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = Visual.KitMeshes.Diamond;
-            r.Material = AlertMarker.Suspicious;
+            r.Material = Visual.ThreatPalette.Standard.MaterialOf(Threat.Suspicious);
             r.CastShadows = false;
             r.Enabled = false;
         });

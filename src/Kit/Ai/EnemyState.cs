@@ -9,6 +9,8 @@ public enum EnemyState
     Patrol,
     /// <summary>Heard something: turns toward it and goes to look, then gives up.</summary>
     Suspicious,
+    /// <summary>Lost sight of the player it was fighting: looks about where it last saw them, then calms to suspicious.</summary>
+    Searching,
     /// <summary>Saw the player (or was warned): raises its weapon; shoots after its reaction time.</summary>
     Alerted,
     /// <summary>Shooting at the player while it can see them.</summary>

@@ -12,7 +12,8 @@ namespace Longshot.Kit.Hud;
 
 /// <summary>
 /// The heads-up display of play: crosshair (while the player is in play and alive), rounds loaded and in reserve, the health bar, hit markers (white on a
-/// hit, red and larger on a kill), a warning while an enemy has seen the player, a red edge when hurt, the reload
+/// hit, red and larger on a kill), a warning while an enemy has seen the player, a filling ring at the screen's
+/// edge for each enemy readying a shot, a red edge when hurt, the reload
 /// bar, the range to the aimed point and the wind for rifles, the scope view, and two places the game fills
 /// (<see cref="KillCounter"/>, <see cref="Countdown"/>). Texts change only when their values do.
 /// </summary>
@@ -45,6 +46,9 @@ public sealed class Hud : Behaviour
 
     /// <summary>False for a game that draws its own scope picture: the kit's scope view then stays hidden.</summary>
     public bool DrawsScope { get; set; } = true;
+
+    /// <summary>The warnings at the screen's edge of enemies readying a shot.</summary>
+    public ThreatWarnings Warnings { get; internal set; } = null!;
 
     /// <summary>Captions of the cues toward where they came from (while the kit's configuration turns them on).</summary>
     public CaptionStrip Captions { get; internal set; } = null!;

@@ -62,6 +62,8 @@ public static class HudBuilder
         KitUi.Label("Spotted Text", spotted.Transform, "YOU HAVE BEEN SPOTTED", 20f, Color.White, KitUi.Centre, Vector2.Zero, new Vector2(360, 36));
         hud.Spotted = spotted.GameObject;
 
+        hud.Warnings = ThreatWarnings.Build(t);
+
         var reload = KitUi.Group("Reload", t).Pin(KitUi.Centre, new Vector2(0, 70), new Vector2(160, 34));
         KitUi.Label("Reload Text", reload.Transform, "RELOADING", 16f, KitUi.Text, KitUi.Top, Vector2.Zero, new Vector2(160, 18));
         KitUi.Image("Reload Back", reload.Transform, KitUi.Panel, null, KitUi.Bottom, Vector2.Zero, new Vector2(160, 8));

@@ -7,8 +7,9 @@ namespace Longshot.Kit.Hud;
 /// <summary>
 /// The rifle's range readout. It reads the enemy under the reticle when there is one (the ray on its body, or
 /// passing within a body's width of it, as a swaying aim does on a thin target), else the first solid thing on the
-/// line, else nothing ("---"). An enemy's range is shown at once; any other reading more than a metre from the shown
-/// one must hold for a moment first, so the figure does not jump between a target, the ground behind it and the sky.
+/// line, else nothing ("---"). An enemy's range is shown at once; once the ray has left the shown place for a moment
+/// the figure becomes what the ray meets then, so it neither jumps while the aim sways on and off a target nor keeps
+/// a target's range while the reticle is well away from it.
 /// </summary>
 internal sealed class Rangefinder
 {
@@ -20,8 +21,7 @@ internal sealed class Rangefinder
 
     public const float BodyHeight = 1.8f;
 
-    private int pending = int.MinValue;
-    private float pendingSince;
+    private float agreedAt = float.NegativeInfinity;
 
     /// <summary>Whole metres shown, -1 for nothing in range.</summary>
     public int Shown { get; private set; } = -1;
@@ -33,23 +33,18 @@ internal sealed class Rangefinder
         if (onEnemy || measured == Shown || Shown >= 0 && measured >= 0 && Math.Abs(measured - Shown) <= 1)
         {
             Shown = measured;
-            pending = int.MinValue;
+            agreedAt = now;
             return Shown;
         }
-        if (pending == int.MinValue || !Close(pending, measured))
-        {
-            pending = measured;
-            pendingSince = now;
-        }
-        else if (now - pendingSince >= HoldSeconds)
+        // Once the ray has not met the shown place for a moment, the figure is what it meets now, whatever that is:
+        // a reading that keeps changing (sky, ground, sky) must not leave an old enemy's range standing.
+        if (now - agreedAt >= HoldSeconds)
         {
             Shown = measured;
-            pending = int.MinValue;
+            agreedAt = now;
         }
         return Shown;
     }
-
-    private static bool Close(int a, int b) => a < 0 || b < 0 ? a == b : Math.Abs(a - b) <= 2;
 
     /// <summary>Whole metres to what the ray reads, -1 for nothing.</summary>
     public static int Measure(FirstPersonKit kit, Vector3 origin, Vector3 direction, float range) => Read(kit, origin, direction, range).Metres;

@@ -4,8 +4,8 @@ namespace Longshot.Kit.Input;
 
 /// <summary>
 /// The kit's controls in the engine's virtual-button table. Keyboard and mouse: WASD or the arrows move, I J K L
-/// look, the left button or O fires, the right button or Z zooms, R reloads, Space jumps, C crouches, Shift steadies the aim, 1-9 pick a
-/// weapon. Gamepad: the right trigger fires, the left trigger zooms, X reloads, A jumps, B crouches, the shoulder
+/// look, the left button or O fires, the right button or Z zooms, R reloads, Space jumps, C crouches, Shift steadies the aim, T tags the enemy
+/// under the reticle, 1-9 pick a weapon. Gamepad: the right trigger fires, the left trigger zooms, X reloads, A jumps, B crouches, the shoulder
 /// buttons switch weapons, Y steadies; the sticks are axes (<see cref="KitInput"/>).
 /// </summary>
 public static class KitBindings
@@ -29,6 +29,7 @@ public static class KitBindings
         Set(table, KitButtons.LookRight, InputBinding.Of(Key.L));
         Set(table, KitButtons.LookUp, InputBinding.Of(Key.I));
         Set(table, KitButtons.LookDown, InputBinding.Of(Key.K));
+        Set(table, KitButtons.Tag, InputBinding.Of(Key.T));
         for (int i = 0; i < KitButtons.WeaponSlots.Length; i++)
             Set(table, KitButtons.WeaponSlots[i], InputBinding.Of(Key.Digit1 + i));
     }

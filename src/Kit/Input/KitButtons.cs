@@ -22,11 +22,14 @@ public static class KitButtons
     public const string LookUp = "LookUp";
     public const string LookDown = "LookDown";
 
+    /// <summary>Tags the enemy under the reticle (its marker then stays shown).</summary>
+    public const string Tag = "Tag";
+
     /// <summary>Weapon slots 1..9 on the number keys: "Weapon1" .. "Weapon9".</summary>
     public static readonly string[] WeaponSlots = Enumerable.Range(1, 9).Select(i => $"Weapon{i}").ToArray();
 
     /// <summary>Every button the kit samples each frame.</summary>
     public static readonly string[] All =
-        new[] { Fire, Zoom, Reload, Jump, Crouch, Steady, NextWeapon, PreviousWeapon, MoveForward, MoveBack, MoveLeft, MoveRight, LookLeft, LookRight, LookUp, LookDown }
+        new[] { Fire, Zoom, Reload, Jump, Crouch, Steady, NextWeapon, PreviousWeapon, MoveForward, MoveBack, MoveLeft, MoveRight, LookLeft, LookRight, LookUp, LookDown, Tag }
             .Concat(WeaponSlots).ToArray();
 }

@@ -10,7 +10,8 @@ namespace Longshot.Kit.Minimap;
 /// <summary>
 /// A corner map centred on the followed object and turned with its heading (up is where it looks): an arrow for
 /// the followed object, a dot per shown marker within <see cref="Range"/> metres (enemies red, brighter when they
-/// have seen the player, civilians blue, objectives yellow) and the north mark on the rim. Dots come from a pool.
+/// have seen the player; a tagged enemy larger, in its threat's shape and colour, see <see cref="ThreatPalette"/>;
+/// civilians blue, objectives yellow) and the north mark on the rim. Dots come from a pool.
 /// </summary>
 public sealed class MinimapController : Behaviour
 {
@@ -91,6 +92,9 @@ public sealed class MinimapController : Behaviour
     /// <summary>Each kind has its shape as well as its colour: a hostage a ring, an objective a cross, an enemy a disc (larger once aware).</summary>
     private static (Color Colour, Sprite Sprite, float Size) Look(MinimapMarker m, SignalPalette palette) => m.Kind switch
     {
+        // A tagged enemy shows what it knows, in its threat's shape and colour.
+        MarkerKind.Enemy when m.GetComponent<EnemyAi>() is { Tagged: true } tagged =>
+            (ThreatPalette.For(palette).Of(tagged.Threat), ThreatPalette.For(palette).MapSprite(tagged.Threat), 13f),
         MarkerKind.Civilian => (palette.Civilian, KitSprites.Ring, 12f),
         MarkerKind.Objective => (palette.Objective, KitSprites.Cross, 12f),
         _ => m.GetComponent<EnemyAi>() is { IsAware: true } ? (palette.Alerted, KitSprites.Disc, 12f) : (palette.Enemy.WithAlpha(0.85f), KitSprites.Disc, 9f),

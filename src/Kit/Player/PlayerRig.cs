@@ -27,6 +27,7 @@ public static class PlayerRig
         head.Transform.SetParent(body.Transform, false);
         var worldCamera = head.AddComponent<Camera>(c => { c.FieldOfView = 65f; c.NearClip = 0.05f; c.FarClip = 1200f; });
         var aiming = head.AddComponent<Aiming>(a => a.WorldCamera = worldCamera);
+        head.AddComponent<Ai.EnemyTagging>(t => t.Aiming = aiming);
 
         var weaponView = new SceneObject("Weapon Camera") { Layer = kit.Config.WeaponLayer };
         weaponView.Transform.SetParent(head.Transform, false);

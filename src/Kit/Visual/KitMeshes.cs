@@ -7,13 +7,19 @@ namespace Longshot.Kit.Visual;
 public static class KitMeshes
 {
     private static Mesh? cube;
-    private static Mesh? diamond;
+    private static Mesh? diamond, tallDiamond, wedge;
 
     /// <summary>A unit cube around the origin, one flat normal per face.</summary>
     public static Mesh Cube => cube ??= BuildCube();
 
     /// <summary>An octahedron one unit tall around the origin (a marker over a head).</summary>
-    public static Mesh Diamond => diamond ??= BuildDiamond();
+    public static Mesh Diamond => diamond ??= BuildDiamond("kit-diamond", 0.3f);
+
+    /// <summary>A slimmer octahedron, one unit tall.</summary>
+    public static Mesh TallDiamond => tallDiamond ??= BuildDiamond("kit-tall-diamond", 0.16f);
+
+    /// <summary>A four-sided pyramid pointing down, one unit tall (a marker that points at a head).</summary>
+    public static Mesh Wedge => wedge ??= BuildWedge();
 
     private static Mesh BuildCube()
     {
@@ -35,11 +41,24 @@ public static class KitMeshes
         return Faces("kit-cube", vertices, normals, indices);
     }
 
-    private static Mesh BuildDiamond()
+    private static Mesh BuildWedge()
+    {
+        var tip = new Vector3(0, -0.5f, 0);
+        var ring = new[] { new Vector3(0.35f, 0.5f, 0), new Vector3(0, 0.5f, 0.35f), new Vector3(-0.35f, 0.5f, 0), new Vector3(0, 0.5f, -0.35f) };
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var indices = new List<int>();
+        for (int i = 0; i < 4; i++) AddTriangle(vertices, normals, indices, tip, ring[i], ring[(i + 1) % 4]);
+        AddTriangle(vertices, normals, indices, ring[0], ring[2], ring[1]);
+        AddTriangle(vertices, normals, indices, ring[0], ring[3], ring[2]);
+        return Faces("kit-wedge", vertices, normals, indices);
+    }
+
+    private static Mesh BuildDiamond(string name, float radius)
     {
         var top = new Vector3(0, 0.5f, 0);
         var bottom = new Vector3(0, -0.5f, 0);
-        var ring = new[] { new Vector3(0.3f, 0, 0), new Vector3(0, 0, 0.3f), new Vector3(-0.3f, 0, 0), new Vector3(0, 0, -0.3f) };
+        var ring = new[] { new Vector3(radius, 0, 0), new Vector3(0, 0, radius), new Vector3(-radius, 0, 0), new Vector3(0, 0, -radius) };
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
         var indices = new List<int>();
@@ -50,7 +69,7 @@ public static class KitMeshes
             AddTriangle(vertices, normals, indices, top, b, a);
             AddTriangle(vertices, normals, indices, bottom, a, b);
         }
-        return Faces("kit-diamond", vertices, normals, indices);
+        return Faces(name, vertices, normals, indices);
     }
 
     private static void AddTriangle(List<Vector3> vertices, List<Vector3> normals, List<int> indices, Vector3 a, Vector3 b, Vector3 c)

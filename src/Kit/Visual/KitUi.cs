@@ -14,6 +14,9 @@ public static class KitUi
     public static readonly Color Accent = new(1f, 0.72f, 0.2f);
     public static readonly Color Danger = new(0.95f, 0.22f, 0.18f);
 
+    /// <summary>The dark edge round every text the kit lays over the world.</summary>
+    public static readonly Color TextOutline = new(0f, 0f, 0f, 0.85f);
+
     public static Image Image(string name, Transform parent, Color color, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var obj = new SceneObject(name);
@@ -36,6 +39,7 @@ public static class KitUi
             l.Bold = bold;
             l.HorizontalAlignment = align;
             l.VerticalAlignment = VerticalAlignment.Middle;
+            l.Outline = TextOutline; // the HUD's texts lie over the world: snow, sand and night alike
         });
         label.Rect.Pin(anchor, position, box);
         return label;

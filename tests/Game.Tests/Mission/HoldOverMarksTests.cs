@@ -61,6 +61,27 @@ public class HoldOverMarksTests
         }
     }
 
+    /// <summary>
+    /// A man held on the reticle's line at 60 to 100 m is not covered by any range figure, even through the
+    /// strongest scope in the store (a field of view of 4 degrees); the figures' places do not move sideways with the zoom.
+    /// </summary>
+    [Fact]
+    public void TheRangeFiguresStandClearOfATargetHeldOnTheLine()
+    {
+        var (scene, marks, _) = Scoped();
+        using var _ = scene;
+        const float strongest = 4f;
+        var screen = scene.Host.World.ScreenSize;
+        float centreX = screen.X / 2f;
+        foreach (float range in new[] { 60f, 80f, 100f })
+        {
+            // Half a man's width with his arms and rifle, in pixels at that zoom.
+            float half = 0.45f / (2f * range * MathF.Tan(strongest * MathF.PI / 360f)) * screen.Y;
+            Assert.All(marks.labels, l => Assert.True(l.Rect.ComputeScreenRect().X > centreX + half,
+                $"{l.Text} starts {l.Rect.ComputeScreenRect().X - centreX:0} px from the line; a man at {range} m reaches {half:0} px"));
+        }
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]

@@ -74,7 +74,7 @@ public sealed class ScriptedShooter
         var chest = target.Transform.Position + new Vector3(0, ChestHeight, 0);
         var (origin, looking) = aiming.AimRay;
         var wanted = Solve(kit, weapon, origin, chest);
-        TurnToward(input, kit, player, aiming, wanted);
+        Turn(input, kit, player, aiming, wanted);
         if (Device == ShooterDevice.Gamepad) input.SetGamepad(GamepadButton.Y, ScopeHandler.toggleZoom);
         else input.SetKey(Key.LeftShift, ScopeHandler.toggleZoom);
         bool onTarget = Strikes(kit, weapon, origin, looking, out var struck) && CharacterHealth.Of(struck) == target;
@@ -109,7 +109,7 @@ public sealed class ScriptedShooter
     }
 
     /// <summary>The direction to look so the kit's round lands on <paramref name="point"/>: start at it, then correct by where the round would strike.</summary>
-    private static Vector3 Solve(FirstPersonKit kit, Weapon weapon, Vector3 origin, Vector3 point)
+    internal static Vector3 Solve(FirstPersonKit kit, Weapon weapon, Vector3 origin, Vector3 point)
     {
         var direction = Vector3.Normalize(point - origin);
         if (!weapon.IsRifle) return direction;
@@ -123,7 +123,7 @@ public sealed class ScriptedShooter
     }
 
     /// <summary>What the kit's shot along <paramref name="direction"/> would strike, flown the way the kit flies it.</summary>
-    private static bool Strikes(FirstPersonKit kit, Weapon weapon, Vector3 origin, Vector3 direction, out Collider struck)
+    internal static bool Strikes(FirstPersonKit kit, Weapon weapon, Vector3 origin, Vector3 direction, out Collider struck)
     {
         struck = null!;
         int mask = kit.Config.ShotMask;
@@ -141,23 +141,33 @@ public sealed class ScriptedShooter
         return true;
     }
 
-    private void TurnToward(InputState input, FirstPersonKit kit, Kit.Player.FirstPersonController player, Aiming aiming, Vector3 wanted)
+    /// <summary>Turns onto <paramref name="wanted"/> with the shooter's device.</summary>
+    private void Turn(InputState input, FirstPersonKit kit, Kit.Player.FirstPersonController player, Aiming aiming, Vector3 wanted)
+    {
+        var error = ViewError(player, wanted);
+        if (Device == ShooterDevice.Gamepad) Stick(input, kit, player, error);
+        else if (Device == ShooterDevice.Keyboard) LookKeys(input, kit, player, error);
+        else TurnToward(input, kit, player, aiming, wanted);
+    }
+
+    /// <summary>Degrees to turn (right, up) from where the player looks to <paramref name="wanted"/>.</summary>
+    private static Vector2 ViewError(Kit.Player.FirstPersonController player, Vector3 wanted)
     {
         float yaw = MathF.Atan2(wanted.X, -wanted.Z) * 180f / MathF.PI;
         float pitch = MathF.Asin(Math.Clamp(wanted.Y, -1f, 1f)) * 180f / MathF.PI;
-        float dYaw = Wrap(yaw - player.Yaw), dPitch = pitch - player.Pitch;
+        return new Vector2(Wrap(yaw - player.Yaw), pitch - player.Pitch);
+    }
+
+    /// <summary>The mouse moved as far as the turn onto <paramref name="wanted"/> needs this frame.</summary>
+    internal static void TurnToward(InputState input, FirstPersonKit kit, Kit.Player.FirstPersonController player, Aiming aiming, Vector3 wanted)
+    {
+        var error = ViewError(player, wanted);
         // The kit turns less through a narrow field of view; the mouse moves more to make up for it.
         float fov = aiming.WorldCamera?.FieldOfView ?? aiming.BaseFieldOfView;
         float scale = Math.Clamp(MathF.Tan(fov * MathF.PI / 360f) / MathF.Tan(aiming.BaseFieldOfView * MathF.PI / 360f), 0.05f, 1f);
-        var error = new Vector2(dYaw, dPitch);
-        if (Device == ShooterDevice.Gamepad) Stick(input, kit, player, error);
-        else if (Device == ShooterDevice.Keyboard) LookKeys(input, kit, player, error);
-        else
-        {
-            float sensitivity = kit.Input.Look.MouseSensitivity;
-            // Mouse Y grows downwards: looking up is a negative movement.
-            input.LookDelta = new Vector2(dYaw, -dPitch) / (sensitivity * scale);
-        }
+        float sensitivity = kit.Input.Look.MouseSensitivity;
+        // Mouse Y grows downwards: looking up is a negative movement.
+        input.LookDelta = new Vector2(error.X, -error.Y) / (sensitivity * scale);
     }
 
     /// <summary>The right stick pushed as far as this frame's turn needs (past its dead zone), never further than full.</summary>

@@ -87,7 +87,12 @@ public class PlayedRecordTests : IDisposable
 
         var result = MissionTally.Last!;
         Assert.Equal(result.MissionStars, StarRecord.Of(0, 0, 2));
-        Assert.Equal(StarRecord.Count(result.Earned), Objects.FindFirst<MissionSuccess>()!.stars!.Shown);
+        var row = Objects.FindFirst<MissionSuccess>()!.stars!;
+        Assert.Equal(StarRecord.Count(result.Earned), row.Shown);
+        // Each star is its own rule's, captioned: lit exactly where that rule was met.
+        Assert.Equal(["WIN", "PAR " + ResultText.Clock(result.Rating.ParSeconds), result.Rating.CleanText(Longshot.Game.Content.ShippedCampaign.Plan[0].Groups[0].Missions[2].Kills) == "head shots only" ? "HEAD SHOTS" : "NO ALARM"], row.captions.Select(c => c.Text));
+        for (int i = 0; i < StarRow.Order.Length; i++)
+            Assert.Equal(result.Earned.HasFlag(StarRow.Order[i]) ? StarRow.Lit : StarRow.Dim, row.stars[i].Color);
         Assert.True(result.Earned.HasFlag(Star.Par), $"won in {result.Seconds} s");
         string bests = Label("txtBests").Text;
         Assert.Contains("Time " + ResultText.Clock(result.Seconds) + " NEW BEST", bests);

@@ -29,4 +29,10 @@ public sealed class Label : UiElement
     public HorizontalAlignment HorizontalAlignment { get; set; } = HorizontalAlignment.Left;
     public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Top;
     public bool Bold { get; set; }
+
+    /// <summary>
+    /// A thin edge drawn round every letter in this colour (none when null): it keeps a text laid straight over a
+    /// moving picture readable on light and dark ground alike.
+    /// </summary>
+    public Color? Outline { get; set; }
 }

@@ -13,7 +13,7 @@ namespace Longshot.Game.Content.Menus;
 /// </summary>
 public static class ControlsTemplate
 {
-    public const float RowHeight = 31f, SlotWidth = 124f, CaptionWidth = 176f;
+    public const float RowHeight = 29f, SlotWidth = 124f, CaptionWidth = 176f;
     private const int FixedPerLine = 3;
 
     public static ObjectTemplate Create() => new("winControls", Build);
@@ -56,7 +56,7 @@ public static class ControlsTemplate
                 controls.slotLabels[a][s] = MenuBuild.Caption(button);
             }
         }
-        float fixedY = 124 + perColumn * RowHeight + 8;
+        float fixedY = 124 + perColumn * RowHeight + 7;
         var entries = BindingTable.Fixed.Select(f => f.Gamepad == "-" ? $"{f.Caption}: {f.Keyboard}" : $"{f.Caption}: {f.Keyboard} / {f.Gamepad}");
         // Three to a line, so the list stays inside the panel as it grows.
         string fixedText = string.Join("\n", entries.Chunk(FixedPerLine).Select(line => string.Join("     ", line)));

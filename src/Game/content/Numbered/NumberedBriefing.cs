@@ -17,7 +17,7 @@ public static class NumberedBriefing
         UiBuild.Image("Shade", canvas.Transform, new Color(0.02f, 0.03f, 0.05f, 0.8f), raycastTarget: true).Fill();
         var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor, Procedural.Textures.UiSprites.Panel()).At(0.5f, 0.5f, 0, 0, 860, 480).Transform;
         string light = plan.Time.ToString().ToUpperInvariant();
-        UiBuild.Label("Where", panel, $"NUMBERED LEVEL {plan.Number}  ·  {plan.Environment.ToString().ToUpperInvariant()}  ·  {light}", 20f, MissionUi.Muted)
+        UiBuild.Label("Where", panel, $"NUMBERED LEVEL {plan.Number}  ·  {plan.Environment.ToString().ToUpperInvariant()}  ·  {light}  ·  {Frontend.DifficultySetting.Caption(Frontend.DifficultySetting.Current)}", 20f, MissionUi.Muted)
             .At(0.5f, 0, 0, 36, 800, 30);
         UiBuild.Label("Header", panel, plan.Name.ToUpperInvariant(), 44f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 82, 800, 56);
         missionTxt = UiBuild.Label("missionTxt", panel, "", 24f, UiBuild.TextColor, HorizontalAlignment.Left).At(0.5f, 0, 0, 195, 760, 130);

@@ -18,7 +18,7 @@ public sealed class NumberedHud
     {
         var canvas = UiBuild.Canvas("Level HUD", MissionUi.HudOrder + 3);
         canvas.Transform.SetParent(winMain);
-        UiBuild.Label("txtObjective", canvas.Transform, Short(plan), 17f, new Color(1, 1, 1, 0.85f), HorizontalAlignment.Left).At(0, 0, 250, 26, 520, 24);
+        UiBuild.Label("txtObjective", canvas.Transform, Short(plan), 17f, new Color(1, 1, 1, 0.85f), HorizontalAlignment.Left).At(0, 0, 250, 26, 520, 24).Outline = MissionUi.TextOutline;
         return new NumberedHud { Canvas = canvas.Transform, Minimap = minimap };
     }
 

@@ -24,6 +24,7 @@ public static class NumberedPopups
         resume.IsCancel = true;
         UiBuild.Button("btnReplay", panel, "REPLAY", popup.BtnReplay, new Color(0.35f, 0.37f, 0.4f)).At(0.5f, 0, -85, 210, 150, 54);
         UiBuild.Button("btnMainMenu", panel, "LEVELS", popup.BtnMainMenu, new Color(0.35f, 0.37f, 0.4f)).At(0.5f, 0, 85, 210, 150, 54);
+        UiBuild.Label("txtDifficulty", panel, Scenes.Mission.PopupTemplates.DifficultyLine(), 18f, MissionUi.Muted).At(0.5f, 0, 0, 262, 440, 24);
         UiBuild.Label("Note", panel, "Replay starts the level again; Levels goes back to the level menu.", 17f, MissionUi.Muted).At(0.5f, 1, 0, -50, 460, 44);
         return root;
     });

@@ -87,6 +87,7 @@ public static class DesertKit
         // The tank sits back from the walkway's front edge and starts above a man's head.
         m.Body.AddCylinder(new Vector3(0, h, -0.6f), new Vector3(0, h + 2.2f, -0.6f), 0.5f, 6, steel);
         m.Body.AddCylinder(new Vector3(0, h + 2.2f, -0.6f), new Vector3(0, h + 5.2f, -0.6f), 2.3f, 12, new Color(0.7f, 0.66f, 0.58f));
+        m.Collider(new Vector3(0, h + 3.7f, -0.6f), new Vector3(4.2f, 3f, 4.2f)); // a round stops on the tank, and the rangefinder reads it
         m.Body.AddCone(new Vector3(0, h + 5.2f, -0.6f), new Vector3(0, h + 6.2f, -0.6f), 2.4f, 12, new Color(0.5f, 0.3f, 0.2f));
         for (float y = 0.3f; y < h; y += 0.4f) m.Body.AddBox(new Vector3(2.2f, y, 2.2f), new Vector3(0.5f, 0.05f, 0.05f), steel);
         return m.Build("water-tower");

@@ -18,7 +18,8 @@ public static class BriefingPanel
         UiBuild.Image("Shade", canvas.Transform, new Color(0.02f, 0.03f, 0.05f, 0.8f), raycastTarget: true).Fill();
         var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor, Procedural.Textures.UiSprites.Panel()).At(0.5f, 0.5f, 0, 0, 860, 500);
         string where = $"{map?.DisplayName.ToUpperInvariant()}  ·  {group?.name.ToUpperInvariant()}" +
-                       (Progress.DailyChallenge.Playing == null ? $"  ·  MISSION {(mission?.Id ?? 0) + 1}" : "");
+                       (Progress.DailyChallenge.Playing == null ? $"  ·  MISSION {(mission?.Id ?? 0) + 1}" : "") +
+                       $"  ·  {Frontend.DifficultySetting.Caption(Frontend.DifficultySetting.Current)}";
         UiBuild.Label("Where", panel.Transform, where,
                       20f, MissionUi.Muted).At(0.5f, 0, 0, 36, 800, 30);
         UiBuild.Label("Header", panel.Transform, mission?.missionHeader ?? "", 44f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 82, 800, 56);

@@ -59,7 +59,7 @@ public static class MissionHudBuilder
         // The zoom slider on the left edge: the right edge holds the on-screen fire, zoom, reload and weapon buttons.
         // Placed each frame between the minimap and the health bar (MissionHud), whatever the UI scale.
         zoom.Pin(new Vector2(0f, 0f), new Vector2(60, 280), new Vector2(70, 360));
-        UiBuild.Label("Caption", zoom.Transform, "ZOOM", 16f, MissionUi.Muted).At(0.5f, 0, 0, 0, 70, 22);
+        UiBuild.Label("Caption", zoom.Transform, "ZOOM", 16f, MissionUi.Muted).At(0.5f, 0, 0, 0, 70, 22).Outline = MissionUi.TextOutline;
         var slider = new SceneObject("zoomSlider");
         slider.Transform.SetParent(zoom.Transform);
         var zoomSlider = slider.AddComponent<Slider>(s =>
@@ -78,6 +78,7 @@ public static class MissionHudBuilder
         OnScreenControls.Build(c);
         var hint = UiBuild.Label("Hint", c, Controls.BoundKeys.Fill("{Zoom} scope   WHEEL zoom   {Steady} breath   {Fire} fire   {Reload} reload   {Pause} pause").ToUpperInvariant(), 15f, new Color(1, 1, 1, 0.7f))
             .At(0.5f, 1f, 0, -80, 1000, 20);
+        hint.Outline = MissionUi.TextOutline;
 
         extras.GameObject.AddComponent<MissionHud>(h =>
         {

@@ -31,7 +31,8 @@ public static class MissionScope
 
         var breath = UiBuild.Group("Breath", scope.Transform);
         breath.Pin(new Vector2(0.5f, 1f), new Vector2(0, -116), new Vector2(320, 48));
-        UiBuild.Label("Caption", breath.Transform, Controls.BoundKeys.Fill("HOLD {Steady} TO STEADY").ToUpperInvariant(), 16f, MissionUi.Muted).At(0.5f, 0, 0, 10, 320, 20);
+        // White on snow would vanish: the hint has a dark edge, and the gauge a dark back.
+        UiBuild.Label("Caption", breath.Transform, Controls.BoundKeys.Fill("HOLD {Steady} TO STEADY").ToUpperInvariant(), 16f, Color.White).At(0.5f, 0, 0, 10, 320, 20).Outline = MissionUi.TextOutline;
         var gauge = UiBuild.Image("Gauge", breath.Transform, new Color(0.1f, 0.1f, 0.12f, 0.8f)).At(0.5f, 1, 0, -8, 300, 12);
         var fill = UiBuild.Image("Fill", gauge.Transform, new Color(0.55f, 0.8f, 1f)).Fill(2f);
         fill.FillMethod = FillMethod.Horizontal;
@@ -39,6 +40,12 @@ public static class MissionScope
         scope.SetActive(false);
         return new Overlay(scope, breath.GameObject, fill);
     }
+
+    /// <summary>
+    /// Canvas units from the reticle's vertical line to the centre of a range label: far enough out that a man held
+    /// on a mark at the missions' ranges, at any zoom, stays clear of the figures.
+    /// </summary>
+    public const float LabelOffset = 132f;
 
     /// <summary>A short bar and its range for each hold-over mark, placed each frame by <see cref="HoldOverMarks"/>.</summary>
     private static (Image[] Bars, Label[] Labels) HoldOver(Transform scope, Aiming aiming)
@@ -53,7 +60,8 @@ public static class MissionScope
             var mark = UiBuild.Group($"Mark {HoldOverMarks.Ranges[i]}", group.Transform).Pin(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 20));
             bars[i] = UiBuild.Image("Bar", mark.Transform, ink).At(0.5f, 0.5f, 0, 0, 26 + 10 * i, 3);
             labels[i] = UiBuild.Label("Range", mark.Transform, HoldOverMarks.Ranges[i].ToString(System.Globalization.CultureInfo.InvariantCulture), 14f, ink, HorizontalAlignment.Left, bold: true)
-                .At(0.5f, 0.5f, 52 + 5 * i, 0, 44, 18);
+                .At(0.5f, 0.5f, LabelOffset + 5 * i, 0, 44, 18);
+            labels[i].Outline = new Color(1f, 1f, 1f, 0.5f); // black figures on a pale rim still read against a dark hill
             marks[i] = mark;
         }
         scope.GameObject.AddComponent<HoldOverMarks>(h =>

@@ -11,6 +11,9 @@ public static class MissionUi
     public static readonly Color Bad = new(0.9f, 0.3f, 0.25f);
     public static readonly Color Muted = new(0.75f, 0.78f, 0.82f);
 
+    /// <summary>The dark edge round a text laid straight over the world (the HUD's hints), so it reads on snow, sand and night.</summary>
+    public static readonly Color TextOutline = Kit.Visual.KitUi.TextOutline;
+
     public const int ScopeOrder = 5;
     public const int HudOrder = 10;
     public const int FadeOrder = 30;

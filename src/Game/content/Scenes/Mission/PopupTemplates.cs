@@ -28,11 +28,15 @@ public static class PopupTemplates
         sound = UiBuild.Button("btnSound", panel, "SOUND", () => { }, new Color(0.22f, 0.24f, 0.28f)).At(0.5f, 0, 85, 290, 150, 54);
         txtMusic = UiBuild.Label("txtMusic", panel, "ON", 20f, MissionUi.Accent, bold: true).At(0.5f, 0, -85, 358, 150, 28);
         txtSound = UiBuild.Label("txtSound", panel, "ON", 20f, MissionUi.Accent, bold: true).At(0.5f, 0, 85, 358, 150, 28);
+        UiBuild.Label("txtDifficulty", panel, DifficultyLine(), 18f, MissionUi.Muted).At(0.5f, 0, 0, 396, 440, 24);
         resume.IsDefault = true;
         resume.IsCancel = true;
         Wire(pause, resume, restart, home, music, sound, txtMusic, txtSound);
         return root;
     });
+
+    /// <summary>The difficulty the mission is played at, as the pause popup names it.</summary>
+    public static string DifficultyLine() => "DIFFICULTY  " + Frontend.DifficultySetting.Caption(Frontend.DifficultySetting.Current);
 
     private static void Wire(PauseManager pause, Button resume, Button restart, Button home, Button music, Button sound, Label txtMusic, Label txtSound)
     {
@@ -50,8 +54,8 @@ public static class PopupTemplates
         var (root, panel) = Frame("winLevelComplete", "MISSION COMPLETE", MissionUi.Good, 620);
         root.AddComponent<PressGuard>();
         var success = root.AddComponent<MissionSuccess>();
-        success.stars = StarRowBuild.Build("stars", panel, 58f, 0.5f, 0, 0, 124);
-        success.txtStarNote = UiBuild.Label("txtStarNote", panel, "", 19f, MissionUi.Muted).At(0.5f, 0, 0, 170, 500, 28);
+        success.stars = StarRowBuild.BuildCaptioned("stars", panel, 46f, 160f, 0.5f, 0, 0, 126);
+        success.txtStarNote = UiBuild.Label("txtStarNote", panel, "", 17f, MissionUi.Muted).At(0.5f, 0, 0, 186, 500, 24);
         Row(panel, "Mission reward", 212, out var mission);
         success.txtBonusCaption = Row(panel, MissionSuccess.BonusCaption, 248, out var bonus);
         UiBuild.Image("Rule", panel, new Color(1, 1, 1, 0.25f)).At(0.5f, 0, 0, 287, 440, 2);
