@@ -50,7 +50,15 @@ public static class Program
             return ExitUsage;
         }
 
-        if (options.ScreenshotPath != null && ScreenshotTarget.Problem(options.ScreenshotPath) is { } screenshotProblem)
+        // Paths to write are checked before the data folder, its lock or its store is touched, so a refused start
+        // changes nothing on disk.
+        string? dataFolder = DataFolderOrNull(options);
+        if (options.FrameLogPath != null && OutputTarget.Problem("--frame-log", options.FrameLogPath, dataFolder) is { } frameLogProblem)
+        {
+            Console.Error.WriteLine($"Longshot: {frameLogProblem}");
+            return ExitUsage;
+        }
+        if (options.ScreenshotPath != null && ScreenshotTarget.Problem(options.ScreenshotPath, dataFolder) is { } screenshotProblem)
         {
             PlayerMessages.Error($"Longshot: {screenshotProblem}");
             return ExitUsage;
@@ -70,6 +78,19 @@ public static class Program
         {
             PlayerMessages.Error($"Longshot: {e.Message}");
             return e.ExitCode;
+        }
+    }
+
+    /// <summary>The data folder this run will use, or null when it cannot be found (the start reports that itself).</summary>
+    private static string? DataFolderOrNull(LaunchOptions options)
+    {
+        try
+        {
+            return Engine.Settings.DataFolder.Resolve(options.DataDir, GameIdentity.DataFolder);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            return null;
         }
     }
 }

@@ -28,10 +28,11 @@ public static class WindowRun
     /// </param>
     public static int Run(LaunchOptions options, IDisposable? displayConnection = null)
     {
-        using var frameLog = options.FrameLogPath is { } logPath ? FrameLog.Create(logPath) : null;
         using var connection = displayConnection;
         using var session = GameStartup.Start(options, setUpGame: false);
         var host = session.Host;
+        // Opened only once the data folder is this run's: a second copy refused by the lock truncates nothing.
+        using var frameLog = options.FrameLogPath is { } logPath ? FrameLog.Create(logPath, host.Log) : null;
         string dataFolder = session.DataFolder;
         string firstScene = GameStartup.FirstScene(host, options); // a wrong --scene is reported before a window opens
         host.World.App.Links = new SystemLinkOpener(host.Log);

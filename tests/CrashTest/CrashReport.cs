@@ -14,6 +14,9 @@ public sealed class CrashReport(CrashSettings settings)
     public int WinsKept { get; set; }
     public int WinsAbsent { get; set; }
     public int ReplaysPaid { get; set; }
+    public int SaleKills { get; set; }
+    public int SalesKept { get; set; }
+    public int SalesAbsent { get; set; }
     public TimeSpan Elapsed { get; set; }
 
     public string Summary =>
@@ -21,5 +24,6 @@ public sealed class CrashReport(CrashSettings settings)
         $"{EmptyFolders} folders started empty, " +
         $"first run found whole {FoundFirstRunDone} times and absent {FoundFirstRunAbsent} times, {ExitedBeforeKill} runs ended before their kill; " +
         $"{WinKills} kills around a win: the win found whole {WinsKept} times ({ReplaysPaid} of them replays) and absent {WinsAbsent} times; " +
+        $"{SaleKills} kills around purchases and numbered wins: found whole {SalesKept} times and absent {SalesAbsent} times; " +
         (Failures.Count == 0 ? "every check passed" : $"{Failures.Count} checks FAILED:\n  " + string.Join("\n  ", Failures));
 }

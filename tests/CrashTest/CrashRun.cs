@@ -5,7 +5,8 @@ namespace Longshot.CrashTest;
 /// <summary>
 /// The crash run: on each fresh data folder the first kill aims at the first write (the first run's, or the new
 /// store's) or falls at a random early moment, the next ones at random moments of steady play; after every kill the
-/// store is checked and a short launch must end cleanly. The kills around a won mission follow (<see cref="WinKills"/>).
+/// store is checked and a short launch must end cleanly. The kills around a won mission follow (<see cref="WinKills"/>),
+/// then those around each kind of purchase and a numbered level's win (<see cref="SaleKills"/>).
 /// </summary>
 public static class CrashRun
 {
@@ -60,6 +61,7 @@ public static class CrashRun
                 if (kill % 10 == 9) progress($"CrashTest: {kill + 1} kills, {report.Failures.Count} failures, {clock.Elapsed.TotalSeconds:F0} s");
             }
             WinKills.Run(settings, report, random, root, progress);
+            SaleKills.Run(settings, report, random, root, progress);
         }
         finally
         {

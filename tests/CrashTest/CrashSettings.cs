@@ -8,6 +8,12 @@ public sealed record CrashSettings(int Kills, int Seed)
     public const int DefaultWinKills = 20;
     public const string WinKillsVariable = "LONGSHOT_CRASH_WIN_KILLS";
 
+    public const int DefaultSaleKills = 24;
+    public const string SaleKillsVariable = "LONGSHOT_CRASH_SALE_KILLS";
+
+    /// <summary>Kills made around each kind of purchase and a numbered level's win, in turn, after the wins.</summary>
+    public int SaleKills { get; init; } = DefaultSaleKills;
+
     /// <summary>Kills made around a won mission, after the others.</summary>
     public int WinKills { get; init; } = DefaultWinKills;
 
@@ -16,6 +22,9 @@ public sealed record CrashSettings(int Kills, int Seed)
 
     /// <summary>The latest moment of a random kill after the game starts.</summary>
     public TimeSpan LatestKill { get; init; } = TimeSpan.FromMilliseconds(1500);
+
+    public static int SaleKillsFromEnvironment() =>
+        int.TryParse(Environment.GetEnvironmentVariable(SaleKillsVariable), out int n) && n >= 0 ? n : DefaultSaleKills;
 
     public static int WinKillsFromEnvironment() =>
         int.TryParse(Environment.GetEnvironmentVariable(WinKillsVariable), out int n) && n >= 0 ? n : DefaultWinKills;

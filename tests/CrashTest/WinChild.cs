@@ -12,7 +12,7 @@ namespace Longshot.CrashTest;
 /// The game as the crash run kills it around a win: the real start-up on a data folder (its lock, log and SQLite
 /// store), the mission scene on the campaign's first mission, the briefing's start. It then says "ready" with the
 /// mission's pay, waits for a line on standard input, reports the kills that win the mission, steps the frames
-/// until the success popup has paid, says "won", and runs on until it is killed.
+/// until the success popup has paid, says "done", and runs on until it is killed.
 /// </summary>
 public static class WinChild
 {
@@ -45,7 +45,7 @@ public static class WinChild
             host.Step();
         }
         host.Step(5);
-        Console.WriteLine("won");
+        Console.WriteLine(ChildKill.Done);
         while (true) host.Step();
     }
 }

@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Text;
+using Longshot.Engine.Services;
 
 namespace Longshot.Desktop.Platform;
 
 /// <summary>
 /// The <c>--frame-log</c> file: one line per presented frame, "seconds-since-start frame-ms scene", such as
 /// "12.345 6.91 GamePlay", so anyone can measure the real game without outside tools. Numbers are formatted into a
-/// reused buffer, so logging allocates nothing a frame.
+/// reused buffer, so logging allocates nothing a frame. A disk that fills or fails during the run stops the frame
+/// log with one warning in the game's log; the game goes on.
 /// </summary>
 public sealed class FrameLog : IDisposable
 {
@@ -16,10 +18,21 @@ public sealed class FrameLog : IDisposable
     private readonly char[] buffer = new char[64];
     private int unflushed;
 
-    private FrameLog(StreamWriter writer) => this.writer = writer;
+    private readonly string path;
+    private readonly LogBook? log;
+    private bool stopped;
 
+    private FrameLog(StreamWriter writer, string path, LogBook? log)
+    {
+        this.writer = writer;
+        this.path = path;
+        this.log = log;
+    }
+
+    /// <param name="path">The file to write, as the command line named it.</param>
+    /// <param name="log">Where a failure during the run is reported; null reports nowhere.</param>
     /// <exception cref="StartupError">The file cannot be created (exit code 2: the command line named it).</exception>
-    public static FrameLog Create(string path)
+    public static FrameLog Create(string path, LogBook? log = null)
     {
         try
         {
@@ -27,7 +40,7 @@ public sealed class FrameLog : IDisposable
             if (Directory.Exists(full)) throw new IOException("it is a folder");
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             var stream = new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16);
-            return new FrameLog(new StreamWriter(stream, new UTF8Encoding(false), 1 << 16) { NewLine = "\n" });
+            return new FrameLog(new StreamWriter(stream, new UTF8Encoding(false), 1 << 16) { NewLine = "\n" }, path, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -36,6 +49,19 @@ public sealed class FrameLog : IDisposable
     }
 
     public void Write(double seconds, double frameMs, string scene)
+    {
+        if (stopped) return;
+        try
+        {
+            WriteLine(seconds, frameMs, scene);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Stop(e);
+        }
+    }
+
+    private void WriteLine(double seconds, double frameMs, string scene)
     {
         seconds.TryFormat(buffer, out int a, "0.000", CultureInfo.InvariantCulture);
         buffer[a++] = ' ';
@@ -49,5 +75,30 @@ public sealed class FrameLog : IDisposable
         unflushed = 0;
     }
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            if (!stopped) writer.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Stop(e);
+        }
+        try
+        {
+            writer.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The lines that could not be written were reported when they failed.
+        }
+    }
+
+    private void Stop(Exception e)
+    {
+        if (stopped) return;
+        stopped = true;
+        log?.Warning($"The frame log '{path}' stopped: {e.Message}; the game goes on without it.");
+    }
 }

@@ -2,14 +2,17 @@ namespace Longshot.Desktop.Platform;
 
 /// <summary>
 /// Checks the <c>--screenshot</c> path before the run starts, so that a path that cannot be written is refused at
-/// once rather than after every frame has run: it must end in .png, name a file (not a folder), and lie in a
+/// once rather than after every frame has run: it must pass <see cref="OutputTarget"/>, end in .png, and lie in a
 /// folder that exists or can be made and that takes a new file.
 /// </summary>
 public static class ScreenshotTarget
 {
     /// <summary>Null when <paramref name="path"/> can be written, else one line for the user naming the path.</summary>
-    public static string? Problem(string path)
+    /// <param name="path">The path as given.</param>
+    /// <param name="dataFolder">The run's data folder, whose own files a screenshot may not replace; null when unknown.</param>
+    public static string? Problem(string path, string? dataFolder = null)
     {
+        if (OutputTarget.Problem("--screenshot", path, dataFolder) is { } problem) return problem;
         string full;
         try
         {

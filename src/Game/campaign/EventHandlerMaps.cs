@@ -68,8 +68,20 @@ public sealed class EventHandlerMaps : Singleton<EventHandlerMaps>
         UpdateSelectedMission();
     }
 
-    /// <summary>Applies <see cref="SavedLevelDataJson"/> to the campaign tree; an empty text changes nothing.</summary>
-    public void ParseAllLevels() => mapsData.ApplyDocument(SavedLevelDataJson);
+    /// <summary>
+    /// Applies <see cref="SavedLevelDataJson"/> to the campaign tree; an empty text changes nothing. A stored text
+    /// that cannot be read starts the campaign again from its first mission, with the text kept aside
+    /// (<see cref="DamagedCampaign"/>); the first region is always open, as every state the game saves has it.
+    /// </summary>
+    public void ParseAllLevels()
+    {
+        if (!mapsData.TryApplyDocument(SavedLevelDataJson))
+        {
+            DamagedCampaign.StartAgain(mapsData, SavedLevelDataJson);
+            SavedLevelDataJson = GlobalValue.SaveMapData;
+        }
+        if (mapsData.maps.Count > 0 && !mapsData.maps[0].unlock) mapsData.maps[0].unlock = true;
+    }
 
     /// <summary>The starting place: first incomplete map, then its group, then its mission, announced in that order.</summary>
     public void UpdateSelectedMission()

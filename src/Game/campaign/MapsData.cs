@@ -83,10 +83,14 @@ public sealed class MapsData
     /// than the tree leave the remaining nodes as they are; entries beyond the tree are skipped and reported once.
     /// An empty or unreadable text, or a document without map entries, changes nothing.
     /// </summary>
-    public void ApplyDocument(string text)
+    public void ApplyDocument(string text) => TryApplyDocument(text);
+
+    /// <summary>As <see cref="ApplyDocument"/>; false when the text is there but could not be read, so that nothing was applied.</summary>
+    public bool TryApplyDocument(string text)
     {
-        if (!SaveDocumentReader.TryOpen(text, DocumentKey, out var root)) return;
-        if (SaveDocumentReader.TopEntries(root, DocumentKey, "Maps", maps.Count) is not { } storedMaps) return;
+        if (string.IsNullOrEmpty(text)) return true;
+        if (!SaveDocumentReader.TryOpen(text, DocumentKey, out var root)) return false;
+        if (SaveDocumentReader.TopEntries(root, DocumentKey, "Maps", maps.Count) is not { } storedMaps) return false;
         bool skipped = false;
         for (int i = 0; i < storedMaps.Count; i++)
         {
@@ -115,6 +119,7 @@ public sealed class MapsData
         // there would have opened it.
         for (int i = 1; i < maps.Count; i++)
             if (maps[i - 1].Completed) maps[i].unlock = true;
+        return true;
     }
 
     private static (bool Unlock, bool Selected, bool Completed) ReadFlags(SavedValue entry) =>

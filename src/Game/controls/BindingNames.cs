@@ -50,10 +50,11 @@ public static class BindingNames
         _ => "",
     };
 
-    /// <summary>Reads <see cref="Stored"/> text back; false for text it did not write.</summary>
-    public static bool TryParse(string text, out InputBinding? binding)
+    /// <summary>Reads <see cref="Stored"/> text back; false for text it did not write (null included).</summary>
+    public static bool TryParse(string? text, out InputBinding? binding)
     {
         binding = null;
+        if (text == null) return false;
         if (text == "") return true;
         int colon = text.IndexOf(':');
         if (colon < 0) return false;

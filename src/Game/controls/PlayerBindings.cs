@@ -8,7 +8,8 @@ namespace Longshot.Game.Controls;
 /// <summary>
 /// The player's own controls, stored under "Controls" as JSON (each button's three slots as text), and applied to
 /// the world's button table at once. A key, mouse button or gamepad button is bound to one slot only: giving it to
-/// another slot swaps the two slots' bindings. Stored text that cannot be read is logged once and the defaults are used.
+/// another slot swaps the two slots' bindings. Stored text that cannot be read, or that binds one key to two slots
+/// (which the settings window never stores), is logged once and the defaults are used.
 /// </summary>
 public static class PlayerBindings
 {
@@ -93,8 +94,10 @@ public static class PlayerBindings
         Apply();
     }
 
+    /// <summary>False for stored controls the settings window could not have made: unreadable slots, or one binding in two slots.</summary>
     private static bool Read(Dictionary<string, string[]> stored, InputBinding?[][] slots)
     {
+        var seen = new HashSet<InputBinding>();
         for (int a = 0; a < slots.Length; a++)
         {
             if (!stored.TryGetValue(BindingTable.Actions[a].Button, out string[]? texts)) continue; // a control added since: its defaults
@@ -102,6 +105,7 @@ public static class PlayerBindings
             for (int s = 0; s < 3; s++)
             {
                 if (!BindingNames.TryParse(texts[s], out var b) || b is { Gamepad: not null } != (s == 2) && b != null) return false;
+                if (b is { } bound && !seen.Add(bound)) return false;
                 slots[a][s] = b;
             }
         }

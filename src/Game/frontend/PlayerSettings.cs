@@ -28,26 +28,26 @@ public static class PlayerSettings
     /// <summary>The window's defaults and range: the 3D world at the window's full resolution, no multisampling.</summary>
     public const int MinRenderScale = 50, MaxRenderScale = 100, DefaultRenderScale = 100, RenderScaleStep = 5;
 
-    public const float MinSensitivity = 0.2f;
-    public const float MaxSensitivity = 3f;
+    public const float MinSensitivity = Kit.Input.LookSettings.MinScale;
+    public const float MaxSensitivity = Kit.Input.LookSettings.MaxScale;
     public const float SensitivityStep = 0.1f;
     public const float DefaultSensitivity = 1f;
 
-    /// <summary>The kit's defaults and upper limits: degrees per pixel for the mouse, degrees per second for the stick.</summary>
-    public const float KitMouseDegreesPerPixel = 0.12f, KitMouseLimit = 5f;
-    public const float KitStickDegreesPerSecond = 140f, KitStickLimit = 1000f;
+    /// <summary>The kit's defaults: degrees per pixel for the mouse, degrees per second for the stick.</summary>
+    public const float KitMouseDegreesPerPixel = Kit.Input.LookSettings.DefaultMouseSensitivity;
+    public const float KitStickDegreesPerSecond = Kit.Input.LookSettings.DefaultStickSensitivity;
 
     /// <summary>Mouse look speed as a multiple of the kit's default.</summary>
     public static float LookSensitivity
     {
-        get => Sensitivity(LookSensitivityKey, KitMouseDegreesPerPixel, KitMouseLimit);
+        get => Sensitivity(LookSensitivityKey, KitMouseDegreesPerPixel);
         set => StoredSettings.SetFloat(LookSensitivityKey, ClampSensitivity(value) * KitMouseDegreesPerPixel);
     }
 
     /// <summary>Gamepad look speed as a multiple of the kit's default.</summary>
     public static float PadLookSensitivity
     {
-        get => Sensitivity(PadLookSensitivityKey, KitStickDegreesPerSecond, KitStickLimit);
+        get => Sensitivity(PadLookSensitivityKey, KitStickDegreesPerSecond);
         set => StoredSettings.SetFloat(PadLookSensitivityKey, ClampSensitivity(value) * KitStickDegreesPerSecond);
     }
 
@@ -104,12 +104,15 @@ public static class PlayerSettings
     public static float Step(float value, int steps) =>
         ClampSensitivity(MathF.Round(value / SensitivityStep + steps) * SensitivityStep);
 
-    /// <summary>The stored speed as a multiple of <paramref name="unit"/>; absent or outside what the kit accepts reads as 1.</summary>
-    private static float Sensitivity(string key, float unit, float limit)
+    /// <summary>
+    /// The stored speed as a multiple of <paramref name="unit"/>, held in the window's range as the kit holds it;
+    /// absent, zero, negative or not a number reads as 1.
+    /// </summary>
+    private static float Sensitivity(string key, float unit)
     {
         if (!StoredSettings.HasKey(key)) return DefaultSensitivity;
         float v = StoredSettings.GetFloat(key);
-        return float.IsFinite(v) && v > 0f && v <= limit ? ClampSensitivity(v / unit) : DefaultSensitivity;
+        return float.IsFinite(v) && v > 0f ? ClampSensitivity(v / unit) : DefaultSensitivity;
     }
 
     private static float ClampSensitivity(float v) =>

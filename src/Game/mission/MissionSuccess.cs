@@ -12,9 +12,10 @@ using Longshot.Game.State;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// The success popup: pays the mission's cash plus the bonus (named a head-shot bonus after a head shot), and its
-/// gold on the first win (shown in its own row then), marks the mission completed (which may complete its group and region and open the next
-/// region) and saves, then offers the next mission or home.
+/// The success popup: shows what the win stored as it was won (<see cref="WinStorage"/>): the mission's cash plus
+/// the bonus (named a head-shot bonus after a head shot), its gold on the first win (shown in its own row then), the
+/// stars and bests, with the mission completed (which may complete its group and region and open the next region);
+/// a win that nothing rated it pays itself. Then it offers the next mission or home.
 /// </summary>
 public sealed class MissionSuccess : Behaviour
 {
@@ -33,6 +34,9 @@ public sealed class MissionSuccess : Behaviour
 
     public const string HeadShotCaption = "Head-shot bonus";
     public const string BonusCaption = "Bonus";
+
+    /// <summary>The note under the stars when the store refused the win: nothing of it was kept.</summary>
+    public const string NotSavedNote = "This win could not be saved: play it again to keep it.";
     public Label? txtMissionScore;
     public Label? txtTotalScore;
 
@@ -78,21 +82,19 @@ public sealed class MissionSuccess : Behaviour
 
     public IEnumerator ILevelUp()
     {
-        var result = MissionTally.Last;
-        bool daily = Progress.DailyChallenge.Playing != null;
+        // The rating of this attempt, where the scene rates it.
+        var result = Objects.FindFirst<MissionTally>() != null ? MissionTally.Last : null;
         var mission = levelMngr!.ActiveMission!;
-        // The daily challenge pays only its reward, once a day; the campaign mission its cash and the bonus.
-        int reward = daily ? result?.DailyReward ?? 0 : mission.rewardCash;
-        int bonus = daily ? 0 : headShot;
-        int total = reward + bonus;
-        if (txtMissionScore != null) txtMissionScore.Text = reward.ToString();
-        if (txtHeadshotScore != null) txtHeadshotScore.Text = bonus.ToString();
+        // The win was stored whole as it was won (WinStorage): the popup shows what was stored. Only a win that
+        // nothing rated is paid here.
+        var pay = result?.Pay ?? PayNow(mission, result);
+        if (txtMissionScore != null) txtMissionScore.Text = pay.Reward.ToString();
+        if (txtHeadshotScore != null) txtHeadshotScore.Text = pay.Bonus.ToString();
         if (txtBonusCaption != null) txtBonusCaption.Text = GameManager.Instance is { lastKillWasHeadShot: true } ? HeadShotCaption : BonusCaption;
-        if (txtTotalScore != null) txtTotalScore.Text = total.ToString();
-        int gold = daily ? 0 : FirstWinGold(mission);
-        ShowGold(gold);
-        PayAndComplete(daily ? null : mission, total, gold, daily && reward > 0 ? Progress.DailyChallenge.Playing!.Plan.Day : null);
-        if (txtStarNote != null) txtStarNote.Text = result == null ? "" : ResultText.StarNote(result, mission.target);
+        if (txtTotalScore != null) txtTotalScore.Text = pay.Total.ToString();
+        ShowGold(pay.Gold);
+        if (txtStarNote != null)
+            txtStarNote.Text = !pay.Stored ? NotSavedNote : result == null ? "" : ResultText.StarNote(result, mission.target);
         if (txtBests != null) txtBests.Text = result == null ? "" : ResultText.Bests(result);
         float waited = 0f;
         if (result != null && stars != null && stars.captions.Length > 0)
@@ -111,6 +113,18 @@ public sealed class MissionSuccess : Behaviour
         GameTime.TimeScale = BehindPopup;
     }
 
+    /// <summary>Pays a win that nothing rated (so that nothing stored it at the win): the cash, the bonus, the first win's gold.</summary>
+    private Progress.WinPay PayNow(Missions mission, Progress.MissionResult? result)
+    {
+        bool daily = Progress.DailyChallenge.Playing != null;
+        // The daily challenge pays only its reward, once a day; the campaign mission its cash and the bonus.
+        int reward = daily ? result?.DailyReward ?? 0 : mission.rewardCash;
+        int bonus = daily ? 0 : headShot;
+        int gold = daily ? 0 : FirstWinGold(mission);
+        bool stored = PayAndComplete(daily ? null : mission, reward + bonus, gold, daily && reward > 0 ? Progress.DailyChallenge.Playing!.Plan.Day : null);
+        return new Progress.WinPay(reward, bonus, gold, stored);
+    }
+
     /// <summary>
     /// The payment, the completion and the campaign save (or, for the daily challenge, the day marked paid) are
     /// stored together or not at all, so that no crash or full disk keeps the cash without the completion (a replay
@@ -122,11 +136,9 @@ public sealed class MissionSuccess : Behaviour
     /// <param name="total">The cash the win pays.</param>
     /// <param name="gold">The gold the win pays (a campaign mission's first win only).</param>
     /// <param name="paidDay">The daily challenge's day whose reward <paramref name="total"/> is; it is paid only while that day is unpaid.</param>
-    private void PayAndComplete(Missions? mission, int total, int gold, DateOnly? paidDay)
+    private bool PayAndComplete(Missions? mission, int total, int gold, DateOnly? paidDay)
     {
         var maps = levelMngr!.mapsData;
-        int cashBefore = CoinMngr?.Coin ?? GlobalValue.TotalCash;
-        int goldBefore = DiamondMngr?.Diamond ?? GlobalValue.TotalGold;
         string campaignBefore = maps.ToDocument();
         bool stored = StoredSettings.TryRunInTransaction(() =>
         {
@@ -140,14 +152,15 @@ public sealed class MissionSuccess : Behaviour
             }
             if (mission != null) maps.MarkMissionCompleted(mission);
         });
-        if (stored) return;
+        if (stored) return true;
         maps.ApplyDocument(campaignBefore);
-        if (CoinMngr != null) CoinMngr.Coin = cashBefore;
-        if (DiamondMngr != null) DiamondMngr.Diamond = goldBefore;
+        CoinMngr?.Reload();
+        DiamondMngr?.Reload();
+        return false;
     }
 
     /// <summary>A campaign mission pays its gold on the first win only: replays (and the daily challenge) pay cash.</summary>
-    private static int FirstWinGold(Missions mission) => mission.Completed ? 0 : Math.Max(0, mission.rewardGold);
+    public static int FirstWinGold(Missions mission) => mission.Completed ? 0 : Math.Max(0, mission.rewardGold);
 
     private void ShowGold(int gold)
     {

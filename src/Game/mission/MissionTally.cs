@@ -112,8 +112,17 @@ public sealed class MissionTally : KitBehaviour
         recorded = true;
         Attempt.SecondsPlayed = World.Clock.UnscaledTimeExact - startedReal;
         Attempt.FriendlyHurt = World.FindFirst<Objectives.FriendlyEscort>()?.Hurt == true;
-        CareerRecord.Add(Attempt, won);
-        if (won) Last = Rate();
+        if (!won || manager?.ActiveMission is not { } mission)
+        {
+            CareerRecord.Add(Attempt, won);
+            return;
+        }
+        // The career's win, the rating's records and the pay are stored together (WinStorage).
+        Last = WinStorage.Store(mission, () =>
+        {
+            CareerRecord.Add(Attempt, true);
+            return Rate();
+        });
     }
 
     private MissionResult? Rate()

@@ -28,6 +28,12 @@ public static class StoredRecord
         return taken;
     }
 
+    /// <summary>Adds a line for the hub to show once (another part of the progress had to start again).</summary>
+    public static void Notify(string text)
+    {
+        if (!notices.Contains(text)) notices.Add(text);
+    }
+
     /// <summary>The record under <paramref name="key"/>, or a new one when none or a damaged one is stored.</summary>
     public static T Read<T>(string key, string what, Func<T, bool> sound) where T : new()
     {
@@ -57,7 +63,7 @@ public static class StoredRecord
     {
         string text = $"Your {what} {problem} and starts again from zero.";
         Log.WarningOnce("record " + key, $"The stored {what} (\"{key}\") {problem}; it starts again from zero. The campaign is not affected.");
-        if (!notices.Contains(text)) notices.Add(text);
+        Notify(text);
         var fresh = new T();
         Write(key, fresh);
         return fresh;

@@ -28,4 +28,17 @@ public sealed class FrameLogTests : IDisposable
         Assert.Equal(Program.ExitUsage, e.ExitCode);
         Assert.Contains(folder, e.Message);
     }
+
+    [Fact]
+    public void ADiskThatFillsDuringTheRunStopsTheFrameLogWithOneWarning()
+    {
+        if (!File.Exists("/dev/full")) return;
+        var log = new Longshot.Engine.Services.LogBook();
+        using (var frames = FrameLog.Create("/dev/full", log))
+        {
+            for (int i = 0; i < 5000; i++) frames.Write(i / 60.0, 16.6, "Menu");
+        }
+        var warning = Assert.Single(log.Entries);
+        Assert.Contains("The frame log '/dev/full' stopped", warning.Text);
+    }
 }

@@ -47,6 +47,43 @@ public sealed class BadStartTests : IDisposable
         Assert.Equal("", File.ReadAllText(Store));
     }
 
+    public static TheoryData<string, string, string> OutputsOverTheGamesOwnFiles() => new()
+    {
+        { "--frame-log", "settings.db", "one of the game's own files" },
+        { "--frame-log", "link-to-store", "one of the game's own files" },
+        { "--frame-log", "longshot.log", "one of the game's own files" },
+        { "--frame-log", "settings.db-wal", "one of the game's own files" },
+        { "--screenshot", "longshot.lock", "one of the game's own files" },
+        { "--frame-log", "fifo", "not a regular file" },
+        { "--screenshot", "fifo.png", "not a regular file" },
+        { "--frame-log", "/dev/full", "not a regular file" },
+        { "--frame-log", "folder.png", "names a folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutputsOverTheGamesOwnFiles))]
+    public void AnOutputPathOverTheStoreItsFilesAFifoOrADeviceIsRefusedBeforeAnythingIsOpened(string option, string path, string why)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        File.WriteAllText(Store, "the player's store");
+        File.WriteAllText(Path.Combine(folder, "longshot.log"), "the log");
+        File.WriteAllText(Path.Combine(folder, "longshot.lock"), "");
+        File.CreateSymbolicLink(Path.Combine(folder, "link-to-store"), Store);
+        Directory.CreateDirectory(Path.Combine(folder, "folder.png"));
+        foreach (string fifo in new[] { "fifo", "fifo.png" }) Process.Start("mkfifo", Path.Combine(folder, fifo)).WaitForExit();
+        string given = path.StartsWith('/') ? path : Path.Combine(folder, path);
+
+        var run = GameProcess.Run(["--data-dir", folder, "--frames", "5", option, given], withoutDisplay: true);
+
+        Assert.Equal(2, run.ExitCode);
+        string line = OneLine(run);
+        Assert.Contains(why, line);
+        Assert.Contains(option, line);
+        Assert.Equal("the player's store", File.ReadAllText(Store));
+        Assert.Equal("the log", File.ReadAllText(Path.Combine(folder, "longshot.log")));
+        Assert.False(File.Exists(Store + "-wal"));
+    }
+
     [Theory]
     [InlineData("--data-dir", "save-\\377")]
     [InlineData("--screenshot", "shot-\\377.png")]

@@ -34,17 +34,17 @@ public sealed class ExecutableTests : IDisposable
 
 
     [WindowFact]
-    public void AFinalScreenshotTheDiskRefusesIsNamedAndTheRunExits2()
+    public void AScreenshotLinkedToADeviceThatRefusesEveryWriteIsNamedAtTheStartAndTheRunExits2()
     {
         if (!File.Exists("/dev/full")) return;
-        // The path passes the check at the start (it opens for writing) but every write to it fails as on a full disk.
+        // The path opens for writing, but every write to it fails as on a full disk: it is refused before the run.
         string png = Path.Combine(folder, "full.png");
         File.CreateSymbolicLink(png, "/dev/full");
 
         var run = GameProcess.Run(["--data-dir", folder, "--frames", "20", "--screenshot", png], underVirtualScreen: true);
 
         Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.Contains($"Longshot: cannot save the screenshot '{png}'", run.Errors);
+        Assert.Contains($"Longshot: option '--screenshot' names '{png}', which is not a regular file", run.Errors);
         Assert.DoesNotContain("Unhandled", run.Errors);
     }
     [Fact]

@@ -73,18 +73,33 @@ public class EventHandlerMapsTests : IDisposable
     [InlineData("{\"maps\":[ {\"unlock\":\"true\"} ]}")]
     [InlineData("{\"Maps\":[ ]}")]
     [InlineData("{\"Maps\":[ null ]}")]
-    public void AnUnreadableDocumentLeavesTheCampaignAsAuthoredAndTheControllerWhole(string stored)
+    public void AnUnreadableDocumentStartsTheCampaignAgainPlayableFromItsFirstMissionWithTheTextKeptAside(string stored)
     {
         Played(1, 1, 2);
         GlobalValue.SaveMapData = stored;
-        var controller = Create(Trees.Campaign(maps: 1, groups: 1, missions: 2));
+        var authored = Trees.Campaign(maps: 1, groups: 1, missions: 2);
+        authored.maps[0].unlock = false;
+        var controller = Create(authored);
 
         Assert.Equal("0.0.0", Place(controller));
         Assert.False(controller.mapsData.maps[0].missionGroups[0].missions[0].Completed);
+        Assert.True(PlayRule.IsPlayable(controller.ActiveMap, controller.ActiveMissionGroup, controller.ActiveMission));
         Assert.Equal(new[] { "map 0", "group 0", "mission 0" }, events);
         controller.ParseAllLevels(); // read again, as on the next visit to the menu: no second line
         Assert.Single(host.Log.Lines, l => l.StartsWith("SaveMapData: the stored text is not a readable document", StringComparison.Ordinal));
-        Assert.Equal(stored, GlobalValue.SaveMapData);
+        Assert.Equal(stored, host.Settings.GetString(DamagedCampaign.KeptKey));
+        Assert.Equal(controller.mapsData.ToDocument(), GlobalValue.SaveMapData);
+        Assert.Contains(DamagedCampaign.Notice, Longshot.Game.Progress.PlayerRecords.Check());
+        Assert.Empty(Longshot.Game.Progress.PlayerRecords.Check());
+    }
+
+    [Fact]
+    public void AReadableDocumentThatLocksTheFirstRegionStillLeavesItOpen()
+    {
+        Played(1, 1, 2);
+        GlobalValue.SaveMapData = "{\"Maps\":[ {\"unlock\":\"false\", \"MissionGroups\":[ {\"Missions\":[ {\"Completed\":\"false\"} ]} ]} ]}";
+        var controller = Create(Trees.Campaign(maps: 1, groups: 1, missions: 2));
+        Assert.True(PlayRule.IsPlayable(controller.ActiveMap, controller.ActiveMissionGroup, controller.ActiveMission));
     }
 
     [Fact]

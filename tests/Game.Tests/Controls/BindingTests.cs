@@ -80,6 +80,10 @@ public class BindingTests : IDisposable
     [InlineData("{\"Fire\":[\"Key:Nope\",\"\",\"\"]}")]
     [InlineData("{\"Fire\":[\"Pad:A\",\"\",\"\"]}")]
     [InlineData("{\"Fire\":[\"Key:F\"]}")]
+    [InlineData("{\"Fire\":[null,\"\",\"\"]}")]
+    [InlineData("{\"Fire\":null}")]
+    [InlineData("{\"Fire\":[\"Key:F\",\"\",\"\"],\"Jump\":[\"Key:F\",\"\",\"\"]}")]
+    [InlineData("{\"Fire\":[\"Key:F\",\"Key:F\",\"\"]}")]
     public void StoredControlsThatCannotBeReadAreWarnedAboutAndTheDefaultsUsed(string text)
     {
         store.SetString(PlayerBindings.Key, text);

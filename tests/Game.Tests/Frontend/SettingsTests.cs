@@ -123,11 +123,24 @@ public class SettingsTests : IDisposable
         for (int i = 0; i < 40; i++) Settings.OnLookSensitivityClick(-1);
         Assert.Equal(PlayerSettings.MinSensitivity, PlayerSettings.LookSensitivity, 3);
         Assert.Equal("0.2x", Settings.lookSensitivityText!.Text);
-        foreach (float unusable in new[] { float.NaN, -1f, 5000f })
-        {
-            store.SetFloat("PadLookSensitivity", unusable);
-            Assert.Equal(PlayerSettings.DefaultSensitivity, PlayerSettings.PadLookSensitivity);
-        }
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(0f, 1f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(1e-45f, 0.2f)]
+    [InlineData(5000f, 3f)]
+    [InlineData(0.24f, 2f)]
+    public void AStoredLookSpeedIsReadByTheKitAsTheWindowShowsIt(float stored, float shown)
+    {
+        store.SetFloat("LookSensitivity", stored);
+        store.SetFloat("PadLookSensitivity", stored * 140f / 0.12f);
+        var kit = Kit.Input.LookSettings.Load(game.Host.Settings);
+        Assert.Equal((shown, shown), (PlayerSettings.LookSensitivity, PlayerSettings.PadLookSensitivity));
+        Assert.Equal(shown * 0.12f, kit.MouseSensitivity, 5);
+        Assert.Equal(shown * 140f, kit.StickSensitivity, 2);
     }
 
     [Fact]

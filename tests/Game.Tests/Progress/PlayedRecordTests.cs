@@ -104,6 +104,64 @@ public class PlayedRecordTests : IDisposable
         Assert.Equal(StarRecord.Count(result.MissionStars).ToString(), figures[7]);
     }
 
+    /// <summary>Wins the open mission at once: its kills reported, the manager's success reached.</summary>
+    /// <param name="refusedWrite">The write of the win that the store refuses, if any.</param>
+    private void WinAtOnce(int? refusedWrite = null)
+    {
+        CloseAd();
+        scene.Start();
+        scene.Host.Step(2);
+        for (int i = 0; i < scene.Manager.Target; i++) scene.Manager.OnDieEnemy();
+        scene.Store.FailWrite = refusedWrite;
+        scene.Manager.LevelComplete();
+        scene.Store.FailWrite = null;
+    }
+
+    [Fact]
+    public void TheWholeWinIsStoredAsItIsWonBeforeThePopupOpensAndThePopupShowsIt()
+    {
+        scene.Open(0, 0, 0);
+        var mission = scene.Manager.ActiveMission!;
+        WinAtOnce();
+        // No frame has run since the win, so the success popup has not started: quitting now (on the rating panel,
+        // say) keeps the whole win.
+        Assert.Equal(mission.rewardCash + MissionSuccess.DefaultHeadShot, GlobalValue.TotalCash);
+        Assert.Equal(Math.Max(0, mission.rewardGold), GlobalValue.TotalGold);
+        Assert.NotEqual(Star.None, StarRecord.Of(0, 0, 0));
+        Assert.Equal(1, CareerRecord.Load().MissionsWon);
+        Assert.True(mission.Completed);
+        Assert.Equal(scene.Maps.mapsData.ToDocument(), scene.Store.GetString("SaveMapData"));
+
+        scene.StepUntil(() => Objects.FindFirst<MissionSuccess>() != null, 10f, "the success popup");
+        scene.Host.StepSeconds(1.2f);
+        Assert.Equal((mission.rewardCash + MissionSuccess.DefaultHeadShot).ToString(), Objects.FindFirst<MissionSuccess>()!.txtTotalScore!.Text);
+        Assert.Equal(mission.rewardCash + MissionSuccess.DefaultHeadShot, GlobalValue.TotalCash);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void AWinTheStoreRefusesAtAnyOfItsWritesKeepsNoneOfItsRecordsCashOrCompletion(int refusedWrite)
+    {
+        scene.Open(0, 0, 0);
+        string campaign = scene.Store.GetString("SaveMapData");
+        WinAtOnce(refusedWrite);
+
+        Assert.Equal((0, 0), (GlobalValue.TotalCash, GlobalValue.TotalGold));
+        Assert.Equal(0, Objects.FindFirst<CoinManager>()!.Coin);
+        Assert.Equal(Star.None, StarRecord.Of(0, 0, 0));
+        Assert.Null(BestRecord.Of(0, 0, 0));
+        Assert.Equal(0, CareerRecord.Load().MissionsWon);
+        Assert.Equal(campaign, scene.Store.GetString("SaveMapData"));
+        Assert.False(scene.Manager.ActiveMission!.Completed);
+        scene.StepUntil(() => Objects.FindFirst<MissionSuccess>() != null, 10f, "the success popup");
+        scene.Host.StepSeconds(1.2f);
+        Assert.Equal(MissionSuccess.NotSavedNote, Objects.FindFirst<MissionSuccess>()!.txtStarNote!.Text);
+    }
+
     [Fact]
     public void AnAttemptLeftFromThePauseMenuStillCountsItsShotsAndTime()
     {
@@ -142,27 +200,33 @@ public class PlayedRecordTests : IDisposable
         Assert.Equal(2, CareerRecord.Load().MissionsWon);
     }
 
-    [Theory]
-    [InlineData(true)]  // the game is killed between the end of the attempt and the success popup
-    [InlineData(false)] // the store refuses the popup's payment
-    public void ADailyWinWhoseRewardIsNotStoredLeavesTheDayUnpaidSoTheNextWinPaysIt(bool killed)
+    [Fact]
+    public void ADailyWinIsPaidAsItIsWonSoAGameKilledBeforeItsPopupKeepsTheRewardOnce()
     {
         var plan = DailyChallenge.PlanFor(new DateOnly(2026, 12, 25)) with { Modifier = DailyModifier.StrongWind };
         int cash = GlobalValue.TotalCash;
         OpenDaily(plan);
         Play(toThePopup: false);
-        if (killed)
-        {
-            var store = scene.Store;
-            scene.Dispose();
-            scene = Launch(store);
-        }
-        else
-        {
-            scene.Store.FailWrite = 1;
-            scene.StepUntil(() => Objects.FindFirst<MissionSuccess>() != null, 10f, "the success popup");
-            scene.Host.StepSeconds(1.2f);
-        }
+        var store = scene.Store;
+        scene.Dispose();
+        scene = Launch(store);
+        Assert.Equal(cash + DailyChallenge.Reward, scene.Store.GetInt("TotalCash"));
+        Assert.True(DailyChallenge.IsPaid(plan.Day));
+        OpenDaily(plan);
+        int before = GlobalValue.TotalCash;
+        Play();
+        Assert.Equal(before, scene.Store.GetInt("TotalCash"));
+    }
+
+    [Fact]
+    public void ADailyWinTheStoreRefusesLeavesTheDayUnpaidSoTheNextWinPaysIt()
+    {
+        var plan = DailyChallenge.PlanFor(new DateOnly(2026, 12, 25)) with { Modifier = DailyModifier.StrongWind };
+        int cash = GlobalValue.TotalCash;
+        OpenDaily(plan);
+        scene.Manager.TargetReached += () => scene.Store.FailWrite = 1;
+        Play(toThePopup: false);
+        scene.Store.FailWrite = null;
         Assert.Equal(cash, scene.Store.GetInt("TotalCash"));
         Assert.False(DailyChallenge.IsPaid(plan.Day));
 

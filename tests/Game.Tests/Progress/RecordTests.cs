@@ -84,5 +84,21 @@ public class RecordTests
         });
     }
 
+    [Fact]
+    public void ACareerAtTheLimitHoldsThereInsteadOfWrappingAndIsNotResetAsDamaged()
+    {
+        Run(() =>
+        {
+            CareerRecord.Add(new AttemptTally { Shots = int.MaxValue - 1, Hits = int.MaxValue - 2, Kills = int.MaxValue }, won: true);
+            var career = CareerRecord.Add(new AttemptTally { Shots = 10, Hits = 10, Kills = 3 }, won: true);
+            Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue, 2), (career.Shots, career.Hits, career.Kills, career.MissionsWon));
+        });
+        Run(() =>
+        {
+            Assert.Empty(PlayerRecords.Check());
+            Assert.Equal(int.MaxValue, CareerRecord.Load().Kills);
+        });
+    }
+
     private static Longshot.Engine.Core.World World() => Longshot.Engine.Core.World.Current;
 }
