@@ -35,7 +35,9 @@ public static class WinChild
         manager.StartGame();
         host.Step();
         var mission = maps.ActiveMission;
-        Console.WriteLine($"ready {mission.rewardCash + MissionSuccess.DefaultHeadShot}");
+        // Kills counted straight into the mission raise no alarm: the win is clean, and not a head shot.
+        var pay = MissionPay.For(mission, Longshot.Game.Progress.ReplayRecord.PaidReplays(0, 0, 0), headShot: false, clean: true);
+        Console.WriteLine($"ready {pay.Total}");
         if (Console.ReadLine() == null) return 1;
         for (int i = 0; i < mission.target; i++) manager.OnDieEnemy();
         // The popup pays on its first frame; a few more frames let it settle.

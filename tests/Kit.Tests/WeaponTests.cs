@@ -89,12 +89,15 @@ public class WeaponTests
     }
 
     [Fact]
-    public void AutoFireLeavesSemiAutomaticWeaponsAlone()
+    public void AutoFireFiresASemiAutomaticWeaponOncePerShotItsFireRateAllows()
     {
         using var scene = new KitScene(_ => KitScene.Box("Target", new Vector3(0, 1.62f, -20), Vector3.One, KitScene.EnemyLayer));
+        Assert.True(scene.Held.SemiAutomatic);
+        scene.Held.FireRate = 2f;
+        scene.Held.LoadedRounds = scene.Held.ClipSize = 30;
         scene.AutoFire = true;
-        scene.StepSeconds(0.5f);
-        Assert.Equal(0, scene.Held.ShotsFired);
+        scene.StepSeconds(2.2f);
+        Assert.InRange(scene.Held.ShotsFired, 4, 5);
     }
 
     [Fact]

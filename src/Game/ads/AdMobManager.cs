@@ -3,6 +3,7 @@ using System.Globalization;
 using Longshot.Engine.Core;
 using Longshot.Engine.Routines;
 using Longshot.Engine.Services;
+using Longshot.Engine.Settings;
 using Longshot.Game.Ads.Mobile;
 using Longshot.Game.Ads.Video;
 using Longshot.Game.State;
@@ -193,7 +194,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>, IVideoAdsListener
 
     /// <summary>
     /// A video was watched: pays a pending cash or diamond reward into the balance, then clears every flag, so a
-    /// reward is paid once. The balance goes through the scene's currency manager, so its labels follow; without
+    /// reward is paid once. A gold reward is paid only while the day's free-gold videos last. The balance goes through the scene's currency manager, so its labels follow; without
     /// one it is added to the stored balance directly.
     /// </summary>
     public void RewardGiven()
@@ -206,9 +207,16 @@ public sealed class AdMobManager : Singleton<AdMobManager>, IVideoAdsListener
         }
         if (isDiamond)
         {
+            // Gold videos are the free-gold button's, a few a day: the video is counted with the gold it pays.
             var diamonds = Objects.FindFirst<DiamondManager>();
-            if (diamonds) diamonds!.Diamond += diamondReward;
-            else GlobalValue.TotalGold += diamondReward;
+            int before = diamonds ? diamonds!.Diamond : GlobalValue.TotalGold;
+            bool stored = StoredSettings.TryRunInTransaction(() =>
+            {
+                if (!FreeGoldVideos.TryUse()) return;
+                if (diamonds) diamonds!.Diamond += diamondReward;
+                else GlobalValue.TotalGold += diamondReward;
+            });
+            if (!stored && diamonds) diamonds!.Diamond = before;
         }
         if (isCash) isCash = false;
         if (isDiamond) isDiamond = false;

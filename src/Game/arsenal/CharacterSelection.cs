@@ -74,8 +74,9 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
         if (charactersData == null || charactersData.weapons.Length == 0) return;
         charactersData.ParseAllCharacters();
         mainCamera ??= Camera.Main;
-        // The key is shared with the weapon store, which writes a weapon index there: read it as a valid character.
-        selectedIndex = Math.Clamp(GlobalValue.CurrentWeaponList, 0, charactersData.weapons.Length - 1);
+        // The screen opens on the chosen character, as the characters document stores it (the weapon store's
+        // stored indices say nothing about characters).
+        selectedIndex = Math.Max(0, Array.FindIndex(charactersData.weapons, c => c.selected && c.unlock));
         PanelActive(winCusomization);
         selectedCustomization?.GameObject.SetActive(true);
         InitPlayer(selectedIndex);
@@ -110,11 +111,7 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
             if (player.GetComponent<Rotate>() == null) player.AddComponent<Rotate>();
         }
         if (imgCharacter != null && character.characterShownSprite != null) imgCharacter.Sprite = character.characterShownSprite;
-        if (character.selected)
-        {
-            GlobalValue.CurrentWeaponList = index_;
-            if (imgCharacterProfile != null && character.characterShownSprite != null) imgCharacterProfile.Sprite = character.characterShownSprite;
-        }
+        ShowChosen();
         if (txtName != null) txtName.Text = character.name;
         ShowPrice(character);
         BuyButtonHandler(!character.unlock);
@@ -189,20 +186,26 @@ public sealed class CharacterSelection : Singleton<CharacterSelection>
         }
         ShowPrice(character);
         BuyButtonHandler(false);
+        ShowChosen();
     }
 
-    /// <summary>Goes on to the map selection with the shown character, chosen and stored together with its index.</summary>
+    /// <summary>The CHOSEN portrait: the chosen character's picture, whichever character is shown.</summary>
+    private void ShowChosen()
+    {
+        if (charactersData == null || imgCharacterProfile == null) return;
+        var chosen = Array.Find(charactersData.weapons, c => c.selected && c.unlock) ?? charactersData.weapons.FirstOrDefault();
+        if (chosen?.characterShownSprite != null) imgCharacterProfile.Sprite = chosen.characterShownSprite;
+    }
+
+    /// <summary>Goes on to the map selection with the shown character, chosen and stored.</summary>
     public void OnPlayClick()
     {
-        StoredSettings.RunInTransaction(() =>
+        // The choice lives in the characters document; "CurrentWeaponList" is the weapon store's equipped weapon.
+        if (charactersData != null && selectedIndex < charactersData.weapons.Length && charactersData.weapons[selectedIndex].unlock)
         {
-            if (charactersData != null && selectedIndex < charactersData.weapons.Length && charactersData.weapons[selectedIndex].unlock)
-            {
-                Choose(charactersData.weapons[selectedIndex]);
-                charactersData.SaveGame();
-            }
-            GlobalValue.CurrentWeaponList = selectedIndex;
-        });
+            Choose(charactersData.weapons[selectedIndex]);
+            charactersData.SaveGame();
+        }
         UIManager.Instance.InitMaps();
         Dispose();
     }

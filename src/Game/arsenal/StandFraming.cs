@@ -14,15 +14,26 @@ public static class StandFraming
     public const float Length = 1f;
     public const float Height = 0.55f;
 
-    public static void Fit(SceneObject model)
+    public static void Fit(SceneObject model) => Fit(model, Length, Height);
+
+    /// <summary>As <see cref="Fit(SceneObject)"/>, for a stand of another size.</summary>
+    public static void Fit(SceneObject model, float length, float height)
     {
         var bounds = LocalBounds(model);
         if (bounds is not { } b) return;
         float across = MathF.Max(b.Size.X, b.Size.Z);
         if (across <= 1e-5f) return;
-        float scale = MathF.Min(Length / across, b.Size.Y > 1e-5f ? Height / b.Size.Y : float.MaxValue);
+        float scale = MathF.Min(length / across, b.Size.Y > 1e-5f ? height / b.Size.Y : float.MaxValue);
         model.Transform.LocalScale = new Vector3(scale);
         model.Transform.LocalPosition = -b.Center * scale;
+    }
+
+    /// <summary>Moves a fitted model up or down so its lowest point rests at <paramref name="floor"/> in its parent's space.</summary>
+    public static void Seat(SceneObject model, float floor)
+    {
+        if (LocalBounds(model) is not { } b) return;
+        var at = model.Transform.LocalPosition;
+        model.Transform.LocalPosition = at with { Y = floor - b.Min.Y * model.Transform.LocalScale.Y };
     }
 
     /// <summary>Bounds of every mesh of the model in the model's own space (its own transform left out).</summary>

@@ -37,6 +37,8 @@ public sealed partial class WeaponStore : Behaviour
     public SceneObject?[] weaponListGameObj = Array.Empty<SceneObject?>();
     public string SavedWeaponDataJson = "";
 
+    private readonly List<mu_WeaponCatButton?> categoryFaces = new();
+
     /// <summary>The model standing on the stand: a copy of the shown weapon's model, or null.</summary>
     public SceneObject? StandModel { get; private set; }
 
@@ -74,6 +76,7 @@ public sealed partial class WeaponStore : Behaviour
                 face.UpdateData(categories[i].name);
                 if (face.txtOwned != null) face.txtOwned.Text = OwnedText(categories[i]);
             }
+            categoryFaces.Add(face);
             var button = obj.GetComponentInChildren<Button>();
             button?.OnClick.AddListener(() => WeaponCategoryClick(catId, 0));
             // The keyboard's focus starts on the first category.
@@ -141,12 +144,14 @@ public sealed partial class WeaponStore : Behaviour
             mu_loadout.weaponLocation.Transform.LocalRotation = SideOn;
             StandModel = Objects.Instantiate(weapon.weaponModel, mu_loadout.weaponLocation.Transform);
             StandFraming.Fit(StandModel);
+            SeatOnPedestal(StandModel);
             soundManager?.PlayDefaultSound(soundManager.defaultSounds.panelActiveSound);
             if (StandModel.GetComponent<mu_WeaponCustomization>() is { } parts)
             {
                 parts.SetWeaponData(catIndex, listIndex);
                 if (weapon.IsOwned) StandardFit.Apply(catIndex, listIndex, parts.weaponCustomization);
                 parts.ActivateCustomData();
+                AimViewpoints(parts);
             }
         }
         GetSpecifications(catIndex, listIndex);
@@ -223,6 +228,17 @@ public sealed partial class WeaponStore : Behaviour
         parts?.ActivateCustomData();
         ShowCustomizeButton(true);
         Refresh(listId, weapon);
+        ShowOwnedCounts();
+        // The pressed button is gone: the keyboard's frame moves to EQUIP, which took its place.
+        if (mu_loadout?.btnEquipe?.GetComponent<Button>() is { } equip) UiSystem.For(World.Current).Navigation.Focus(equip);
+    }
+
+    /// <summary>Each category card's "owned" count, as the catalogue stands now.</summary>
+    private void ShowOwnedCounts()
+    {
+        if (weaponsAsset == null) return;
+        for (int i = 0; i < categoryFaces.Count && i < weaponsAsset.weaponsData.Length; i++)
+            if (categoryFaces[i]?.txtOwned is { } owned) owned.Text = OwnedText(weaponsAsset.weaponsData[i]);
     }
 
     /// <summary>
@@ -254,6 +270,9 @@ public sealed partial class WeaponStore : Behaviour
             EquipeButtonHandler(true);
         }
         for (int j = 0; j < weaponListGameObj.Length && j < open.Length; j++) Refresh(j, open[j]);
+        // EQUIP is gone: the keyboard's frame goes back to the weapon's own button in the list.
+        if (stored && currentListId < weaponListGameObj.Length && weaponListGameObj[currentListId]?.GetComponentInChildren<Button>() is { } shown)
+            UiSystem.For(World.Current).Navigation.Focus(shown);
     }
 
     /// <summary>The equipped weapon's category and index, stored together.</summary>

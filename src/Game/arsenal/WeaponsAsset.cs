@@ -90,6 +90,22 @@ public sealed class WeaponsAsset
         return new WeaponSelection(selectedCategory, selectedWeapon);
     }
 
+    /// <summary>
+    /// The equipped weapon as the weapons document stores it, read onto this catalogue: the category and position
+    /// of the weapon marked selected (the last one, should a document mark two), or the starter rifle when none is.
+    /// No other stored number (the shared "CurrentWeaponList" among them) decides it.
+    /// </summary>
+    public WeaponSelection Equipped()
+    {
+        WeaponSelection? equipped = null;
+        ParseAllWeapons(GlobalValue.SaveWeaponsData, weaponsData, default, (i, j, w) => { if (w.selected) equipped = new WeaponSelection(i, j); });
+        if (equipped is { } found) return found;
+        for (int i = 0; i < weaponsData.Length; i++)
+            for (int j = 0; j < weaponsData[i].weaponsList.Length; j++)
+                if (weaponsData[i].weaponsList[j].selected) return new WeaponSelection(i, j);
+        return default;
+    }
+
     /// <summary><see cref="ParseAllWeapons(string, IReadOnlyList{WeaponsData}, WeaponSelection, Action{int, int, WeaponsList}?)"/> onto this catalogue.</summary>
     public WeaponSelection ParseAllWeapons(string text, WeaponSelection previous = default) =>
         ParseAllWeapons(text, weaponsData, previous);

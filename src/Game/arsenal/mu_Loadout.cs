@@ -42,6 +42,14 @@ public sealed class mu_Loadout : Singleton<mu_Loadout>, ILoadoutScreen
     /// <summary>The shown item's price on the customization buy button.</summary>
     public Label? txtCustomizationPrice;
 
+    /// <summary>The pedestal under the turntable; its column is stretched so each weapon rests on its top.</summary>
+    public Transform? pedestal;
+
+    /// <summary>The currency icon beside that price: the coin, or the gold when the cash is short.</summary>
+    public Image? imgCustomizationCurrency;
+    public Sprite? coinIcon;
+    public Sprite? goldIcon;
+
     /// <summary>What the shown customization item changes.</summary>
     public Label? txtCustomizationDetail;
     public SceneObject? weaponsSpecifications;

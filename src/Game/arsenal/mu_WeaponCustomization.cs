@@ -13,8 +13,8 @@ namespace Longshot.Game.Arsenal;
 /// sights and skins; the panel's category and item buttons; previewing an item when pressed; buying, fitting and
 /// removing; moving the preview camera to each category's viewpoint and home again; and restoring the fitted look
 /// when the panel closes. The fitted parts are stored per weapon and item as marks, and applied as soon as the
-/// model is placed. A purchase costs the item's price from cash when the cash covers it, else from gold, through
-/// the balance managers; a press that neither can pay buys nothing and shows the amount missing. Each purchase,
+/// model is placed. A purchase costs the item's cash price when the cash covers it, else its own price in gold
+/// (<see cref="PartPrice"/>), through the balance managers; a press that cannot pay buys nothing and shows the amount missing. Each purchase,
 /// fit and removal is stored whole in one transaction before the model shows it.
 /// </summary>
 public sealed class mu_WeaponCustomization : Behaviour
@@ -199,8 +199,8 @@ public sealed class mu_WeaponCustomization : Behaviour
     }
 
     /// <summary>
-    /// Buys the item: its price from cash when the cash covers it, else from gold, stored with its purchase mark in
-    /// one transaction (<see cref="Purchase"/>); with neither, or when the store refuses it, nothing changes but the
+    /// Buys the item: its cash price when the cash covers it, else its own price in gold, stored with its purchase
+    /// mark in one transaction (<see cref="Purchase"/>); with neither, or when the store refuses it, nothing changes but the
     /// price shows in red why.
     /// </summary>
     public void BuyClick(int catId, int listId)
@@ -211,11 +211,13 @@ public sealed class mu_WeaponCustomization : Behaviour
         coins ??= Wallets.Cash(nameof(mu_WeaponCustomization));
         diamonds ??= Wallets.Gold(nameof(mu_WeaponCustomization));
         if (coins == null || diamonds == null) return;
-        var outcome = Purchase.Make(item.price, () =>
+        // Cash while it covers the price, else the part's own price in gold: never the cash number paid in gold.
+        var price = PartPrice.Quote(item.price, coins.Held);
+        var outcome = Purchase.Make(price.Amount, () =>
         {
             item.buy = true;
             StoredSettings.SetInt(CustomizationMarks.BuyKey(weaponCatId, weaponListId, category.customizableType, catId, listId), 1);
-        }, () => item.buy = false, coins, diamonds);
+        }, () => item.buy = false, price.InGold ? diamonds : coins);
         if (!outcome.Bought)
         {
             ShowPrice(item, outcome);
@@ -267,15 +269,18 @@ public sealed class mu_WeaponCustomization : Behaviour
         ItemFace(listId)?.UpdateData(item.unlock, item.selected, item.buy);
     }
 
-    /// <summary>Closes the panel: the camera heads home and the model shows what is fitted.</summary>
+    /// <summary>Closes the panel: the camera heads home and the model shows what is stored as fitted.</summary>
     public void CloseCustomization()
     {
         WeaponStore.Instance?.OpenCustomizationPanel(false);
         if (mu_loadout != null) mu_loadout.CameraLerpForWeapon = false;
         RemoveCameraTarget();
-        foreach (var category in weaponCustomization)
+        // The stored marks are what is fitted: categories not opened in this visit still hold the template's flags.
+        for (int a = 0; a < weaponCustomization.Length; a++)
         {
+            var category = weaponCustomization[a];
             var items = category.weaponCustomizationDetail;
+            for (int i = 0; i < items.Length; i++) items[i].selected = Marks.Fitted(this, category, a, i);
             if (category.customizableType == CustomizableType.Texture)
             {
                 var fitted = Array.Find(items, i => i.selected) ?? (textureId_ < items.Length ? items[textureId_] : null);
@@ -306,7 +311,11 @@ public sealed class mu_WeaponCustomization : Behaviour
     /// <summary>The item's price on the buy button: its usual colour, or red with why the last press bought nothing.</summary>
     private void ShowPrice(WeaponCustomizationDetail item, PurchaseOutcome? outcome = null)
     {
-        PriceLabel.Show(mu_loadout?.txtCustomizationPrice, item.price, outcome);
+        // The price in the currency it would be paid in: gold, beside the gold icon, when the cash is short.
+        var price = PartPrice.Quote(item.price, (coins ??= Wallets.Cash(nameof(mu_WeaponCustomization)))?.Held ?? GlobalValue.TotalCash);
+        PriceLabel.Show(mu_loadout?.txtCustomizationPrice, price.Amount, outcome);
+        if (mu_loadout?.imgCustomizationCurrency is { } icon && (price.InGold ? mu_loadout.goldIcon : mu_loadout.coinIcon) is { } sprite)
+            icon.Sprite = sprite;
         if (mu_loadout?.txtCustomizationDetail is { } detail) detail.Text = item.name + ": " + item.detail;
     }
 

@@ -54,7 +54,8 @@ public static class DailyContent
             DailyModifier.OneRound => "You have one round per target: a miss ends the challenge.",
             _ => "You are against the clock.",
         };
-        string objective = $"Today's challenge: take down {plan.Targets} armed men. {twist} The first win of the day pays ${DailyChallenge.Reward}.";
+        // What the day pays is said by the briefing's rules line, which knows whether today's reward is paid yet.
+        string objective = $"Today's challenge: take down {plan.Targets} armed men. {twist}";
         return new MissionPlan(Title, objective, plan.Targets, 0, countdown, LevelFeature.Perched);
     }
 

@@ -15,6 +15,9 @@ public static class MissionArsenal
 {
     public const int SniperCategory = 0;
 
+    /// <summary>The catalogue's pistols: an equipped one is carried as the sidearm, in place of the free one.</summary>
+    public const int PistolCategory = 2;
+
     /// <summary>The sidearm every mission starts with in slot 0.</summary>
     public static WeaponSetup Sidearm() => new("Sidearm", w =>
     {

@@ -6,7 +6,7 @@ namespace Longshot.Game.Content;
 
 /// <summary>
 /// The weapon catalogue that ships with the game. Weapon 0 of category 0 is the free starter rifle; within each
-/// category the weapons get stronger and dearer down the list. The numbers are the ones that play in a mission
+/// category the weapons get stronger and dearer down the list, and every pistol outguns the free sidearm it replaces. The numbers are the ones that play in a mission
 /// (<see cref="MissionArsenal"/>): damage per hit against 100 hit points, seconds between shots, reload seconds, reach in metres, accuracy out of 100. Each weapon carries the model the store shows,
 /// built from its parts with its customization (<see cref="GunModels"/>); each category's card shows a silhouette of its kind (<see cref="WeaponPictures"/>).
 /// </summary>
@@ -26,9 +26,9 @@ public static class ShippedWeapons
                 Weapon("Vanguard AR", damage: 34, fireRate: 0.09f, reload: 2.4f, range: 220, accuracy: 68, weight: 3.6f, clip: 30, gold: 60, cash: 4000),
                 Weapon("Tempest DMR", damage: 46, fireRate: 0.25f, reload: 2.6f, range: 320, accuracy: 78, weight: 4.2f, clip: 20, gold: 120, cash: 8000)),
             Category(2, "Pistols",
-                Weapon("Warden 9", damage: 27, fireRate: 0.30f, reload: 1.4f, range: 50, accuracy: 55, weight: 0.9f, clip: 15, gold: 10, cash: 600),
-                Weapon("Bulldog .45", damage: 39, fireRate: 0.40f, reload: 1.6f, range: 60, accuracy: 60, weight: 1.1f, clip: 8, gold: 30, cash: 1800),
-                Weapon("Magnum Six", damage: 60, fireRate: 0.60f, reload: 2.1f, range: 75, accuracy: 66, weight: 1.4f, clip: 6, gold: 70, cash: 4500)),
+                Weapon("Warden 9", damage: 50, fireRate: 0.28f, reload: 1.4f, range: 60, accuracy: 70, weight: 0.9f, clip: 15, gold: 10, cash: 600),
+                Weapon("Bulldog .45", damage: 65, fireRate: 0.35f, reload: 1.6f, range: 70, accuracy: 74, weight: 1.1f, clip: 10, gold: 30, cash: 1800),
+                Weapon("Magnum Six", damage: 90, fireRate: 0.50f, reload: 1.9f, range: 80, accuracy: 78, weight: 1.4f, clip: 6, gold: 70, cash: 4500)),
         },
     };
 

@@ -31,6 +31,7 @@ public static class NumberedLevelFlow
     {
         public string LoaderTarget = CampaignScene;
         public int Gun;
+        public bool OpenOnLevels;
     }
 
     private static Hand Current => World.Current.Service(static _ => new Hand());
@@ -47,6 +48,44 @@ public static class NumberedLevelFlow
         Current.Gun = gunIndex;
         Current.LoaderTarget = LevelScene;
     }
+
+    /// <summary>Back to this flow's menu, opened on the level panel (with the mode chosen before) rather than its main panel.</summary>
+    public static void ToLevels()
+    {
+        Current.OpenOnLevels = true;
+        SceneManager.LoadScene(SceneName);
+    }
+
+    /// <summary>True once after <see cref="ToLevels"/>: the menu then opens on its level panel.</summary>
+    public static bool TakeOpenOnLevels()
+    {
+        bool wanted = Current.OpenOnLevels;
+        Current.OpenOnLevels = false;
+        return wanted;
+    }
+
+    /// <summary>
+    /// The level after the one just won, with the same mode (stored) and the same gun (carried): through the loader
+    /// when it is open, else back to the level panel. False when it went to the level panel.
+    /// </summary>
+    public static bool PlayNext(int lastLevel)
+    {
+        var preferences = State.Preferences.Instance;
+        int next = preferences.Level + 1;
+        // Level n is played from button n - 1, open once the unlock count reaches it.
+        if (next > lastLevel || preferences.UnlockLevel < next - 1)
+        {
+            ToLevels();
+            return false;
+        }
+        preferences.Level = next;
+        Enter();
+        SceneManager.LoadScene(LoadingScene);
+        return true;
+    }
+
+    /// <summary>The loader that brings in a level.</summary>
+    public const string LoadingScene = "Loading";
 
     /// <summary>A numbered level is being played: its replay through the loader brings it back, however it was reached.</summary>
     public static void Enter() => Current.LoaderTarget = LevelScene;

@@ -22,6 +22,11 @@ public sealed class TopPanelController : Singleton<TopPanelController>
     public CoinManager? CoinMngr;
     public DiamondManager? DiamondMngr;
 
+    /// <summary>The free-gold button and its hint: videos left today, or the time to the next once none is.</summary>
+    public Button? btnFreeGold;
+    public Label? txtFreeGoldHint;
+
+    private double nextAllowanceCheck = double.NegativeInfinity;
     private int shownCoins = int.MinValue, shownDiamonds = int.MinValue;
 
     protected override void OnCreated()
@@ -50,6 +55,18 @@ public sealed class TopPanelController : Singleton<TopPanelController>
     {
         if (CoinMngr != null) CoinChanged(CoinMngr.Coin);
         if (DiamondMngr != null) DiamondChanged(DiamondMngr.Diamond);
+        // The allowance is read from the store, so once a second is enough for a clock in minutes.
+        if (World.Clock.UnscaledTimeExact >= nextAllowanceCheck) ShowFreeGold();
+    }
+
+    /// <summary>The free-gold button greyed with the wait when the day's videos are used up, else with how many are left.</summary>
+    public void ShowFreeGold()
+    {
+        nextAllowanceCheck = World.Clock.UnscaledTimeExact + 1.0;
+        bool left = FreeGoldVideos.Left > 0;
+        if (btnFreeGold != null && btnFreeGold.Interactable != left) btnFreeGold.Interactable = left;
+        string hint = FreeGoldVideos.Hint();
+        if (txtFreeGoldHint != null && txtFreeGoldHint.Text != hint) txtFreeGoldHint.Text = hint;
     }
 
     protected override void OnDestroy()
@@ -67,19 +84,24 @@ public sealed class TopPanelController : Singleton<TopPanelController>
 
     public void DiamondChanged(int diamond)
     {
+        // Gold may have come from a free-gold video: the allowance is read again on the next frame.
+        nextAllowanceCheck = double.NegativeInfinity;
         if (txtDiamonds == null || (diamond == shownDiamonds && txtDiamonds.Text.Length > 0)) return;
         shownDiamonds = diamond;
         txtDiamonds.Text = diamond.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Gold the free-gold button's video pays once watched to the end.</summary>
-    public const int FreeGoldAmount = 25;
+    public const int FreeGoldAmount = FreeGoldVideos.Amount;
 
-    /// <summary>Offers a rewarded video that pays <see cref="FreeGoldAmount"/> gold once watched; with none ready the ad manager says so.</summary>
+    /// <summary>
+    /// Offers a rewarded video that pays <see cref="FreeGoldAmount"/> gold once watched, while the day's videos
+    /// last; with none ready the ad manager says so.
+    /// </summary>
     public void OnFreeGoldClick()
     {
         var ads = Objects.FindFirst<AdMobManager>();
-        if (ads == null) return;
+        if (ads == null || FreeGoldVideos.Left <= 0) return;
         AdMobManager.isDiamond = true;
         ads.RewardAmount(FreeGoldAmount);
         ads.ShowRewardedVideo();

@@ -125,6 +125,8 @@ public sealed class GameManager : Singleton<GameManager>
 
     protected override void Start()
     {
+        // A new attempt: the rating of an earlier one must never reach this mission's success popup.
+        MissionTally.Forget();
         GameTime.TimeScale = 1f;
         winMain?.SetActive(false);
         winControls?.SetActive(false);

@@ -33,7 +33,13 @@ public sealed class MissionSuccess : Behaviour
     public Label? txtBonusCaption;
 
     public const string HeadShotCaption = "Head-shot bonus";
-    public const string BonusCaption = "Bonus";
+    public const string CleanCaption = "Clean bonus";
+    public const string BothCaption = "Head-shot + clean bonus";
+    public const string BonusCaption = "No bonus";
+    public const string RewardCaption = "Mission reward";
+
+    /// <summary>The reward row's caption: the mission's reward, or on a replay the share of it that a replay pays.</summary>
+    public Label? txtRewardCaption;
 
     /// <summary>The note under the stars when the store refused the win: nothing of it was kept.</summary>
     public const string NotSavedNote = "This win could not be saved: play it again to keep it.";
@@ -56,11 +62,17 @@ public sealed class MissionSuccess : Behaviour
     /// <summary>Seconds between two stars lighting up.</summary>
     public const float StarStep = 0.25f;
 
-    /// <summary>The head-shot bonus of a popup that does not set its own.</summary>
-    public const int DefaultHeadShot = 100;
+    /// <summary>What the bonus row says it paid for.</summary>
+    public static string BonusCaptionFor(Progress.WinPay pay) => (pay.HeadShotBonus > 0, pay.CleanBonus > 0) switch
+    {
+        (true, true) => BothCaption,
+        (true, false) => HeadShotCaption,
+        (false, true) => CleanCaption,
+        _ => BonusCaption,
+    };
 
-    /// <summary>Bonus added to every success.</summary>
-    public int headShot = DefaultHeadShot;
+    private static string ReplayCaptionFor(Progress.WinPay pay) =>
+        $"Replay ({(pay.Share * 100f).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)}% of the pay)";
 
     protected override void Awake()
     {
@@ -90,7 +102,8 @@ public sealed class MissionSuccess : Behaviour
         var pay = result?.Pay ?? PayNow(mission, result);
         if (txtMissionScore != null) txtMissionScore.Text = pay.Reward.ToString();
         if (txtHeadshotScore != null) txtHeadshotScore.Text = pay.Bonus.ToString();
-        if (txtBonusCaption != null) txtBonusCaption.Text = GameManager.Instance is { lastKillWasHeadShot: true } ? HeadShotCaption : BonusCaption;
+        if (txtBonusCaption != null) txtBonusCaption.Text = BonusCaptionFor(pay);
+        if (txtRewardCaption != null) txtRewardCaption.Text = pay.Replay ? ReplayCaptionFor(pay) : RewardCaption;
         if (txtTotalScore != null) txtTotalScore.Text = pay.Total.ToString();
         ShowGold(pay.Gold);
         if (txtStarNote != null)
@@ -117,12 +130,16 @@ public sealed class MissionSuccess : Behaviour
     private Progress.WinPay PayNow(Missions mission, Progress.MissionResult? result)
     {
         bool daily = Progress.DailyChallenge.Playing != null;
-        // The daily challenge pays only its reward, once a day; the campaign mission its cash and the bonus.
-        int reward = daily ? result?.DailyReward ?? 0 : mission.rewardCash;
-        int bonus = daily ? 0 : headShot;
+        // The daily challenge pays only its reward, once a day; the campaign mission its cash and the bonuses for
+        // what the player did (nothing rated the clean star here), a replay a share of that.
+        var (map, group) = (levelMngr!.ActiveMap?.Id ?? 0, levelMngr.ActiveMissionGroup?.Id ?? 0);
+        var pay = daily ? default : MissionPay.For(mission, Progress.ReplayRecord.PaidReplays(map, group, mission.Id),
+            GameManager.Instance is { lastKillWasHeadShot: true }, clean: false);
+        int reward = daily ? result?.DailyReward ?? 0 : pay.Reward;
         int gold = daily ? 0 : FirstWinGold(mission);
-        bool stored = PayAndComplete(daily ? null : mission, reward + bonus, gold, daily && reward > 0 ? Progress.DailyChallenge.Playing!.Plan.Day : null);
-        return new Progress.WinPay(reward, bonus, gold, stored);
+        bool stored = PayAndComplete(daily ? null : mission, reward + pay.Bonus, gold, daily && reward > 0 ? Progress.DailyChallenge.Playing!.Plan.Day : null,
+            pay.Replay ? (map, group, mission.Id) : null);
+        return new Progress.WinPay(reward, pay.Bonus, gold, stored, pay.HeadShotBonus, pay.CleanBonus, pay.Replay, pay.Share);
     }
 
     /// <summary>
@@ -136,7 +153,8 @@ public sealed class MissionSuccess : Behaviour
     /// <param name="total">The cash the win pays.</param>
     /// <param name="gold">The gold the win pays (a campaign mission's first win only).</param>
     /// <param name="paidDay">The daily challenge's day whose reward <paramref name="total"/> is; it is paid only while that day is unpaid.</param>
-    private bool PayAndComplete(Missions? mission, int total, int gold, DateOnly? paidDay)
+    /// <param name="replayOf">The mission whose paid replays count one more, when this win is a replay.</param>
+    private bool PayAndComplete(Missions? mission, int total, int gold, DateOnly? paidDay, (int Map, int Group, int Mission)? replayOf)
     {
         var maps = levelMngr!.mapsData;
         string campaignBefore = maps.ToDocument();
@@ -151,6 +169,7 @@ public sealed class MissionSuccess : Behaviour
                 else GlobalValue.TotalGold = Saturating.Add(GlobalValue.TotalGold, gold);
             }
             if (mission != null) maps.MarkMissionCompleted(mission);
+            if (replayOf is { } r) Progress.ReplayRecord.AddPaid(r.Map, r.Group, r.Mission);
         });
         if (stored) return true;
         maps.ApplyDocument(campaignBefore);

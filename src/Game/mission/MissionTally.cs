@@ -27,6 +27,9 @@ public sealed class MissionTally : KitBehaviour
     /// <summary>The rating of the last won attempt, read by the success popup.</summary>
     public static MissionResult? Last { get; private set; }
 
+    /// <summary>Drops the last attempt's rating, when a new mission starts.</summary>
+    public static void Forget() => Last = null;
+
     public AttemptTally Attempt { get; } = new();
 
     private bool playing, recorded;

@@ -82,9 +82,21 @@ public sealed class PopupGameplay : Behaviour
 
     public void BtnResume() => Dispose();
 
-    public void BtnMainMenu() => PopupExits.LoadThenClose(this, NumberedLevelFlow.SceneName);
+    /// <summary>Back to the level panel, with the mode chosen before.</summary>
+    public void BtnMainMenu()
+    {
+        PopupAds.HideBanner();
+        NumberedLevelFlow.ToLevels();
+        Dispose();
+    }
 
-    public void BtnNext() => PopupExits.LoadThenClose(this, NumberedLevelFlow.SceneName);
+    /// <summary>The next level with the same mode and gun; after the last level (or one not opened), the level panel.</summary>
+    public void BtnNext()
+    {
+        PopupAds.HideBanner();
+        NumberedLevelFlow.PlayNext(GetComponent<NumberedLevelReward>()?.lastLevel ?? int.MaxValue);
+        Dispose();
+    }
 
     public void BtnReplay() => PopupExits.LoadThenClose(this, LoadingScene);
 

@@ -5,7 +5,8 @@ namespace Longshot.Game.Mission;
 
 /// <summary>
 /// The sniper scope. "Zoom" raises and lowers it: raised, the weapon model disappears and the full-screen overlay
-/// shows; lowered, the weapon is back and the zoom resets. The slider (also turned by the mouse wheel while
+/// shows; lowered, the weapon is back and the zoom resets. A gun without a scope raises its sights instead: the
+/// view closes in to the gun's own zoom and the gun stays in view. The slider (also turned by the mouse wheel while
 /// raised) is the field of view, copied into the weapon every frame; a reload forces the scope down. (The kit
 /// slows looking with the field of view, so the reticle moves the same on screen at every magnification.) The
 /// player may choose to hold "Zoom" instead: the scope is up while it is held.
@@ -60,17 +61,19 @@ public sealed class ScopeHandler : Behaviour
         // The held weapon's scope sets how far the slider zooms.
         if (zoomSlider != null && weaponComponent != null && zoomSlider.MinValue != weaponComponent.StrongestFieldOfView)
             zoomSlider.MinValue = weaponComponent.StrongestFieldOfView;
-        if (toggleZoom) ApplyWheel();
+        if (toggleZoom && showScope) ApplyWheel();
         aimingComponent?.SetRaised(toggleZoom);
-        if (weaponComponent != null && zoomSlider != null) weaponComponent.ZoomFieldOfView = zoomSlider.Value;
+        // A gun without a scope aims at its own zoom (its sight's); only a scope follows the slider.
+        if (showScope && weaponComponent != null && zoomSlider != null) weaponComponent.ZoomFieldOfView = zoomSlider.Value;
     }
 
     /// <summary>The scope stays up only while "Zoom" is held (read every frame, so a change in the settings applies at once).</summary>
     public Func<bool> holdToRaise = static () => Frontend.AccessibilitySettings.ScopeMode == Frontend.PressMode.Hold;
 
+    /// <summary>"Zoom" raises or lowers the aim: the scope with its overlay, or, on a gun without one, its sights.</summary>
     public void ZoomFunc()
     {
-        // Held mode: letting go of "Zoom" lowers a raised scope, as a second press does otherwise.
+        // Held mode: letting go of "Zoom" lowers a raised aim, as a second press does otherwise.
         if (toggleZoom && holdToRaise() && aimingComponent is { ZoomHeld: false })
         {
             toggleZoom = false;
@@ -78,17 +81,17 @@ public sealed class ScopeHandler : Behaviour
             Lower();
             return;
         }
-        if (!showScope || aimingComponent is not { ZoomPressed: true, CanAct: true }) return;
+        if (aimingComponent is not { ZoomPressed: true, CanAct: true }) return;
         toggleZoom = !toggleZoom;
-        temp = toggleZoom;
-        if (toggleZoom)
+        temp = toggleZoom && showScope;
+        if (toggleZoom && showScope)
         {
             if (WeapCameraObj != null) WeapCameraObj.Enabled = false;
             scopeImage?.SetActive(true);
             // The reset value is the unzoomed view; the scope comes up at its own magnification.
             if (zoomSlider != null && weaponComponent != null && zoomSlider.Value >= ResetFieldOfView) zoomSlider.Value = weaponComponent.ScopeFieldOfView;
         }
-        else Lower();
+        else if (!toggleZoom) Lower();
     }
 
     /// <summary>The held weapon changed: the scope comes down, as a reload brings it down.</summary>

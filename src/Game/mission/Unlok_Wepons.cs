@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Game.Arsenal;
+using Longshot.Game.Content;
 using Longshot.Game.State;
 using Longshot.Kit.Weapons;
 
@@ -8,7 +9,8 @@ namespace Longshot.Game.Mission;
 /// <summary>
 /// The mission's weapon hand-over: as the player becomes active it reads the weapons document and puts the weapon
 /// equipped in the store into the kit's slot 1 (the slot the kit starts with); every other catalogue weapon's
-/// object is switched off and not carried. Without a document the kit keeps the weapons the scene was built with.
+/// object is switched off and not carried; an equipped gun that is not a sniper rifle brings the best rifle owned
+/// along. Without a document the kit keeps the weapons the scene was built with.
 /// </summary>
 public sealed class Unlok_Wepons : Behaviour
 {
@@ -23,14 +25,55 @@ public sealed class Unlok_Wepons : Behaviour
     public string SavedWeaponDataJson = "";
 
     private PlayerWeapons? playerWeapons;
+    private SceneObject? freeSidearm;
 
     protected override void OnEnable()
     {
         SavedWeaponDataJson = GlobalValue.SaveWeaponsData;
         if (SavedWeaponDataJson == "") return;
         playerWeapons ??= GetComponent<PlayerWeapons>();
+        if (playerWeapons is { Weapons.Count: > 0 }) freeSidearm ??= playerWeapons.Weapons[0];
         WeaponsAsset.ParseAllWeapons(SavedWeaponDataJson, weaponsData, new WeaponSelection(currentCatId, currentListId), OnWeaponRead);
+        KeepARifle();
     }
+
+    /// <summary>
+    /// A mission is played at range, so an equipped gun that is not a sniper rifle never goes out alone: an
+    /// equipped pistol takes the free sidearm's slot 0 and the best sniper rifle owned is held in slot 1; an
+    /// equipped assault rifle is held in slot 1 with that rifle beside it in slot 2.
+    /// </summary>
+    private void KeepARifle()
+    {
+        if (playerWeapons == null || playerWeapons.Weapons.Count < 2 || currentCatId == MissionArsenal.SniperCategory) return;
+        if (Equipped() is not { } equipped || BestOwnedRifle() is not { } rifle) return;
+        var list = playerWeapons.Weapons;
+        list.RemoveRange(2, list.Count - 2);
+        if (currentCatId == MissionArsenal.PistolCategory)
+        {
+            if (freeSidearm != null && freeSidearm != equipped && freeSidearm.GetComponent<Weapon>() is { } free) free.Carried = false;
+            list[0] = equipped;
+            list[1] = rifle;
+        }
+        else list.Add(rifle);
+        rifle.SetActive(true);
+        if (rifle.GetComponent<Weapon>() is { } weapon) weapon.Carried = true;
+        playerWeapons.StartingWeaponIndex = 1;
+    }
+
+    private SceneObject? Equipped() => ObjectAt(currentCatId, currentListId);
+
+    /// <summary>The last (strongest) sniper rifle the player owns; the starter is always owned.</summary>
+    private SceneObject? BestOwnedRifle()
+    {
+        if (weaponsData.Length <= MissionArsenal.SniperCategory) return null;
+        var rifles = weaponsData[MissionArsenal.SniperCategory].weaponsList;
+        for (int j = rifles.Length - 1; j >= 0; j--)
+            if ((rifles[j].IsOwned || j == 0) && ObjectAt(MissionArsenal.SniperCategory, j) is { } obj) return obj;
+        return null;
+    }
+
+    private SceneObject? ObjectAt(int category, int index) =>
+        category >= 0 && category < weaponObjects.Length && index >= 0 && index < weaponObjects[category].Length ? weaponObjects[category][index] : null;
 
     private void OnWeaponRead(int category, int index, WeaponsList record)
     {

@@ -25,8 +25,14 @@ public static class WinStorage
         var daily = DailyChallenge.Playing;
         var coins = Objects.FindFirst<CoinManager>();
         var diamonds = Objects.FindFirst<DiamondManager>();
-        int bonus = daily != null ? 0 : MissionSuccess.DefaultHeadShot;
         int gold = daily != null ? 0 : MissionSuccess.FirstWinGold(mission);
+        var (map, group) = (maps.ActiveMap?.Id ?? 0, maps.ActiveMissionGroup?.Id ?? 0);
+        bool headShot = GameManager.Instance is { lastKillWasHeadShot: true };
+        // The bonus pays for what the player did; a replay pays a share that shrinks with each paid replay.
+        MissionPay Pay(MissionResult? rated) => daily != null
+            ? default
+            : MissionPay.For(mission, ReplayRecord.PaidReplays(map, group, mission.Id), headShot, rated != null && rated.Earned.HasFlag(Star.Clean));
+        var pay = default(MissionPay);
         string campaignBefore = maps.mapsData.ToDocument();
         MissionResult? result = null;
         int reward = 0;
@@ -34,10 +40,12 @@ public static class WinStorage
         {
             result = recordAndRate();
             if (result == null) return;
-            reward = daily != null ? result.DailyReward : mission.rewardCash;
+            pay = Pay(result);
+            reward = daily != null ? result.DailyReward : pay.Reward;
             if (daily != null && reward > 0 && DailyChallenge.Pay(daily.Plan.Day) == 0) reward = 0;
-            Earn(coins, reward + bonus, SettingsKeys.TotalCash);
+            Earn(coins, reward + pay.Bonus, SettingsKeys.TotalCash);
             if (gold > 0) Earn(diamonds, gold, SettingsKeys.TotalGold);
+            if (pay.Replay) ReplayRecord.AddPaid(map, group, mission.Id);
             if (daily == null) maps.mapsData.MarkMissionCompleted(mission);
         });
         if (!stored)
@@ -46,11 +54,15 @@ public static class WinStorage
             coins?.Reload();
             diamonds?.Reload();
         }
-        if (stored) return result == null ? null : result with { Pay = new WinPay(reward, bonus, gold, true) };
+        if (stored) return result == null ? null : result with { Pay = Paid(reward, pay, gold, true) };
         // Refused before the rating was made: nothing of the win is kept, and the popup says so.
         var shown = result ?? new MissionResult(Star.None, Star.None, default, 0f, 0, 0f, default, Daily: daily != null);
-        return shown with { Pay = new WinPay(daily != null ? shown.DailyReward : mission.rewardCash, bonus, gold, false) };
+        pay = Pay(result);
+        return shown with { Pay = Paid(daily != null ? shown.DailyReward : pay.Reward, pay, gold, false) };
     }
+
+    private static WinPay Paid(int reward, MissionPay pay, int gold, bool stored) =>
+        new(reward, pay.Bonus, gold, stored, pay.HeadShotBonus, pay.CleanBonus, pay.Replay, pay.Share);
 
     private static void Earn(Balance? manager, int amount, string key)
     {

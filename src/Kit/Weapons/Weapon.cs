@@ -48,7 +48,7 @@ public sealed class Weapon : KitBehaviour
     /// <summary>Aiming shows the scope overlay and hides the weapon model.</summary>
     public bool HasScope { get; set; }
 
-    /// <summary>One shot per press of fire; auto fire leaves such weapons alone.</summary>
+    /// <summary>One shot per press of fire (auto fire still fires it, once per shot its fire rate allows).</summary>
     public bool SemiAutomatic { get; set; }
 
     /// <summary>A blade: hits within <see cref="Range"/>, uses no rounds; auto fire leaves it alone.</summary>
@@ -141,7 +141,8 @@ public sealed class Weapon : KitBehaviour
         bool held = input.Held(KitButtons.Fire);
         bool wants = SemiAutomatic ? held && !fireHeldLastFrame : held;
         fireHeldLastFrame = held;
-        if (!wants && AutoFireOn && !SemiAutomatic && !IsMelee) wants = AimMeetsEnemy(kit);
+        // Auto fire serves every gun: while the aim rests on an enemy it fires as often as the fire rate allows.
+        if (!wants && AutoFireOn && !IsMelee && now >= nextShotTime) wants = AimMeetsEnemy(kit);
         if (wants && now >= nextShotTime && (IsMelee || LoadedRounds > 0)) Fire(kit, now);
     }
 

@@ -54,6 +54,9 @@ public class CharacterSelectionTests : IDisposable
         Assert.Equal(0, coins.Coin);
         Assert.Equal("0", game.Label("txtCash").Text);
         Assert.True(Screen.btnPlay!.GameObject.ActiveSelf);
+        // The price line and the CHOSEN portrait follow the purchase at once.
+        Assert.Equal("OWNED", Screen.txtPrice!.Text);
+        Assert.Same(Characters.weapons[1].characterShownSprite, Screen.imgCharacterProfile!.Sprite);
         coins.Coin += 50;
         Assert.Equal(50, GlobalValue.TotalCash);
 
@@ -79,26 +82,59 @@ public class CharacterSelectionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 3)]
-    [InlineData(9, 3)]
-    [InlineData(-2, 0)]
-    public void AWeaponIndexLeftInTheSharedKeyOpensOnAValidCharacter(int stored, int shown)
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void TheScreenOpensOnTheChosenCharacterWhateverTheWeaponStoreLeftInItsIndicesAndLeavesThem(int weaponIndex)
     {
-        GlobalValue.CurrentWeaponList = stored;
+        // Character 2 bought and chosen in an earlier game; the store's equipped-weapon index is something else.
+        Characters.weapons[2].unlock = true;
+        foreach (var c in Characters.weapons) c.selected = false;
+        Characters.weapons[2].selected = true;
+        Characters.SaveGame();
+        GlobalValue.CurrentWeaponList = weaponIndex;
+        var store = game.Store;
+        game.Dispose();
+        game = new MenuFixture(store);
         OpenFromHub();
-        Assert.Equal(shown, Screen.selectedIndex);
-        Assert.Equal(Characters.weapons[shown].name, Screen.txtName!.Text);
+        Assert.Equal(2, Screen.selectedIndex);
+        Assert.Equal(Characters.weapons[2].name, Screen.txtName!.Text);
+        Assert.Same(Characters.weapons[2].characterShownSprite, Screen.imgCharacterProfile!.Sprite);
+        // Stepping on shows another character; CHOSEN still shows the chosen one.
+        game.Click("btnRight");
+        Assert.Same(Characters.weapons[2].characterShownSprite, Screen.imgCharacterProfile.Sprite);
+        game.Click("btnLeft");
+        game.Click("btnCharacterPlay");
+        Assert.Equal(weaponIndex, GlobalValue.CurrentWeaponList);
     }
 
-    [Fact]
-    public void PlayStoresTheChoiceAndOpensTheMapSelection()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void TheHubsEquippedCardAndStandShowTheEquippedWeaponWhateverTheSharedIndicesHold(int sharedIndex)
     {
+        // The Titan equipped in the store, then the character screen played through.
+        var weapons = game.Content.Weapons;
+        foreach (var c in weapons.weaponsData)
+        {
+            c.selected = false;
+            foreach (var w in c.weaponsList) w.selected = false;
+        }
+        weapons.weaponsData[0].selected = true;
+        weapons.weaponsData[0].weaponsList[3].buy = weapons.weaponsData[0].weaponsList[3].selected = true;
+        weapons.SaveGame();
+        GlobalValue.CurrentWeaponList = sharedIndex;
+        var store = game.Store;
+        game.Dispose();
+        game = new MenuFixture(store);
+        Assert.Equal("Titan .50 AMR", game.Label("txtWeaponName").Text);
+        Assert.Equal("190", game.Label("Value Damage").Text);
+        var stand = Objects.FindFirst<Longshot.Game.Content.Menus.HubStand>()!;
+        Assert.Equal("Equipped Titan .50 AMR", stand.Shown!.Name);
+
+        // Leaving the hub takes the equipped weapon off the backdrop's stand.
         OpenFromHub();
-        game.Click("btnCharacterPlay");
-        Assert.Null(game.Window<CharacterSelection>());
-        Assert.NotNull(game.Window<MapManager>());
-        Assert.Equal(0, GlobalValue.CurrentWeaponList);
-        Assert.Equal(Screens.MapSelection, game.Screens.screens);
+        Assert.Null(Objects.FindAll<SceneObject>().FirstOrDefault(o => o.Name.StartsWith("Equipped ") && !o.IsPendingDestroy));
     }
 
     [Theory]

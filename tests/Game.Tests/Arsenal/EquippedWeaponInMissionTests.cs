@@ -46,7 +46,8 @@ public class EquippedWeaponInMissionTests : IDisposable
 
         var weapons = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!;
         Assert.Equal(1, weapons.CurrentIndex);
-        var held = weapons.Current!;
+        // An equipped pistol is the sidearm in slot 0, with a rifle held.
+        var held = category == MissionArsenal.PistolCategory ? weapons.Weapons[0].GetComponent<Weapon>()! : weapons.Current!;
         Assert.Equal(equipped.name, held.DisplayName);
         Assert.Equal(equipped.Damage, held.Damage);
         Assert.Equal(1f / equipped.FireRate, held.FireRate, 4);
@@ -99,6 +100,61 @@ public class EquippedWeaponInMissionTests : IDisposable
         Assert.Equal(1, scene.Store.GetInt("Selected00Sight10"));
         Assert.Same(GunSkins.Texture(0), model.Transform.Find("Finish")!.GameObject.GetComponent<MeshRenderer>()!.Material!.Texture);
         Assert.All(GunOptions.Muzzles, m => Assert.False(model.Transform.Find("Muzzle " + m.Name)!.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(MissionArsenal.PistolCategory, 0, "Warden 9", "Nightjar .338")]
+    [InlineData(1, 0, "Sidearm", "Scout Carbine", "Nightjar .338")]
+    [InlineData(MissionArsenal.SniperCategory, 0, "Sidearm", "Nightjar .338")]
+    public void AGunThatIsNotASniperRifleGoesOutWithTheBestRifleOwned(int category, int index, params string[] carried)
+    {
+        var catalogue = scene.Maps.weaponsAsset!;
+        foreach (var c in catalogue.weaponsData)
+        {
+            c.selected = false;
+            foreach (var w in c.weaponsList) w.selected = false;
+        }
+        catalogue.weaponsData[MissionArsenal.SniperCategory].weaponsList[2].buy = true;
+        var equipped = category == MissionArsenal.SniperCategory ? catalogue.weaponsData[0].weaponsList[2] : catalogue.weaponsData[category].weaponsList[index];
+        catalogue.weaponsData[category == MissionArsenal.SniperCategory ? 0 : category].selected = true;
+        equipped.buy = equipped.selected = true;
+        catalogue.SaveGame();
+        scene.Open(0, 0, 0);
+        scene.Start();
+        scene.Host.Step(2);
+
+        var weapons = FirstPersonKit.Current.Player!.GetComponent<PlayerWeapons>()!;
+        string[] names = weapons.Weapons.Select(o => o.GetComponent<Weapon>()!).Where(w => w.Carried).Select(w => w.DisplayName).ToArray();
+        Assert.Equal(carried, names);
+        Assert.Equal(1, weapons.CurrentIndex);
+        Assert.Equal(carried[1], weapons.Current!.DisplayName);
+    }
+
+    /// <summary>
+    /// Each weapon for sale against what it takes the place of in a mission (a pistol the free sidearm, any other
+    /// gun the free rifle): at least one number that plays is better, and a pistol never hits softer.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryWeapon))]
+    public void EveryWeaponForSaleBeatsWhatItReplacesInANumberThatPlays(int category, int index)
+    {
+        var catalogue = ShippedWeapons.Create();
+        var sale = catalogue.weaponsData[category].weaponsList[index];
+        if (sale.CashPrice == 0 && sale.Price == 0) return;
+        var replaced = category == MissionArsenal.PistolCategory ? MissionArsenal.Sidearm() : MissionArsenal.For(catalogue.weaponsData[0].weaponsList[0], 0, 0);
+        var (mine, theirs) = (Numbers(MissionArsenal.For(sale, category, index)), Numbers(replaced));
+        Assert.True(mine.Damage * mine.FireRate > theirs.Damage * theirs.FireRate || mine.Damage > theirs.Damage || mine.ClipSize > theirs.ClipSize ||
+                    mine.Range > theirs.Range || mine.ReloadTime < theirs.ReloadTime, sale.name);
+        if (category == MissionArsenal.PistolCategory) Assert.True(mine.Damage > theirs.Damage, $"{sale.name} hits softer than the free sidearm");
+        // Every gun aims closer on the zoom button, with a scope or over its sights.
+        Assert.True(mine.ZoomFieldOfView < 60f, sale.name);
+    }
+
+    private static Weapon Numbers(WeaponSetup setup)
+    {
+        var weapon = new SceneObject("numbers").AddComponent<Weapon>();
+        setup.Configure(weapon);
+        return weapon;
     }
 
     [Fact]

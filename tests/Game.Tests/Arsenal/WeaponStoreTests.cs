@@ -220,4 +220,38 @@ public class WeaponStoreTests : IDisposable
         Assert.NotNull(game.Window<mu_Loadout>());
         Assert.Null(game.Window<MainMenu>());
     }
+
+    [Fact]
+    public void ADoubleClickOnBuyBuysWithoutEquippingTheCardCountsFollowAndTheFrameMovesToEquip()
+    {
+        SetBalances(5000, 100);
+        OpenStore();
+        string Owned() => Objects.FindAll<mu_WeaponCatButton>().Single(c => c.GameObject.Name == "btnCategory0").txtOwned!.Text;
+        Assert.Equal("1/4 owned", Owned());
+        OpenCategory(0);
+        game.Click("btnWeapon1");
+        var buy = game.Button("btnBuy");
+        // Two clicks a frame apart, the second landing on EQUIP where BUY was.
+        Longshot.Engine.Ui.UiTestInput.Click(game.Host, buy);
+        game.Host.Step();
+        Longshot.Engine.Ui.UiTestInput.Click(game.Host, buy);
+        game.Host.Step();
+        var falcon = Catalogue.weaponsData[0].weaponsList[1];
+        Assert.True(falcon.buy);
+        Assert.False(falcon.selected);
+        Assert.True(View.btnEquipe!.ActiveSelf);
+        Assert.Same(View.btnEquipe.GetComponent<Longshot.Engine.Ui.Button>(), Longshot.Engine.Ui.UiSystem.For(game.Host.World).Navigation.Focused);
+
+        // The gold BUY's double click does not open the customization that took its place.
+        game.Click("btnWeapon2");
+        var gold = game.Button("btnBuyWithGold");
+        Longshot.Engine.Ui.UiTestInput.Click(game.Host, gold);
+        game.Host.Step();
+        Longshot.Engine.Ui.UiTestInput.Click(game.Host, gold);
+        game.Host.Step();
+        Assert.True(Catalogue.weaponsData[0].weaponsList[2].buy);
+        Assert.False(View.winCustomization!.ActiveSelf);
+        game.Press(Key.Escape);
+        Assert.Equal("3/4 owned", Owned());
+    }
 }

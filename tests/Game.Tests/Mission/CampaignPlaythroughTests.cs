@@ -82,7 +82,10 @@ public class CampaignPlaythroughTests(ITestOutputHelper output) : IDisposable
         if (mission.showTime) Assert.True(manager.m_leftTime > 0f, where);
         StepUntil(() => Objects.FindFirst<MissionSuccess>() != null, 5f);
         host.StepSeconds(0.2f);
-        Assert.Equal(coinsBefore + mission.rewardCash + 100, GlobalValue.TotalCash);
+        // A first win: the reward and, for a head-shot kill or the clean star, a bonus of a quarter each.
+        int bonus = int.Parse(Objects.FindFirst<MissionSuccess>()!.txtHeadshotScore!.Text);
+        Assert.Contains(bonus, new[] { 0, MissionPay.BonusFor(mission.rewardCash), 2 * MissionPay.BonusFor(mission.rewardCash) });
+        Assert.Equal(coinsBefore + mission.rewardCash + bonus, GlobalValue.TotalCash);
         var stored = ShippedCampaign.Create();
         stored.ApplyDocument(GlobalValue.SaveMapData);
         Assert.True(stored.maps[map].missionGroups[group].missions[index].Completed, where);

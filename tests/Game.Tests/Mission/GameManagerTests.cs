@@ -149,6 +149,22 @@ public class GameManagerTests : IDisposable
         Assert.Single(Objects.FindAll<MissionSuccess>());
     }
 
+    [Fact]
+    public void TheRatingPanelTakesNoPressInItsFirstMomentSoAFireClickDoesNotRateTheGame()
+    {
+        Open(4, Enumerable.Repeat((1, 0f), 8).ToArray());
+        NoAdvertNow();
+        rig.Start();
+        rig.Manager.OnDieEnemy();
+        for (int i = 0; i < 3000 && !rig.Manager.ratePanel!.ActiveSelf; i++) rig.Host.Step();
+        Assert.True(rig.Manager.ratePanel!.ActiveSelf);
+        var star = Objects.FindAll<Longshot.Engine.Ui.Button>().First(b => b.Name == "btnStar5" && b.IsActiveAndEnabled);
+        Longshot.Engine.Ui.UiTestInput.Click(rig.Host, star);
+        Assert.Equal(0, rig.Manager.stars.Count(s => s.ActiveSelf));
+        Longshot.Engine.Ui.UiTestInput.ClickWhenReady(rig.Host, star);
+        Assert.Equal(5, rig.Manager.stars.Count(s => s.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]

@@ -104,7 +104,7 @@ public class MissionSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheWeaponEquippedInTheStoreIsInTheKitsSlotOneAndTheOtherCatalogueWeaponsAreAbsent()
+    public void TheWeaponEquippedInTheStoreIsInTheKitsSlotOneWithTheBestRifleBesideItAndTheOtherCatalogueWeaponsAreAbsent()
     {
         var catalogue = scene.Maps.weaponsAsset!;
         foreach (var c in catalogue.weaponsData)
@@ -125,7 +125,9 @@ public class MissionSceneTests : IDisposable
         Assert.Equal(equipped.name, weapons.Current!.DisplayName);
         var handOver = weapons.GetComponent<Unlok_Wepons>()!;
         Assert.Equal((1, 2), (handOver.currentCatId, handOver.currentListId));
-        var others = handOver.weaponObjects.SelectMany(r => r).Where(o => o != weapons.Weapons[1]).ToList();
+        // An assault rifle brings the best sniper rifle owned (here the starter) in slot 2; nothing else goes out.
+        Assert.Equal("Ranger M1", weapons.Weapons[2].Name);
+        var others = handOver.weaponObjects.SelectMany(r => r).Where(o => o != weapons.Weapons[1] && o != weapons.Weapons[2]).ToList();
         Assert.All(others, o => Assert.False(o!.ActiveSelf || o.GetComponent<Weapon>()!.Carried));
     }
 

@@ -12,7 +12,7 @@ public class PopupTests : IDisposable
 {
     private MissionRig rig = null!;
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose() => rig?.Dispose();
 
     private void Win()
     {
@@ -22,44 +22,66 @@ public class PopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "Head-shot bonus")]
-    [InlineData(false, "Bonus")]
-    public void TheBonusIsCalledAHeadShotBonusOnlyWhenTheKillShotWasAHeadShot(bool headShot, string caption)
+    [InlineData(true, true, "Head-shot + clean bonus", 50)]
+    [InlineData(false, true, "Clean bonus", 25)]
+    [InlineData(true, false, "Head-shot bonus", 25)]
+    [InlineData(false, false, "No bonus", 0)]
+    public void TheBonusPaysForAHeadShotKillAndTheCleanStarAndSaysWhichItPaidFor(bool headShot, bool clean, string caption, int bonus)
     {
-        rig = new MissionRig(MissionRig.Campaign((1, 0f)));
-        rig.Start();
-        rig.Manager.lastKillWasHeadShot = headShot;
-        rig.Manager.OnDieEnemy();
-        rig.Host.StepSeconds(3.1f);
-        var popup = rig.Find<MissionSuccess>()!;
-        Assert.Equal((caption, "100"), (popup.txtBonusCaption!.Text, popup.txtHeadshotScore!.Text));
+        var mission = new Missions { rewardCash = 100 };
+        var pay = MissionPay.For(mission, 0, headShot, clean);
+        var paid = new Longshot.Game.Progress.WinPay(pay.Reward, pay.Bonus, 0, true, pay.HeadShotBonus, pay.CleanBonus);
+        Assert.Equal((caption, bonus, 100 + bonus), (MissionSuccess.BonusCaptionFor(paid), pay.Bonus, pay.Total));
+        // The bonus grows with the mission: a quarter of its reward each.
+        Assert.Equal(headShot ? 750 : 0, MissionPay.For(new Missions { rewardCash = 3000 }, 0, headShot, false).Bonus);
     }
 
     [Fact]
-    public void SuccessPays400And100OncePerSuccessAlsoOnAReplayAndSlowsTheWorldUntilAButton()
+    public void AHeadShotKillPaysItsBonusAndThePopupSaysSo()
+    {
+        rig = new MissionRig(MissionRig.Campaign((1, 0f)));
+        rig.Start();
+        rig.Manager.lastKillWasHeadShot = true;
+        rig.Manager.OnDieEnemy();
+        rig.Host.StepSeconds(3.1f);
+        var popup = rig.Find<MissionSuccess>()!;
+        Assert.Equal(("Head-shot bonus", "25"), (popup.txtBonusCaption!.Text, popup.txtHeadshotScore!.Text));
+        Assert.Equal(125, rig.Store.GetInt("TotalCash"));
+    }
+
+    [Fact]
+    public void AFirstWinPaysInFullAndEachReplayPaysLessDownToAFloorAndTheWorldSlowsUntilAButton()
     {
         var campaign = MissionRig.Campaign((1, 0f), (1, 0f), (1, 0f), (1, 0f));
         rig = new MissionRig(campaign, mission: 3);
         Assert.Equal(400, rig.Maps.ActiveMission!.rewardCash);
         Win();
         var popup = rig.Find<MissionSuccess>()!;
-        Assert.Equal(("400", "100", "500"), (popup.txtMissionScore!.Text, popup.txtHeadshotScore!.Text, popup.txtTotalScore!.Text));
-        Assert.Equal(500, rig.Store.GetInt("TotalCash"));
+        Assert.Equal(("Mission reward", "400", "0", "400"), (popup.txtRewardCaption!.Text, popup.txtMissionScore!.Text, popup.txtHeadshotScore!.Text, popup.txtTotalScore!.Text));
+        Assert.Equal(400, rig.Store.GetInt("TotalCash"));
         Assert.True(rig.Maps.ActiveMission.Completed);
         Assert.Contains("\"Completed\":\"true\"", rig.Store.GetString("SaveMapData"));
         rig.Host.StepSeconds(1.1f);
         Assert.Equal(0.05f, GameTime.TimeScale);
         rig.Host.StepSeconds(10f);
-        Assert.Equal(500, rig.Store.GetInt("TotalCash"));
+        Assert.Equal(400, rig.Store.GetInt("TotalCash"));
 
-        rig.Click("btnHome");
-        Assert.Equal(1f, GameTime.TimeScale);
-        Assert.Equal("Menu", SceneManager.ActiveSceneName);
-        rig.Maps.ActiveMission = rig.Maps.ActiveMissionGroup!.missions[3];
-        SceneManager.LoadScene(MissionRig.Scene);
-        rig.Host.Step();
-        Win();
-        Assert.Equal(1000, rig.Store.GetInt("TotalCash"));
+        int cash = 400;
+        foreach (var (share, paid) in new[] { ("25", 100), ("12.5", 50), ("6.3", 25), ("4", 16), ("4", 16) })
+        {
+            rig.Click("btnHome");
+            Assert.Equal(1f, GameTime.TimeScale);
+            Assert.Equal("Menu", SceneManager.ActiveSceneName);
+            rig.Maps.ActiveMission = rig.Maps.ActiveMissionGroup!.missions[3];
+            SceneManager.LoadScene(MissionRig.Scene);
+            rig.Host.Step();
+            Win();
+            popup = rig.Find<MissionSuccess>()!;
+            cash += paid;
+            Assert.Equal($"Replay ({share}% of the pay)", popup.txtRewardCaption!.Text);
+            Assert.Equal(paid.ToString(), popup.txtTotalScore!.Text);
+            Assert.Equal(cash, rig.Store.GetInt("TotalCash"));
+        }
     }
 
     [Theory]
@@ -85,7 +107,7 @@ public class PopupTests : IDisposable
         SceneManager.LoadScene(MissionRig.Scene);
         rig.Host.Step();
         Win();
-        Assert.Equal(300, rig.Store.GetInt("TotalCash"));
+        Assert.Equal(200, rig.Store.GetInt("TotalCash"));
         var stored = MissionRig.Campaign((1, 0f), (1, 0f));
         stored.ApplyDocument(rig.Store.GetString("SaveMapData"));
         Assert.True(stored.maps[0].missionGroups[0].missions[1].Completed);

@@ -95,12 +95,17 @@ public class ScopeAndBulletCameraTests : IDisposable
     }
 
     [Fact]
-    public void WithoutShowScopeTheZoomButtonChangesNothing()
+    public void OnAGunWithoutAScopeZoomRaisesItsSightsAtItsOwnZoomWithNoOverlay()
     {
         Boot(showScope: false);
+        aim.ZoomFieldOfView = 45f;
         PressZoom();
-        Assert.False(ScopeHandler.toggleZoom || overlay.ActiveSelf);
+        Assert.True(ScopeHandler.toggleZoom && aim.RaisedByScope);
+        Assert.False(overlay.ActiveSelf);
         Assert.True(aim.Camera!.Enabled);
+        Assert.Equal(45f, aim.ZoomFieldOfView);
+        PressZoom();
+        Assert.False(ScopeHandler.toggleZoom || aim.RaisedByScope);
     }
 
     [Fact]

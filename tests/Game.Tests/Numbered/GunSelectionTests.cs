@@ -42,6 +42,23 @@ public class GunSelectionTests
     }
 
     [Theory]
+    [InlineData(1, 3, "20 × 8", false)]
+    [InlineData(3, 0, "110", true)]
+    [InlineData(6, 2, "34", true)]
+    public void TheShotgunsDamageSaysItIsPerPelletAndARifleOnlyLevelSaysSoFirst(int level, int gun, string damage, bool rifleOnly)
+    {
+        var store = new KeptStore();
+        store.SetInt("_Level", level);
+        using var flow = new NumberedFlow(store, GunSelectionScene.Name);
+        var screen = Gun_Selection.ins!;
+        for (int i = 0; i < gun; i++) flow.Click("btnRight");
+        Assert.Equal(damage, screen.damage!.Text);
+        bool note = Longshot.Engine.Core.Objects.FindAll<Longshot.Engine.Ui.Label>().Any(l => l.Name == "txtRifleOnly" && l.GameObject.ActiveInHierarchy);
+        Assert.Equal(rifleOnly, note);
+        if (gun == 3) Assert.Contains("PELLETS, DAMAGE EACH", Longshot.Engine.Core.Objects.FindAll<Longshot.Engine.Ui.Label>().Single(l => l.Name == "txtGunKind").Text);
+    }
+
+    [Theory]
     [InlineData(0, 0, 0, "Sight Hunter 6x")]
     [InlineData(1, 0, 1, "Sight Hunter 6x")]
     [InlineData(2, 1, 0, "Sight Iron sights")]

@@ -199,6 +199,24 @@ public class LevelScriptTests
     }
 
     [Fact]
+    public void AtLevelNinesStartTheTrucksSideIsInSightOverTheParapetAndAboveTheHeldGun()
+    {
+        using var scene = new LevelScene(9);
+        scene.Flow.Host.Step(2);
+        var truck = scene.Named("Truck");
+        var eye = scene.Player.EyePosition;
+        // Not just its roof: the truck's side, halfway up, is in sight over the parapet.
+        var side = truck.Transform.Position + new System.Numerics.Vector3(0, 1.3f, 0);
+        var toRoof = side - eye;
+        Assert.True(Longshot.Engine.Physics.Physics.Raycast(eye, System.Numerics.Vector3.Normalize(toRoof), out var hit, toRoof.Length() + 1f));
+        Assert.True(hit.Collider.GameObject == truck || hit.Collider.Transform.Parent == truck.Transform, $"the view meets {hit.Collider.GameObject.Name} first");
+        // The held gun is drawn low on the right: the roof shows above the screen's lower third.
+        var camera = scene.Player.GetComponentInChildren<Longshot.Engine.Rendering.Camera>()!;
+        float below = MathF.Atan2(-toRoof.Y, MathF.Sqrt(toRoof.X * toRoof.X + toRoof.Z * toRoof.Z)) * 180f / MathF.PI;
+        Assert.True(below < camera.FieldOfView / 6f, $"the truck is {below:0.0} degrees below the view's centre");
+    }
+
+    [Fact]
     public void TheTruckSwitchReactsOnlyByTheTruckWhileTheKeyWorksAnywhereAndDrivingPutsTheAimAway()
     {
         using var scene = new LevelScene(9);

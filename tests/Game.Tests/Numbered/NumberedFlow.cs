@@ -29,11 +29,11 @@ public sealed class NumberedFlow : IDisposable
 
     public static bool HasButton(string name) => Objects.FindAll<Button>().Exists(b => b.Name == name && b.IsActiveAndEnabled);
 
-    /// <summary>Clicks a shown button the way the pointer would (a locked one does not react).</summary>
+    /// <summary>Clicks a shown button the way the pointer would, once its window takes presses (a locked one does not react).</summary>
     public void Click(string name)
     {
         CloseAd();
-        UiTestInput.Click(Host, ButtonNamed(name));
+        UiTestInput.ClickWhenReady(Host, ButtonNamed(name));
         Host.Step();
     }
 

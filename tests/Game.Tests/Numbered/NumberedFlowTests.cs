@@ -48,10 +48,15 @@ public class NumberedFlowTests : IDisposable
         Assert.Equal(campaignBefore, GlobalValue.SaveMapData);
         Assert.Equal(campaignCash, GlobalValue.TotalCash);
 
+        // NEXT plays level 2 with the same mode and gun; its briefing leads back to the level panel.
+        int mode = flow.Store.GetInt(SettingsKeys.ChNo), gun = NumberedLevelFlow.CarriedGun;
         flow.Click("btnNext");
+        flow.Arrive(NumberedLevelScene.Name, 40f);
+        Assert.Equal((2, mode, gun), (Preferences.Instance.Level, flow.Store.GetInt(SettingsKeys.ChNo), NumberedLevelFlow.CarriedGun));
+        Assert.True(GameManager.Instance.msnPanel!.ActiveSelf);
+        flow.Click("btnBriefingBack");
         flow.Arrive(NumberedLevelFlow.SceneName);
-        flow.Click("btnPlay");
-        flow.Click("btnMode1");
+        Assert.True(CanvasMenu.instance!.dailLevelSelection!.ActiveSelf);
         Assert.True(NumberedFlow.ButtonNamed("btnLevel2").Interactable);
         Assert.False(NumberedFlow.ButtonNamed("btnLevel3").Interactable);
     }

@@ -9,8 +9,8 @@ using Xunit.Abstractions;
 namespace Longshot.Game.Tests.Numbered;
 
 /// <summary>
-/// Every numbered level in order, from the level menu by its buttons, played by a bot that only gives input: each
-/// is won, pays its reward into the level cash and opens the next one.
+/// Every numbered level in order, the first from the level menu and each next by the win popup's NEXT, played by a
+/// bot that only gives input: each is won, pays its reward into the level cash and opens the next one.
 /// </summary>
 public class NumberedPlaythroughTests(ITestOutputHelper output) : IDisposable
 {
@@ -31,14 +31,16 @@ public class NumberedPlaythroughTests(ITestOutputHelper output) : IDisposable
     {
         flow.Host.BeforeEachFrame(w => bot?.Act(w));
         int cash = 0;
+        // Level 1 from the level panel; every later one by the win popup's NEXT, with the same mode and gun.
+        flow.Click("btnPlay");
+        flow.Click("btnMode1");
+        flow.Click("btnLevel1");
+        flow.Arrive(GunSelectionScene.Name);
+        flow.Click("nextBtn");
         foreach (var plan in NumberedLevels.All)
         {
-            flow.Click("btnPlay");
-            flow.Click("btnMode1");
-            flow.Click("btnLevel" + plan.Number);
-            flow.Arrive(GunSelectionScene.Name);
-            flow.Click("nextBtn");
             flow.Arrive(NumberedLevelScene.Name, 40f);
+            Assert.Equal(plan.Number, Preferences.Instance.Level);
             var manager = GameManager.Instance;
             double started = flow.Host.World.Clock.UnscaledTimeExact;
             flow.Click("btnStart");
@@ -54,7 +56,8 @@ public class NumberedPlaythroughTests(ITestOutputHelper output) : IDisposable
             Assert.Equal(Math.Min(plan.Number, NumberedLevels.Count - 1), Preferences.Instance.UnlockLevel);
             output.WriteLine($"level {plan.Number} {plan.Name}: won in {flow.Host.World.Clock.UnscaledTimeExact - started:0.0} s");
             flow.Click("btnNext");
-            flow.Arrive(NumberedLevelFlow.SceneName);
         }
+        flow.Arrive(NumberedLevelFlow.SceneName);
+        Assert.True(CanvasMenu.instance!.dailLevelSelection!.ActiveSelf);
     }
 }

@@ -31,9 +31,20 @@ public class NumberedResultTests
         string next = level == NumberedLevels.Count ? "EVERY LEVEL IS WON" : $"LEVEL {level + 1} IS OPEN";
         Assert.Equal(next, Objects.FindFirst<NumberedLevelReward>()!.txtNext!.Text);
         Assert.Equal(0.05f, GameTime.TimeScale, 3);
+        // NEXT plays the next level; after the last it is the level panel.
         scene.Flow.Click("btnNext");
         Assert.Equal(1f, GameTime.TimeScale);
-        scene.Flow.Arrive(NumberedLevelFlow.SceneName);
+        if (level < NumberedLevels.Count)
+        {
+            scene.Flow.Arrive(NumberedLevelScene.Name, 40f);
+            Assert.Equal(level + 1, Preferences.Instance.Level);
+        }
+        else
+        {
+            scene.Flow.Arrive(NumberedLevelFlow.SceneName);
+            Assert.True(CanvasMenu.instance!.dailLevelSelection!.ActiveSelf);
+            Assert.False(CanvasMenu.instance.dailMainMenu!.ActiveSelf);
+        }
     }
 
     [Theory]

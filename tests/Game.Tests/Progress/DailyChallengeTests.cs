@@ -98,4 +98,17 @@ public class DailyChallengeTests : IDisposable
         DailyChallenge.Clock = () => new DateTime(2026, 12, 26, 12, 0, 0);
         Assert.Null(DailyChallenge.TodaysBest());
     }
+
+    [Fact]
+    public void TheBriefingPromisesTheRewardOnlyWhileTheDayIsUnpaid()
+    {
+        using var host = new EngineHost(store);
+        DailyChallenge.Clock = () => new DateTime(2026, 12, 25, 12, 0, 0);
+        var session = DailyContent.Session(DailyChallenge.PlanFor(Christmas));
+        Assert.Contains($"first win pays ${DailyChallenge.Reward}", Longshot.Game.Mission.BriefingRules.Daily(session));
+        DailyChallenge.Pay(Christmas);
+        string briefing = Longshot.Game.Mission.BriefingRules.Daily(session) + " " + session.Mission.missionObjective;
+        Assert.Contains("today's reward paid", briefing);
+        Assert.DoesNotContain("$" + DailyChallenge.Reward, briefing);
+    }
 }

@@ -125,7 +125,7 @@ public class PlayedRecordTests : IDisposable
         WinAtOnce();
         // No frame has run since the win, so the success popup has not started: quitting now (on the rating panel,
         // say) keeps the whole win.
-        Assert.Equal(mission.rewardCash + MissionSuccess.DefaultHeadShot, GlobalValue.TotalCash);
+        Assert.Equal(mission.rewardCash + Longshot.Game.Mission.MissionPay.BonusFor(mission.rewardCash), GlobalValue.TotalCash);
         Assert.Equal(Math.Max(0, mission.rewardGold), GlobalValue.TotalGold);
         Assert.NotEqual(Star.None, StarRecord.Of(0, 0, 0));
         Assert.Equal(1, CareerRecord.Load().MissionsWon);
@@ -134,8 +134,8 @@ public class PlayedRecordTests : IDisposable
 
         scene.StepUntil(() => Objects.FindFirst<MissionSuccess>() != null, 10f, "the success popup");
         scene.Host.StepSeconds(1.2f);
-        Assert.Equal((mission.rewardCash + MissionSuccess.DefaultHeadShot).ToString(), Objects.FindFirst<MissionSuccess>()!.txtTotalScore!.Text);
-        Assert.Equal(mission.rewardCash + MissionSuccess.DefaultHeadShot, GlobalValue.TotalCash);
+        Assert.Equal((mission.rewardCash + Longshot.Game.Mission.MissionPay.BonusFor(mission.rewardCash)).ToString(), Objects.FindFirst<MissionSuccess>()!.txtTotalScore!.Text);
+        Assert.Equal(mission.rewardCash + Longshot.Game.Mission.MissionPay.BonusFor(mission.rewardCash), GlobalValue.TotalCash);
     }
 
     [Theory]

@@ -81,6 +81,8 @@ public class HostileStoredValueTests
             UIManager.Instance.InitAdventure();
             game.Host.Step(2);
             game.Click("btnSettings");
+            // The settings window may bring an interstitial up once one has loaded: it is closed as a player would.
+            game.CloseAds();
             game.Click("btnControls");
             game.Press(Key.Escape);
             game.Press(Key.Escape);

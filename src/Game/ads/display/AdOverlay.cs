@@ -9,7 +9,8 @@ namespace Longshot.Game.Ads.Display;
 /// Draws the <see cref="AdScreen"/> as ordinary UI on a canvas above every other: the visible banners at their
 /// pixel rectangles, and a full-window ad behind a window-sized raycast target, so no click reaches the game
 /// beneath. Its one button is both the default and the cancel button (Enter and Escape reach it, not a game
-/// button beneath): "Close" on an interstitial once its countdown is over, "Skip" on a video. The canvas is laid
+/// button beneath): "Close" on an interstitial once its countdown is over, "Skip" on a video (by a click or Escape: Enter does
+/// not skip a video, so a key meant for the game beneath keeps the reward). The canvas is laid
 /// out in window pixels and survives scene loads.
 /// </summary>
 public sealed class AdOverlay : Behaviour
@@ -31,6 +32,7 @@ public sealed class AdOverlay : Behaviour
     private Image progressFill = null!;
     private Button cardButton = null!;
     private Label cardButtonText = null!;
+    private Selectable? focusBefore;
 
     /// <summary>The overlay's canvas object, created once per world.</summary>
     public static AdOverlay Ensure()
@@ -125,12 +127,23 @@ public sealed class AdOverlay : Behaviour
     private void SyncCard()
     {
         var card = screen.Card;
+        var navigation = UiSystem.For(World).Navigation;
         if (card == null)
         {
-            if (cardRoot.ActiveSelf) cardRoot.SetActive(false);
+            if (!cardRoot.ActiveSelf) return;
+            cardRoot.SetActive(false);
+            // The keyboard's frame goes back to where it was before the ad.
+            if (focusBefore != null && EngineObject.IsAlive(focusBefore) && focusBefore.IsActiveAndEnabled) navigation.Focus(focusBefore);
+            focusBefore = null;
             return;
         }
-        if (!cardRoot.ActiveSelf) cardRoot.SetActive(true);
+        if (!cardRoot.ActiveSelf)
+        {
+            cardRoot.SetActive(true);
+            // Enter and the arrows act on the ad while it is up, never on a button of the game beneath it.
+            focusBefore = navigation.Focused;
+            navigation.Focus(cardButton);
+        }
         cardNetwork.Text = "Ad · " + card.Network;
         cardTest.GameObject.SetActive(card.IsTest);
         cardHeadline.Text = card.Content.Headline;
@@ -145,7 +158,15 @@ public sealed class AdOverlay : Behaviour
     {
         var card = screen.Card;
         if (card == null) return;
-        if (card.Kind == AdCardKind.Video) card.Skip();
+        if (card.Kind == AdCardKind.Video)
+        {
+            // Enter (the default button's key) never skips a video: a key pressed for the game beneath must not
+            // lose the reward. A click or Escape skips it on purpose.
+            var input = World.Input;
+            bool clicked = input.GetPointerUp(Engine.Input.PointerButton.Left);
+            if (input.GetButtonDown(UiSystem.SubmitButton) && !clicked) return;
+            card.Skip();
+        }
         else card.Close();
     }
 }

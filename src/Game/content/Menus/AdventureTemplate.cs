@@ -87,9 +87,11 @@ public static class AdventureTemplate
 
     private static void BuildWeaponCard(Transform panel, AdventureManager hub, WeaponsAsset weapons)
     {
-        int category = GlobalValue.CurrentWeaponCat, index = GlobalValue.CurrentWeaponList;
+        // The weapons document says what is equipped; the stored indices are shared with the character screen.
+        var (category, index) = weapons.Equipped();
         bool known = category >= 0 && category < weapons.weaponsData.Length && index >= 0 && index < weapons.weaponsData[category].weaponsList.Length;
         if (!known) (category, index) = (0, 0);
+        panel.GameObject.AddComponent<HubStand>(h => { h.weaponsAsset = weapons; h.category = category; h.index = index; });
         UiBuild.Label("Heading", panel, "EQUIPPED", MenuStyle.BodySize, MenuStyle.Gold, bold: true).At(0.5f, 0, 0, 26, 320, 30);
         hub.txtWeaponNameInWeaponScreen = UiBuild.Label("txtWeaponName", panel, "", MenuStyle.HeadingSize, MenuStyle.Text, bold: true)
             .At(0.5f, 0, 0, 62, 320, 40);

@@ -44,7 +44,7 @@ public static class CharacterSelectionTemplate
 
         BuildOperatorTab(screen, t);
         screen.winAttribute = TextTab("winAttribute", t, "ATTRIBUTES",
-            "Every operator carries the same rifle skills into the field:\nthe weapon you equip decides the damage, reach and zoom.\n\nWhat you choose here is who looks back from the briefing.");
+            "Every operator carries the same rifle skills into the field:\nthe weapon you equip decides the damage, reach and zoom.\n\nThe operator you choose is kept as yours from one game to the next.");
         screen.winSkills = TextTab("winSkills", t, "FIELD SKILLS",
             "Hold Shift through the scope to steady your breath.\nHold over with the scope's marks for long shots.\nA suppressor keeps distant guards from hearing you.\nCrouch (C) to stay unseen a little longer.");
 
@@ -75,6 +75,8 @@ public static class CharacterSelectionTemplate
         var buy = MenuBuild.Button("btnCharacterBuy", card, "BUY", () => { }, MenuStyle.Accent, 28f).At(1, 0.5f, -16, 0, 180, 76);
         var play = MenuBuild.Button("btnCharacterPlay", card, "PLAY", () => { }, MenuStyle.Accent, 28f).At(1, 0.5f, -16, 0, 180, 76);
         play.FocusFirst = true;
+        // PLAY takes BUY's place when a character is bought: a double click buys, it does not leave the screen too.
+        play.GameObject.AddComponent<PressGuard>(g => g.Seconds = WeaponStoreTemplate.AppearingButtonGuard);
         (screen.btnBuy, screen.btnPlay) = (buy, play);
     }
 

@@ -37,7 +37,9 @@ public static class CustomizationTemplates
         var buy = MenuBuild.Button("btnBuyCustomization", row, "", () => { }, MenuStyle.Accent).At(0, 1, 14, -12, 360, 64);
         UiBuild.Label("Caption", buy.Transform, "BUY", 26f, Color.White, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 18, 0, 80, 44);
         var pill = UiBuild.Image("Price Pill", buy.Transform, new Color(0.05f, 0.06f, 0.07f, 0.85f), UiSprites.Button()).At(0, 0.5f, 90, 0, 260, 50);
-        UiBuild.Image("Icon", pill.Transform, Color.White, MenuIcons.Coin()).At(0, 0.5f, 6, 0, 36, 36);
+        view.coinIcon = MenuIcons.Coin();
+        view.goldIcon = MenuIcons.Gem();
+        view.imgCustomizationCurrency = UiBuild.Image("Icon", pill.Transform, Color.White, view.coinIcon).At(0, 0.5f, 6, 0, 36, 36);
         view.txtCustomizationPrice = UiBuild.Label("txtCustomizationPrice", pill.Transform, "", 20f, WeaponStore.PriceColor, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 48, 0, 208, 44);
         UiBuild.Label("Or Gold", row, "cash, or gold when the cash is short", 15f, MenuStyle.Muted).At(0, 0, 14, 32, 360, 18);
         view.btnBuyCustomization = buy.GameObject;
@@ -45,6 +47,7 @@ public static class CustomizationTemplates
         var remove = MenuBuild.Button("btnUnEquipCustomization", row, "REMOVE", () => { }, MenuStyle.Danger, 28f).At(0, 1, 14, -12, 360, 64);
         // One of the three shows at a time; the keyboard's focus goes to it when the panel opens.
         buy.FocusFirst = fit.FocusFirst = remove.FocusFirst = true;
+        fit.GameObject.AddComponent<PressGuard>(g => g.Seconds = WeaponStoreTemplate.AppearingButtonGuard);
         view.btnEquipCustomization = fit.GameObject;
         view.btnUnEquipCustomization = remove.GameObject;
         var done = MenuBuild.Button("btnCloseCustomization", row, "DONE", () => { }, MenuStyle.Secondary, 28f).At(1, 1, -14, -12, 160, 64);

@@ -21,6 +21,9 @@ public static class StandBuilder
     /// <summary>Where the camera's rig stands relative to the turntable: in front and a little above.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 0.12f, 1.5f);
 
+    /// <summary>Height of the pedestal's foot below the turntable, on the studio floor.</summary>
+    public const float PedestalBase = -1.35f;
+
     public static void Build(mu_Loadout view, Transform parent, UiRect frame)
     {
         var studio = new SceneObject("Stand");
@@ -28,7 +31,7 @@ public static class StandBuilder
         studio.Transform.Position = Position;
         Prop("Back Wall", studio.Transform, Block(), new Vector3(0, 0.5f, -2.2f), new Vector3(14f, 9f, 0.2f), new Color(0.2f, 0.22f, 0.25f));
         Prop("Floor", studio.Transform, Block(), new Vector3(0, -1.4f, 0), new Vector3(14f, 0.1f, 8f), new Color(0.3f, 0.3f, 0.32f));
-        Prop("Pedestal", studio.Transform, StructureMeshes.Stand(1f), new Vector3(0, -1.35f, 0), Vector3.One, Color.White);
+        view.pedestal = Prop("Pedestal", studio.Transform, StructureMeshes.Stand(1f), new Vector3(0, PedestalBase, 0), Vector3.One, Color.White);
 
         var turntable = new SceneObject("weaponLocation");
         turntable.Transform.SetParent(studio.Transform, false);
@@ -62,12 +65,13 @@ public static class StandBuilder
         return b.Build("studio-block");
     });
 
-    private static void Prop(string name, Transform parent, Mesh mesh, Vector3 position, Vector3 scale, Color color)
+    private static Transform Prop(string name, Transform parent, Mesh mesh, Vector3 position, Vector3 scale, Color color)
     {
         var obj = new SceneObject(name);
         obj.Transform.SetParent(parent, false);
         obj.Transform.LocalPosition = position;
         obj.Transform.LocalScale = scale;
         obj.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(name, color); r.CastShadows = false; });
+        return obj.Transform;
     }
 }

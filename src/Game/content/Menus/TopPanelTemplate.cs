@@ -44,7 +44,8 @@ public static class TopPanelTemplate
         panel.txtDiamonds = Balance("Gold", t, MenuIcons.Gem(), -300);
         var free = MenuBuild.Button("btnFreeGold", t, "+" + TopPanelController.FreeGoldAmount, panel.OnFreeGoldClick, new Color(0.2f, 0.55f, 0.75f), 22f)
             .At(1, 0.5f, -200, 0, 90, 50);
-        UiBuild.Label("Hint", free.Transform, "FREE", 12f, Color.White, bold: true).At(0.5f, 0, 0, 1, 80, 14);
+        panel.btnFreeGold = free;
+        panel.txtFreeGoldHint = UiBuild.Label("txtFreeGoldHint", free.Transform, "FREE", 11f, Color.White, bold: true).At(0.5f, 0, 0, 1, 88, 14);
         MenuBuild.IconButton("btnSettings", t, MenuIcons.Gear(), panel.OnSettingsClick).At(1, 0.5f, -92, 0, 60, 60);
         MenuBuild.IconButton("btnMore", t, MenuIcons.Dots(), panel.OnMoreMenuClick).At(1, 0.5f, -20, 0, 60, 60);
         return canvas.GameObject;

@@ -16,6 +16,9 @@ namespace Longshot.Game.Content.Menus;
 /// </summary>
 public static class WeaponStoreTemplate
 {
+    /// <summary>Seconds a button that appears in place of the one just pressed ignores presses.</summary>
+    public const float AppearingButtonGuard = 0.5f;
+
     public const string Name = "WeaponStoreObj";
     public static readonly string[] StatNames = ["Damage", "Fire rate (s)", "Reload (s)", "Range (m)", "Accuracy", "Weight (kg)", "Magazine"];
 
@@ -79,12 +82,16 @@ public static class WeaponStoreTemplate
         view.btnBuyWithGold = PriceButton("btnBuyWithGold", t, MenuIcons.Gem(), MenuStyle.Secondary, 628, out view.txtWeaponPrice);
         var equip = MenuBuild.Button("btnEquipe", t, "EQUIP", () => { }, fontSize: 30f).At(0, 0, 340, 562, 560, 76);
         equip.FocusFirst = true;
+        // EQUIP takes BUY's place the moment a purchase is made: the second click of a double click must not equip.
+        equip.GameObject.AddComponent<PressGuard>(g => g.Seconds = AppearingButtonGuard);
         view.btnEquipe = equip.GameObject;
         var equipped = UiBuild.Image("btnEquiped", t, new Color(0.2f, 0.45f, 0.25f, 0.95f), UiSprites.Button()).At(0, 0, 340, 562, 560, 76);
         UiBuild.Image("Tick", equipped.Transform, Color.White, UiSprites.Tick()).At(0, 0.5f, 150, 0, 44, 44);
         UiBuild.Label("Text", equipped.Transform, "EQUIPPED", 30f, Color.White, bold: true).At(0.5f, 0.5f, 20, 0, 300, 60);
         view.btnEquiped = equipped.GameObject;
         var customize = MenuBuild.Button("btnCustomization", t, "CUSTOMIZE", () => { }, MenuStyle.Secondary, 24f).At(0, 0, 340, 646, 560, 52);
+        // CUSTOMIZE takes the gold BUY's place the same way.
+        customize.GameObject.AddComponent<PressGuard>(g => g.Seconds = AppearingButtonGuard);
         view.btnCustomization = customize;
 
         var stats = MenuBuild.Panel("weaponsSpecifications", window.Transform, 340, 590).At(1, 0, -24, 108, 340, 590);

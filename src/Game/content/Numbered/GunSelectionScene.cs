@@ -63,10 +63,11 @@ public static class GunSelectionScene
             Prop($"Rack {i + 1}", StructureMeshes.Crate(0.8f), new Vector3(-2.6f + i * 1.3f, 0f, -3.3f), Vector3.One, new Color(0.55f, 0.5f, 0.42f));
         Prop("Stand", StructureMeshes.Stand(1f), Vector3.Zero, Vector3.One, Color.White);
 
-        // Each gun is fitted as on the store's stand (one length for all), shown larger here and resting on the top
+        // Each gun is fitted as on the store's stand (one length for all), resting on the top
         var top = new SceneObject("Turntable");
         top.Transform.Position = new Vector3(0, 1.04f, 0);
-        top.Transform.LocalScale = new Vector3(1.25f);
+        // At this size even the longest gun turns clear of the two arrows beside it.
+        top.Transform.LocalScale = new Vector3(1f);
         top.AddComponent<Turntable>(t => t.DegreesPerSecond = 28f);
         var guns = new SceneObject[NumberedGuns.All.Length];
         for (int i = 0; i < guns.Length; i++)
@@ -83,6 +84,7 @@ public static class GunSelectionScene
                 s.reloadTime = gun.ReloadSeconds;
                 s.damage = gun.Damage;
                 s.price = gun.Price;
+                s.pellets = gun.Kind == NumberedGunKind.Shotgun ? NumberedGuns.ShotgunPellets : 1;
             });
             model.SetActive(false);
             guns[i] = model;
@@ -104,6 +106,10 @@ public static class GunSelectionScene
         var back = MenuBuild.Button("btnBack", canvas, "BACK", () => screen.Button_Click("back"), MenuStyle.Quiet).At(0, 0, 100, 46, 160, 54);
         back.IsCancel = true;
         UiBuild.Label("txtLevel", canvas, $"LEVEL {plan.Number}: {plan.Name.ToUpperInvariant()}", 30f, Color.White, bold: true).At(0.5f, 0, -150, 46, 700, 44);
+        // A rifle-only level plays with the free scoped rifle whatever is chosen here: the screen says so first.
+        if (Mission.Set_SniperMissions.RoundsFor(plan.Number) is int rounds and > 0)
+            UiBuild.Label("txtRifleOnly", canvas, $"RIFLE ONLY: THIS LEVEL IS PLAYED WITH A SCOPED RIFLE AND {rounds} ROUNDS", 18f, MenuStyle.Gold, bold: true)
+                .At(0.5f, 0, -150, 88, 700, 26);
         var cashBox = UiBuild.Image("Cash", canvas, MenuStyle.Bar).At(1, 0, -170, 46, 300, 54);
         UiBuild.Image("Coin", cashBox.Transform, Color.White, MenuIcons.Coin()).At(0, 0.5f, 30, 0, 34, 34);
         screen.total_cash = UiBuild.Label("total_cash", cashBox.Transform, "0", 26f, MenuStyle.Gold, HorizontalAlignment.Left, bold: true).At(0, 0.5f, 80, 0, 200, 40);

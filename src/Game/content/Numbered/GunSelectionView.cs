@@ -31,7 +31,7 @@ public sealed class GunSelectionView : Behaviour
         {
             NumberedGunKind.Sniper => "SCOPED SNIPER RIFLE",
             NumberedGunKind.Assault => "ASSAULT RIFLE, NO SCOPE",
-            _ => "SHOTGUN, CLOSE RANGE",
+            _ => $"SHOTGUN: {NumberedGuns.ShotgunPellets} PELLETS, DAMAGE EACH",
         };
         if (position != null) position.Text = $"{index + 1} / {screen.guns.Length}";
         buyButton?.SetActive(!open);

@@ -38,6 +38,9 @@ public static class MainMenuScene
         var main = MainPanel(t, menu, out var play);
         var levels = LevelPanel(t, menu, out var modeCaption);
         var modes = ModePanel(t, menu, modeCaption);
+        // Opened straight on the level panel (back from a level), it names the mode chosen before.
+        if (Engine.Settings.StoredSettings.HasKey(State.SettingsKeys.ChNo))
+            modeCaption.Text = "MODE  " + NumberedModes.All[Math.Clamp(Engine.Settings.StoredSettings.GetInt(State.SettingsKeys.ChNo), 0, NumberedModes.All.Length - 1)].Name;
         var exit = ExitPanel(t, menu);
         menu.dailMainMenu = main;
         menu.dailLevelSelection = levels;
@@ -141,8 +144,9 @@ public static class MainMenuScene
             UiBuild.Label("Number", b, number.ToString(CultureInfo.InvariantCulture), 46f, Color.White, bold: true).At(0.5f, 0, 0, 12, 150, 60);
             UiBuild.Label("Name", b, plan.Name.ToUpperInvariant(), 15f, Color.White, bold: true).At(0.5f, 1, 0, -36, 154, 22);
             UiBuild.Label("Place", b, plan.Environment.ToString().ToUpperInvariant(), 13f, new Color(1, 1, 1, 0.75f)).At(0.5f, 1, 0, -14, 154, 20);
-            var lockCover = UiBuild.Image(LevelSelection.LockName, b, new Color(0.05f, 0.06f, 0.08f, 0.78f)).Fill(4f);
-            UiBuild.Image("Padlock", lockCover.Transform, Color.White, UiSprites.Lock()).At(0.5f, 0.5f, 0, -6, 54, 54);
+            // A locked tile is dimmed, not hidden: its number and name stay readable, the padlock sits in its corner.
+            var lockCover = UiBuild.Image(LevelSelection.LockName, b, new Color(0.05f, 0.06f, 0.08f, 0.45f)).Fill(4f);
+            UiBuild.Image("Padlock", lockCover.Transform, Color.White, UiSprites.Lock()).At(1, 0, -6, 6, 34, 34);
             lockCover.GameObject.SetActive(false);
             if (i == 0) button.FocusFirst = true;
             buttons[i] = button;

@@ -8,12 +8,14 @@ using Longshot.Game.Mission;
 
 namespace Longshot.Game.Content.Numbered;
 
-/// <summary>The numbered level's briefing "msnPanel": level and place, the objective of its start slot, the target and time, and START.</summary>
+/// <summary>The numbered level's briefing "msnPanel": level and place, the objective of its start slot, the target and time, START, and LEVELS back to the level panel.</summary>
 public static class NumberedBriefing
 {
     public static SceneObject Build(NumberedLevelPlan plan, Campaign.Missions record, Action start, out Label missionTxt)
     {
         var canvas = UiBuild.Canvas("msnPanel", MissionUi.BriefingOrder);
+        // It opens under the pointer that just pressed the last level's NEXT, right where START sits.
+        canvas.GameObject.AddComponent<PressGuard>();
         UiBuild.Image("Shade", canvas.Transform, new Color(0.02f, 0.03f, 0.05f, 0.8f), raycastTarget: true).Fill();
         var panel = UiBuild.Image("Panel", canvas.Transform, UiBuild.PanelColor, Procedural.Textures.UiSprites.Panel()).At(0.5f, 0.5f, 0, 0, 860, 480).Transform;
         string light = plan.Time.ToString().ToUpperInvariant();
@@ -35,6 +37,7 @@ public static class NumberedBriefing
         UiBuild.Label("Reward", panel, $"REWARD  {record.rewardCash} LEVEL CASH", 20f, MissionUi.Good, bold: true).At(0.5f, 1, 0, -128, 760, 30);
         var go = UiBuild.Button("btnStart", panel, "START", start).At(0.5f, 1, 0, -52, 260, 64);
         go.IsDefault = true;
+        UiBuild.Button("btnBriefingBack", panel, "LEVELS", Frontend.NumberedLevelFlow.ToLevels, new Color(0.35f, 0.37f, 0.4f)).At(0, 1, 30, -52, 180, 56);
         return canvas.GameObject;
     }
 }

@@ -18,7 +18,8 @@ public static class NumberedLayouts
     public static readonly Vector3 ExtractionPoint = new(0, 0, -70f);
     public static readonly Vector3 BombPlace = LevelGenerator.AtBearing(22f, 46f);
     public static readonly Vector3 SafePoint = new(0, 0, 14f);
-    public static readonly Vector3 TruckParked = new(4.5f, 0, -12f);
+    // Far enough out to be seen over the nest's parapet and clear of the held gun from the start.
+    public static readonly Vector3 TruckParked = new(5f, 0, -26f);
     public static readonly Vector3 Depot = new(0, 0, -150f);
     public const float WalkwayLength = 60f;
 

@@ -7,10 +7,10 @@ public static class NumberedLevels
 {
     public static readonly NumberedLevelPlan[] All =
     [
-        new(1, "Rooftop Watch", NumberedEnvironment.City, DayTime.Day,
+        new(1, "Square Watch", NumberedEnvironment.City, DayTime.Day,
             "Two gunmen watch the square from the street. Take them both down.", 2, 300),
         new(2, "Lookouts", NumberedEnvironment.City, DayTime.Dusk,
-            "Lookouts have climbed the rooftops. Clear three of them before they signal.", 3, 400,
+            "Lookouts have climbed the container stacks. Clear three of them before they signal.", 3, 400,
             Features: LevelFeature.Perched, Countdown: 150f),
         new(3, "Six Rounds", NumberedEnvironment.City, DayTime.Night,
             "Night. Only your rifle and six rounds: make three of them count.", 3, 500),

@@ -21,8 +21,18 @@ public static class NumberedPlayer
         var controller = PlayerRig.Build("Player", new System.Numerics.Vector3(0, LevelGenerator.NestHeight, 0), 0f, setups, startingWeapon: 1);
         var list = controller.GameObject.GetComponent<PlayerWeapons>()!;
         var guns = list.Weapons.ToArray();
+        // Each gun is held as the model the gun selection showed, built from the store's parts, standard sight fitted.
+        Hold(guns[1], gun);
+        if (!gun.IsSniper) Hold(guns[2], NumberedGuns.All[0]);
         var sniper = gun.IsSniper ? guns[1] : guns[2];
         controller.GameObject.SetActive(false);
         return new Parts(controller, controller.Head!.GameObject.GetComponent<Aiming>()!, guns, sniper);
+    }
+
+    private static void Hold(SceneObject weaponObject, NumberedGun gun)
+    {
+        var (category, index) = ArsenalGunModels.Body(gun);
+        var built = Scenes.Mission.PlayerBuilder.HoldGun(weaponObject, gun.Name, category, index);
+        built.Sights.FirstOrDefault()?.SetActive(true);
     }
 }

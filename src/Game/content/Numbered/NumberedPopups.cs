@@ -11,8 +11,9 @@ namespace Longshot.Game.Content.Numbered;
 
 /// <summary>
 /// The numbered levels' popups, each a kind-driven popup with a general panel: pause (resume, replay, menu),
-/// level complete (the pay and the next level opened; next, replay) and level failed (why; replay, menu).
-/// Menu and next lead to "MainMenu", replay through "Loading" into the level again.
+/// level complete (the pay and the next level opened; next, replay, levels) and level failed (why; replay, levels).
+/// Next plays the next level with the same mode and gun, levels goes back to the level panel, replay through
+/// "Loading" into the level again.
 /// </summary>
 public static class NumberedPopups
 {
@@ -39,8 +40,9 @@ public static class NumberedPopups
         reward.txtNext = UiBuild.Label("txtNext", panel, "", 26f, MissionUi.Accent, bold: true).At(0.5f, 0, 0, 240, 470, 36);
         var next = UiBuild.Button("btnNext", panel, "NEXT", popup.BtnNext).At(0.5f, 1, 0, -110, 320, 58);
         next.IsDefault = true;
-        UiBuild.Button("btnReplay", panel, "REPLAY", popup.BtnReplay, new Color(0.35f, 0.37f, 0.4f)).At(0.5f, 1, -85, -40, 150, 50);
-        UiBuild.Button("btnRate", panel, "RATE US", popup.BtnRate, new Color(0.35f, 0.37f, 0.4f)).At(0.5f, 1, 85, -40, 150, 50);
+        UiBuild.Button("btnReplay", panel, "REPLAY", popup.BtnReplay, new Color(0.35f, 0.37f, 0.4f)).At(0.5f, 1, -165, -40, 150, 50);
+        UiBuild.Button("btnMainMenu", panel, "LEVELS", popup.BtnMainMenu, new Color(0.35f, 0.37f, 0.4f)).At(0.5f, 1, 0, -40, 150, 50);
+        UiBuild.Button("btnRate", panel, "RATE US", popup.BtnRate, new Color(0.35f, 0.37f, 0.4f)).At(0.5f, 1, 165, -40, 150, 50);
         return root;
     });
 
@@ -61,6 +63,8 @@ public static class NumberedPopups
     private static (SceneObject Root, Transform Panel, PopupGameplay Popup) Frame(string name, string title, Color titleColor, float height, Popup kind, WindowType type)
     {
         var canvas = UiBuild.Canvas(name, MissionUi.PopupOrder);
+        // A result opens under the pointer that just fired: its first moment takes no press.
+        if (kind != Popup.Pause) canvas.GameObject.AddComponent<PressGuard>();
         var popup = canvas.GameObject.AddComponent<PopupGameplay>(p => p.popup = kind);
         var click = OneShotSounds.Of("Click", SoundEffects.Click());
         canvas.GameObject.AddComponent<PanelManager>(p =>

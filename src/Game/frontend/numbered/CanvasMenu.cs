@@ -29,17 +29,22 @@ public sealed class CanvasMenu : Behaviour
         Ads.ShowAdMobBanner();
         audioSource = GetComponent<AudioSource>();
         GameTime.TimeScale = 1f;
-        dailMainMenu?.SetActive(true);
+        // Back from a level's popup or briefing, the level panel is where the player was.
+        if (NumberedLevelFlow.TakeOpenOnLevels() && dailLevelSelection != null) dailLevelSelection.SetActive(true);
+        else dailMainMenu?.SetActive(true);
     }
 
     private static AdMobManager Ads => AdMobManager.Instance;
 
     private void Click() => audioSource?.PlayOneShot(buttonSound);
 
+    /// <summary>
+    /// On to the mode panel. Only the banner shows here: the medium rectangle's corner would sit on the main
+    /// panel's buttons once the mode panel is backed out of, and on the level tiles.
+    /// </summary>
     public void BtnPlay()
     {
         Ads.ShowAdMobBanner();
-        Ads.ShowAdMobRectangle();
         Ads.ShowInterstitial();
         Click();
         dailMainMenu?.SetActive(false);

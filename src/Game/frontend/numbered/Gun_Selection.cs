@@ -69,7 +69,9 @@ public sealed class Gun_Selection : Behaviour
         if (spec == null) return;
         if (bullet != null) bullet.Text = spec.bullets.ToString(CultureInfo.InvariantCulture);
         if (reloadTime != null) reloadTime.Text = spec.reloadTime.ToString(CultureInfo.InvariantCulture) + " Sec";
-        if (damage != null) damage.Text = spec.damage.ToString(CultureInfo.InvariantCulture);
+        if (damage != null)
+            damage.Text = spec.damage.ToString(CultureInfo.InvariantCulture) +
+                          (spec.pellets > 1 ? " × " + spec.pellets.ToString(CultureInfo.InvariantCulture) : "");
         bool open = ShownUnlocked;
         if (nextBtn != null) nextBtn.Interactable = open;
         if (price != null) price.Text = open ? UnlockedText : spec.price.ToString(CultureInfo.InvariantCulture);

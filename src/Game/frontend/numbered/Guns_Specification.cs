@@ -9,4 +9,7 @@ public sealed class Guns_Specification : Component
     public float reloadTime;
     public float damage;
     public int price;
+
+    /// <summary>Pellets per shot: above one, <see cref="damage"/> is each pellet's and the screen says so.</summary>
+    public int pellets = 1;
 }

@@ -61,14 +61,23 @@ public static class PlayerBuilder
     /// <summary>The catalogue gun built from its parts as the model in the player's hands, on the weapon camera's layer.</summary>
     private static FittedParts.Gun Hold(SceneObject weaponObject, string name, int category, int index)
     {
+        var gun = HoldGun(weaponObject, name, category, index);
+        return new FittedParts.Gun(weaponObject.GetComponent<Weapon>()!, gun.Options, gun.Finish);
+    }
+
+    /// <summary>
+    /// A gun built from the store's parts (body <paramref name="index"/> of <paramref name="category"/>) as the model of
+    /// <paramref name="weaponObject"/> in the player's hands, at the size it is held, on the weapon camera's layer.
+    /// </summary>
+    public static BuiltGun HoldGun(SceneObject weaponObject, string name, int category, int index)
+    {
         var gun = GunModels.Build(name, category, index, weaponObject.Layer, withCustomization: false);
         gun.Root.Name = "Model";
         gun.Root.Transform.SetParent(weaponObject.Transform, false);
         gun.Root.Transform.LocalScale = new System.Numerics.Vector3(MissionArsenal.HeldScale(category));
         foreach (var renderer in gun.Root.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(includeInactive: true)) renderer.CastShadows = false;
-        var weapon = weaponObject.GetComponent<Weapon>()!;
-        weapon.Model = gun.Root;
-        return new FittedParts.Gun(weapon, gun.Options, gun.Finish);
+        weaponObject.GetComponent<Weapon>()!.Model = gun.Root;
+        return gun;
     }
 
     /// <summary>Fresh records in the catalogue's shape, for the hand-over to read the weapons document into.</summary>

@@ -56,7 +56,7 @@ public static class PopupTemplates
         var success = root.AddComponent<MissionSuccess>();
         success.stars = StarRowBuild.BuildCaptioned("stars", panel, 46f, 160f, 0.5f, 0, 0, 126);
         success.txtStarNote = UiBuild.Label("txtStarNote", panel, "", 17f, MissionUi.Muted).At(0.5f, 0, 0, 186, 500, 24);
-        Row(panel, "Mission reward", 212, out var mission);
+        success.txtRewardCaption = Row(panel, MissionSuccess.RewardCaption, 212, out var mission);
         success.txtBonusCaption = Row(panel, MissionSuccess.BonusCaption, 248, out var bonus);
         UiBuild.Image("Rule", panel, new Color(1, 1, 1, 0.25f)).At(0.5f, 0, 0, 287, 440, 2);
         Row(panel, "Total cash", 296, out var total);
