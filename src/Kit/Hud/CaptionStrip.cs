@@ -64,7 +64,9 @@ public sealed class CaptionStrip : KitBehaviour
     {
         float now = GameTime.UnscaledTime;
         PlaceBottomRows();
-        shown.RemoveAll(c => c.Until <= now);
+        // A loop, not RemoveAll with a lambda: the lambda would capture the time and allocate every frame.
+        for (int i = shown.Count - 1; i >= 0; i--)
+            if (shown[i].Until <= now) shown.RemoveAt(i);
         bool on = Kit.Config.Captions();
         Span<int> used = stackalloc int[Rows.Length];
         for (int i = shown.Count - 1; on && i >= 0; i--)
