@@ -46,7 +46,9 @@ case "${1:-}" in
 esac
 
 mkdir -p "$data/applications" "$data/metainfo"
-sed "s|^Exec=.*|Exec=\"$here/Longshot\"|" "$here/longshot.desktop" > "$data/applications/longshot.desktop"
+# The folder's path goes into sed's replacement: its |, & and \ are escaped so any folder name is kept as it is.
+exec_path=$(printf '%s\n' "$here/Longshot" | sed 's/[|&\\]/\\&/g')
+sed "s|^Exec=.*|Exec=\"$exec_path\"|" "$here/longshot.desktop" > "$data/applications/longshot.desktop"
 echo "installed $data/applications/longshot.desktop (starts $here/Longshot)"
 for size in $sizes; do
   mkdir -p "$data/icons/hicolor/$size/apps"

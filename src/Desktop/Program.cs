@@ -55,7 +55,7 @@ public static class Program
         string? dataFolder = DataFolderOrNull(options);
         if (options.FrameLogPath != null && OutputTarget.Problem("--frame-log", options.FrameLogPath, dataFolder) is { } frameLogProblem)
         {
-            Console.Error.WriteLine($"Longshot: {frameLogProblem}");
+            PlayerMessages.Error($"Longshot: {frameLogProblem}");
             return ExitUsage;
         }
         if (options.ScreenshotPath != null && ScreenshotTarget.Problem(options.ScreenshotPath, dataFolder) is { } screenshotProblem)
