@@ -22,7 +22,7 @@ public sealed class FirstPersonKit
     {
         World = world;
         Config = config;
-        Input = new KitInput(world);
+        Input = new KitInput(world, () => Config.AutoFire());
     }
 
     public World World { get; }

@@ -6,7 +6,7 @@ namespace Longshot.Kit;
 /// </summary>
 public sealed class KitConfig
 {
-    /// <summary>Read every frame by each weapon; the game passes a reader of its stored switch, never a copy.</summary>
+    /// <summary>A reader of the game's stored switch, read when play starts or resumes (<see cref="Input.KitInput.ReloadSettings"/>), never every frame.</summary>
     public Func<bool> AutoFire { get; init; } = static () => false;
 
     /// <summary>Captions of the cues on the HUD, read every frame like <see cref="AutoFire"/>.</summary>

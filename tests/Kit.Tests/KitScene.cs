@@ -37,7 +37,18 @@ public sealed class KitScene : IDisposable
     public EngineHost Host { get; }
     public FirstPersonKit Kit { get; }
     public FirstPersonController Player { get; private set; } = null!;
-    public bool AutoFire { get; set; }
+    /// <summary>The stored switch the kit's configuration reads; setting it reads the settings again, as play resuming after the settings window does.</summary>
+    public bool AutoFire
+    {
+        get => autoFire;
+        set
+        {
+            autoFire = value;
+            Kit.Input.ReloadSettings();
+        }
+    }
+
+    private bool autoFire;
     public InputState Input => Host.Input;
 
     public PlayerWeapons Weapons => Player.GetComponent<PlayerWeapons>()!;

@@ -83,7 +83,9 @@ public sealed partial class World : IDisposable
     public RoutineScheduler Routines { get; }
     public DelayedCallScheduler DelayedCalls { get; }
     public SceneRegistry Scenes { get; }
+#pragma warning disable RS0030 // the world's own random: the one unseeded source, which a test replaces with a seeded one
     public System.Random Random { get; set; } = new();
+#pragma warning restore RS0030
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
     /// <summary>Sky, ambient light and fog of the active scene; reset for every scene load.</summary>

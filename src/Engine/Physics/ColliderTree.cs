@@ -305,9 +305,3 @@ internal sealed class ColliderTree
         Array.Resize(ref entries, stack.Length);
     }
 }
-
-/// <summary>Receives the leaves of a ray walk; returns the distance beyond which nothing more is wanted.</summary>
-internal interface IRayVisitor
-{
-    float Visit(Collider collider, float best);
-}

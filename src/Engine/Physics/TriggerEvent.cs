@@ -1,11 +1,4 @@
 namespace Longshot.Engine.Physics;
 
-internal enum TriggerEventKind
-{
-    Enter,
-    Stay,
-    Exit,
-}
-
 /// <summary>One trigger call found by the pass, delivered after every overlap of the frame is known.</summary>
 internal readonly record struct TriggerEvent(TriggerEventKind Kind, TriggerPair Pair);

@@ -31,6 +31,3 @@ public sealed class Sprite
     /// <summary>False while a lazily painted sprite has not been painted yet.</summary>
     public bool IsPainted => texture.IsValueCreated;
 }
-
-/// <summary>An integer rectangle: left, top, width, height.</summary>
-public readonly record struct RectI(int X, int Y, int Width, int Height);

@@ -9,7 +9,7 @@ namespace Longshot.Game.Arsenal;
 /// </summary>
 public sealed class CharactersData
 {
-    public const string DocumentKey = "SaveCharactersData";
+    public const string DocumentKey = State.SettingsKeys.SaveCharactersData;
 
     public Weapons[] weapons = System.Array.Empty<Weapons>();
 

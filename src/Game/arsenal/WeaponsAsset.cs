@@ -9,7 +9,7 @@ namespace Longshot.Game.Arsenal;
 /// </summary>
 public sealed class WeaponsAsset
 {
-    public const string DocumentKey = "SaveWeaponsData";
+    public const string DocumentKey = State.SettingsKeys.SaveWeaponsData;
 
     public WeaponsData[] weaponsData = System.Array.Empty<WeaponsData>();
 

@@ -109,7 +109,7 @@ public sealed partial class MapManager
         if (ActiveMap_ == null || ActiveMissionGroup_ == null) return;
         int map = ActiveMap_.Id, group = ActiveMissionGroup_.Id;
         missionStars?.Show(Progress.StarRecord.Count(Progress.StarRecord.Of(map, group, mission.Id)));
-        var rating = Mission.Objectives.ObjectiveRules.Rating(map, group, mission);
+        var rating = Mission.Objectives.ObjectiveRules.Rating(mission);
         if (txtMissionStars != null)
             txtMissionStars.Text = "Win  ·  par " + Mission.ResultText.Clock(rating.ParSeconds) + "  ·  " + rating.CleanText(mission.target);
         if (txtMissionBests == null) return;

@@ -8,7 +8,7 @@ namespace Longshot.Game.Campaign;
 /// </summary>
 public sealed class MapsData
 {
-    public const string DocumentKey = "SaveMapData";
+    public const string DocumentKey = State.SettingsKeys.SaveMapData;
 
     public List<Maps> maps = new();
 

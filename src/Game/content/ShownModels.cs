@@ -5,23 +5,11 @@ using Longshot.Game.Content.Procedural.Meshes;
 namespace Longshot.Game.Content;
 
 /// <summary>
-/// The models the store and the character screen put on show, as object templates over the procedural meshes:
-/// sniper rifles are scoped rifles, the second category pump guns, the third pistols, each varied by its place in
-/// its category; characters are the sniper figure in each one's own uniform and headgear.
+/// The character screen's models, as object templates over the procedural meshes: the sniper figure in each
+/// character's own uniform and headgear (the store's guns are built from their parts, in Guns/).
 /// </summary>
 public static class ShownModels
 {
-    public static ObjectTemplate Weapon(string name, int category, int index) => new(name, () =>
-    {
-        var mesh = category switch
-        {
-            0 => WeaponMeshes.Rifle(index + 1).Mesh,
-            1 => WeaponMeshes.Shotgun(index + 1).Mesh,
-            _ => WeaponMeshes.Pistol(index + 1).Mesh,
-        };
-        return Shown(name, mesh);
-    });
-
     /// <summary>Each character's uniform, vest and headgear, by position in the list.</summary>
     public static readonly (Color Uniform, Color Vest, bool Helmet)[] CharacterLooks =
     [

@@ -1,4 +1,4 @@
-using Longshot.Engine.Settings;
+using Longshot.Game.State;
 using Longshot.Kit;
 
 namespace Longshot.Game.Frontend;
@@ -11,12 +11,12 @@ namespace Longshot.Game.Frontend;
 /// </summary>
 public static class DifficultySetting
 {
-    public const string Key = "Difficulty";
+    public const string Key = SettingsKeys.Difficulty;
 
     public static Difficulty Current
     {
-        get => StoredSettings.HasKey(Key) && StoredSettings.GetInt(Key) is >= 0 and <= 2 and var v ? (Difficulty)v : Difficulty.Normal;
-        set => StoredSettings.SetInt(Key, (int)value);
+        get => (Difficulty)SettingsTable.Difficulty.Current;
+        set => SettingsTable.Difficulty.Current = (int)value;
     }
 
     /// <summary>Reaction time, accuracy and hearing multipliers of a difficulty.</summary>

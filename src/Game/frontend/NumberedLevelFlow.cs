@@ -10,13 +10,13 @@ namespace Longshot.Game.Frontend;
 /// </summary>
 public static class NumberedLevelFlow
 {
-    public const string SceneName = "MainMenu";
+    public const string SceneName = State.SceneNames.NumberedMenu;
 
     /// <summary>The scene that plays a numbered level.</summary>
-    public const string LevelScene = "Level";
+    public const string LevelScene = State.SceneNames.NumberedLevel;
 
     /// <summary>The campaign's mission scene, which the loader brings in unless this flow asks for its level.</summary>
-    public const string CampaignScene = "GamePlay";
+    public const string CampaignScene = State.SceneNames.GamePlay;
 
     /// <summary>The flow's scene is part of this build; its buttons stay hidden until it is.</summary>
     public static bool Available => World.Current.Scenes.Contains(SceneName);

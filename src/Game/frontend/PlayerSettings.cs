@@ -16,51 +16,48 @@ namespace Longshot.Game.Frontend;
 /// </summary>
 public static class PlayerSettings
 {
-    public const string LookSensitivityKey = "LookSensitivity";
-    public const string PadLookSensitivityKey = "PadLookSensitivity";
-    public const string InvertLookKey = "InvertLook";
-    public const string EasyAimKey = "EasyAim";
-    public const string FullscreenKey = "Fullscreen";
-    public const string RenderScaleKey = "RenderScale";
-    public const string MsaaKey = "Msaa";
-    public const string FrameTimesKey = "ShowFrameTimes";
+    public const string LookSensitivityKey = Kit.Input.LookSettingsTable.MouseSensitivityKey;
+    public const string PadLookSensitivityKey = Kit.Input.LookSettingsTable.StickSensitivityKey;
+    public const string InvertLookKey = Kit.Input.LookSettingsTable.InvertLookKey;
+    public const string EasyAimKey = Kit.Input.LookSettingsTable.EasyAimKey;
+    public const string FullscreenKey = SettingsKeys.Fullscreen;
+    public const string RenderScaleKey = SettingsKeys.RenderScale;
+    public const string MsaaKey = SettingsKeys.Msaa;
+    public const string FrameTimesKey = SettingsKeys.ShowFrameTimes;
 
-    /// <summary>The window's defaults and range: the 3D world at the window's full resolution, no multisampling.</summary>
-    public const int MinRenderScale = 50, MaxRenderScale = 100, DefaultRenderScale = 100, RenderScaleStep = 5;
+    /// <summary>The window's defaults and range (<see cref="SettingsTable"/>): the 3D world at the window's full resolution, no multisampling.</summary>
+    public const int MinRenderScale = SettingsTable.RenderScaleMin, MaxRenderScale = SettingsTable.RenderScaleMax,
+        DefaultRenderScale = SettingsTable.RenderScaleDefault, RenderScaleStep = SettingsTable.RenderScaleStep;
 
     public const float MinSensitivity = Kit.Input.LookSettings.MinScale;
     public const float MaxSensitivity = Kit.Input.LookSettings.MaxScale;
     public const float SensitivityStep = 0.1f;
     public const float DefaultSensitivity = 1f;
 
-    /// <summary>The kit's defaults: degrees per pixel for the mouse, degrees per second for the stick.</summary>
-    public const float KitMouseDegreesPerPixel = Kit.Input.LookSettings.DefaultMouseSensitivity;
-    public const float KitStickDegreesPerSecond = Kit.Input.LookSettings.DefaultStickSensitivity;
-
     /// <summary>Mouse look speed as a multiple of the kit's default.</summary>
     public static float LookSensitivity
     {
-        get => Sensitivity(LookSensitivityKey, KitMouseDegreesPerPixel);
-        set => StoredSettings.SetFloat(LookSensitivityKey, ClampSensitivity(value) * KitMouseDegreesPerPixel);
+        get => Sensitivity(SettingsTable.LookSensitivity);
+        set => SettingsTable.LookSensitivity.Current = ClampSensitivity(value) * SettingsTable.LookSensitivity.Default;
     }
 
     /// <summary>Gamepad look speed as a multiple of the kit's default.</summary>
     public static float PadLookSensitivity
     {
-        get => Sensitivity(PadLookSensitivityKey, KitStickDegreesPerSecond);
-        set => StoredSettings.SetFloat(PadLookSensitivityKey, ClampSensitivity(value) * KitStickDegreesPerSecond);
+        get => Sensitivity(SettingsTable.PadLookSensitivity);
+        set => SettingsTable.PadLookSensitivity.Current = ClampSensitivity(value) * SettingsTable.PadLookSensitivity.Default;
     }
 
     public static bool InvertLook
     {
-        get => StoredSettings.GetInt(InvertLookKey) == 1;
-        set => StoredSettings.SetInt(InvertLookKey, value ? 1 : 0);
+        get => SettingsTable.InvertLook.Current;
+        set => SettingsTable.InvertLook.Current = value;
     }
 
     public static bool EasyAim
     {
-        get => StoredSettings.GetInt(EasyAimKey) == 1;
-        set => StoredSettings.SetInt(EasyAimKey, value ? 1 : 0);
+        get => SettingsTable.EasyAim.Current;
+        set => SettingsTable.EasyAim.Current = value;
     }
 
     /// <summary>The window as it is; a change is stored and handed to the window at once (F11 does the same).</summary>
@@ -72,48 +69,40 @@ public static class PlayerSettings
 
     public static void SetFullscreen(World world, bool value)
     {
-        world.Settings.SetInt(FullscreenKey, value ? 1 : 0);
+        SettingsTable.Fullscreen.Write(world.Settings, value);
         world.App.Fullscreen = value;
     }
 
     /// <summary>Percentage of the window's resolution the 3D world is drawn at; the window follows a change within a moment.</summary>
     public static int RenderScale
     {
-        get => StoredSettings.HasKey(RenderScaleKey) ? Math.Clamp(StoredSettings.GetInt(RenderScaleKey), MinRenderScale, MaxRenderScale) : DefaultRenderScale;
-        set => StoredSettings.SetInt(RenderScaleKey, Math.Clamp(value, MinRenderScale, MaxRenderScale));
+        get => SettingsTable.RenderScale.Current;
+        set => SettingsTable.RenderScale.Current = value;
     }
 
-    /// <summary>4x multisampling; the window reads it when it opens, so a change shows from the next start.</summary>
     /// <summary>The window's frame-time readout (frames per second and a graph in a corner); F3 flips it too.</summary>
     public static bool ShowFrameTimes
     {
-        get => StoredSettings.GetInt(FrameTimesKey) != 0;
-        set => StoredSettings.SetInt(FrameTimesKey, value ? 1 : 0);
+        get => SettingsTable.ShowFrameTimes.Current;
+        set => SettingsTable.ShowFrameTimes.Current = value;
     }
 
+    /// <summary>4x multisampling; the window reads it when it opens, so a change shows from the next start.</summary>
     public static bool Msaa
     {
-        get => StoredSettings.GetInt(MsaaKey) != 0;
-        set => StoredSettings.SetInt(MsaaKey, value ? 1 : 0);
+        get => SettingsTable.Msaa.Current;
+        set => SettingsTable.Msaa.Current = value;
     }
 
     /// <summary>Hands the stored fullscreen choice to the window of <paramref name="world"/>; run once when the game is set up.</summary>
-    public static void ApplyDisplay(World world) => world.App.Fullscreen = world.Settings.GetInt(FullscreenKey) == 1;
+    public static void ApplyDisplay(World world) => world.App.Fullscreen = SettingsTable.Fullscreen.Read(world.Settings);
 
     /// <summary>One step up or down, kept inside the range and on the step grid.</summary>
     public static float Step(float value, int steps) =>
         ClampSensitivity(MathF.Round(value / SensitivityStep + steps) * SensitivityStep);
 
-    /// <summary>
-    /// The stored speed as a multiple of <paramref name="unit"/>, held in the window's range as the kit holds it;
-    /// absent, zero, negative or not a number reads as 1.
-    /// </summary>
-    private static float Sensitivity(string key, float unit)
-    {
-        if (!StoredSettings.HasKey(key)) return DefaultSensitivity;
-        float v = StoredSettings.GetFloat(key);
-        return float.IsFinite(v) && v > 0f ? ClampSensitivity(v / unit) : DefaultSensitivity;
-    }
+    /// <summary>The stored speed as a multiple of the kit's default; absent or outside what the kit accepts reads as 1.</summary>
+    private static float Sensitivity(FloatSetting setting) => ClampSensitivity(setting.Current / setting.Default);
 
     private static float ClampSensitivity(float v) =>
         float.IsFinite(v) ? MathF.Round(Math.Clamp(v, MinSensitivity, MaxSensitivity), 2) : DefaultSensitivity;

@@ -7,7 +7,7 @@ namespace Longshot.Game.Frontend;
 /// <summary>The start screen: time runs normally again, and play loads the "Loading" scene.</summary>
 public sealed class StartAnimControll : Behaviour
 {
-    public const string LoadingScene = "Loading";
+    public const string LoadingScene = State.SceneNames.Loading;
 
     protected override void Start() => GameTime.TimeScale = 1f;
 

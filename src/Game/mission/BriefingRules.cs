@@ -7,7 +7,7 @@ public static class BriefingRules
 {
     public static string Campaign(int map, int group, Campaign.Missions mission)
     {
-        var rating = Objectives.ObjectiveRules.Rating(map, group, mission);
+        var rating = Objectives.ObjectiveRules.Rating(mission);
         var best = BestRecord.Of(map, group, mission.Id);
         string stars = $"STARS: win  ·  par {ResultText.Clock(rating.ParSeconds)}  ·  {rating.CleanText(mission.target)}";
         return best == null ? stars : stars + $"      BEST {ResultText.Clock(best.Seconds)}";

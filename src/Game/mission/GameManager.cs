@@ -9,6 +9,7 @@ using Longshot.Game.Ads;
 using Longshot.Game.Audio;
 using Longshot.Game.Campaign;
 using Longshot.Game.State;
+using Longshot.Kit.Weapons;
 
 namespace Longshot.Game.Mission;
 
@@ -26,8 +27,8 @@ public sealed class GameManager : Singleton<GameManager>
 
     public Label? txtTarget;
 
-    /// <summary>Kills counted in the current attempt; static, so every creation and every success zeroes it.</summary>
-    public static int enemyDeadCount;
+    /// <summary>Kills counted in this attempt. The manager alone counts them and decides the win.</summary>
+    public int enemyDeadCount;
 
     public SceneObject? player;
     public SceneObject? gamePlayMusic;
@@ -58,8 +59,8 @@ public sealed class GameManager : Singleton<GameManager>
     public EventHandlerMaps? levelMngr;
     public SoundManager? soundManager;
 
-    /// <summary>The last kill of the attempt was a head shot (the success popup names its bonus after it).</summary>
-    public bool lastKillWasHeadShot;
+    /// <summary>Rates a won attempt for the win's announcement; none where nothing rates it (a numbered level).</summary>
+    public MissionTally? tally;
 
     /// <summary>Why the attempt failed, recorded by <see cref="Fail"/> before it calls <see cref="GameOver"/>.</summary>
     public FailReason failReason;
@@ -78,10 +79,20 @@ public sealed class GameManager : Singleton<GameManager>
     public event Action<bool>? Finished;
 
     /// <summary>
-    /// Raised once, at the kill that reaches the target (or a trigger's win): from here the countdown stands still
-    /// and the fight is over, though the success itself follows after the bullet camera and the completion delay.
+    /// Raised once, at the kill that reaches the target (with that kill's shot, none when no round made it) or at a
+    /// trigger's win: from here the countdown stands still and the fight is over, though the success itself follows
+    /// after the bullet camera and the completion delay.
     /// </summary>
-    public event Action? TargetReached;
+    public event Action<ShotHit?>? TargetReached;
+
+    /// <summary>Raised once when the attempt is won, before <see cref="Finished"/>, with what was won.</summary>
+    public event Action<MissionWin>? Won;
+
+    /// <summary>The win of this attempt, once it is won (the success popup shows it).</summary>
+    public MissionWin? Win { get; private set; }
+
+    /// <summary>The kill shot that reached the target struck a head (its zone is the round's own).</summary>
+    public bool KillShotWasHead => killShot is { IsHead: true };
 
     /// <summary>The attempt has been won and waits for its success; see <see cref="TargetReached"/>.</summary>
     public bool IsWinning { get; private set; }
@@ -91,6 +102,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     private Missions? mission;
     private int lastShownSeconds = -1;
+    private ShotHit? killShot;
 
     /// <summary>The mission being played.</summary>
     public Missions? ActiveMission => mission;
@@ -126,7 +138,6 @@ public sealed class GameManager : Singleton<GameManager>
     protected override void Start()
     {
         // A new attempt: the rating of an earlier one must never reach this mission's success popup.
-        MissionTally.Forget();
         GameTime.TimeScale = 1f;
         winMain?.SetActive(false);
         winControls?.SetActive(false);
@@ -161,21 +172,26 @@ public sealed class GameManager : Singleton<GameManager>
     /// Counts one kill; reaching the target schedules the success 3 s later (scaled time). A target of 0 or less
     /// is a mission won some other way (reaching a place): kills are counted and shown, and never end it.
     /// </summary>
-    public void OnDieEnemy()
+    public void OnDieEnemy() => OnDieEnemy(null);
+
+    /// <summary>Counts one kill made by <paramref name="shot"/> (null when no round made it).</summary>
+    public void OnDieEnemy(ShotHit? shot)
     {
         enemyDeadCount += 1;
         if (txtTarget != null) txtTarget.Text = KillCounterText.Format(enemyDeadCount, Target);
-        if (Target <= 0 || enemyDeadCount < Target) return;
-        ReachTarget();
+        if (Target <= 0 || enemyDeadCount < Target || IsWinning || isFinished) return;
+        ReachTarget(shot);
         Invoke(nameof(LevelComplete), EndDelay);
     }
 
     /// <summary>Marks the attempt as won from this moment (once; not after it has ended): see <see cref="TargetReached"/>.</summary>
-    public void ReachTarget()
+    /// <param name="shot">The kill shot that reached the target; none for a win that no kill made.</param>
+    public void ReachTarget(ShotHit? shot = null)
     {
         if (IsWinning || isFinished) return;
         IsWinning = true;
-        TargetReached?.Invoke();
+        killShot = shot;
+        TargetReached?.Invoke(shot);
     }
 
     /// <summary>Records why the attempt fails (the first reason wins) and ends it.</summary>
@@ -209,10 +225,13 @@ public sealed class GameManager : Singleton<GameManager>
     {
         if (isFinished) return;
         ReachTarget();
+        var win = new MissionWin(enemyDeadCount, killShot, tally?.RecordWin());
         enemyDeadCount = 0;
         isFinished = true;
+        Win = win;
         FadeScreen();
         winControls?.SetActive(false);
+        Won?.Invoke(win);
         Finished?.Invoke(true);
         ShowResult();
         if (GlobalValue.GameRated != 1 && levelIndex % 3 == 1 && ratePanel != null) StartRoutine(AskRatingOverResult());

@@ -1,6 +1,5 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Ui;
-using Longshot.Game.Frontend;
 using Longshot.Kit.Weapons;
 
 namespace Longshot.Game.Mission;
@@ -10,7 +9,7 @@ namespace Longshot.Game.Mission;
 /// round from the held rifle lands at that range, for the camera's current field of view, so it moves with the
 /// zoom; the labels never overlap. Hidden with easy aim on and for weapons without drop.
 /// </summary>
-public sealed class HoldOverMarks : Behaviour
+public sealed class HoldOverMarks : Kit.KitBehaviour
 {
     public static readonly int[] Ranges = [100, 200, 300];
     private const float HalfHeight = 360f; // half the canvas's reference height, which the camera's view spans
@@ -26,7 +25,8 @@ public sealed class HoldOverMarks : Behaviour
     {
         var weapon = aiming?.CurrentWeapon;
         var camera = aiming?.WorldCamera;
-        bool show = weapon is { IsRifle: true } && camera != null && !PlayerSettings.EasyAim;
+        // Easy aim as the kit read it when play started or resumed: no store read in the frame.
+        bool show = weapon is { IsRifle: true } && camera != null && !Kit.Input.Look.EasyAim;
         if (group != null && group.ActiveSelf != show) group.SetActive(show);
         if (!show) return;
         float tanHalf = MathF.Tan(camera!.FieldOfView * MathF.PI / 360f);

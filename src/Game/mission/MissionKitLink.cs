@@ -8,12 +8,12 @@ using Longshot.Kit.Weapons;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// Wires the first-person kit to the mission: the player's death, a fall out of the level and a shot hostage fail the attempt with their
-/// reason, each enemy death is a kill, and the kill that reaches the target is shown by the bullet camera first
-/// (the kill counts when the flight ends), flying from the muzzle to the point the kit's round struck; from that
-/// kill on the kit holds a ceasefire, so the win cannot turn into a death. The player
-/// is held still while the briefing shows, from the kill that reaches the target on, and once the attempt is over;
-/// a departing truck leaves when the time runs out.
+/// Wires the first-person kit to the mission: the player's death, a fall out of the level and a shot hostage fail
+/// the attempt with their reason, and each enemy death is a kill for the manager to count, with the shot that made
+/// it. When the manager reports the target reached, the kit holds a ceasefire (the win cannot turn into a death)
+/// and the bullet camera shows the kill shot, flying from the muzzle to the point the kit's round struck. The
+/// player is held still while the briefing shows, from the kill that reaches the target on, and once the attempt
+/// is over; a departing truck leaves when the time runs out.
 /// </summary>
 public sealed class MissionKitLink : KitBehaviour
 {
@@ -24,7 +24,6 @@ public sealed class MissionKitLink : KitBehaviour
     /// <summary>Game seconds between the kill shot and the flight, so the shot's own flash and tracer are gone when time stops.</summary>
     public const float FlightDelay = 0.12f;
 
-    private int killsInFlight;
     private (Vector3 From, Vector3 To)? pendingFlight;
     private bool hudHidden;
 
@@ -35,9 +34,9 @@ public sealed class MissionKitLink : KitBehaviour
         kit.PlayerFell += OnPlayerFell;
         kit.EnemyDied += OnEnemyDied;
         kit.HostageShot += OnHostageShot;
-        if (bulletCamera != null) bulletCamera.FlightEnded += OnFlightEnded;
-        if (manager != null) manager.Finished += OnFinished;
-        if (manager != null) manager.TargetReached += OnTargetReached;
+        if (manager == null) return;
+        manager.Finished += OnFinished;
+        manager.TargetReached += OnTargetReached;
     }
 
     protected override void OnDisable()
@@ -48,9 +47,9 @@ public sealed class MissionKitLink : KitBehaviour
         kit.EnemyDied -= OnEnemyDied;
         kit.HostageShot -= OnHostageShot;
         kit.Suspended = false;
-        if (bulletCamera != null) bulletCamera.FlightEnded -= OnFlightEnded;
-        if (manager != null) manager.Finished -= OnFinished;
-        if (manager != null) manager.TargetReached -= OnTargetReached;
+        if (manager == null) return;
+        manager.Finished -= OnFinished;
+        manager.TargetReached -= OnTargetReached;
     }
 
     protected override void Update()
@@ -74,9 +73,8 @@ public sealed class MissionKitLink : KitBehaviour
     private void Hold()
     {
         if (manager == null) return;
-        // The kill that reached a campaign mission's target has scheduled the win: nothing the player does can
-        // change it now. (A numbered level's own goals may still ask the player to act.)
-        bool winning = manager.PlaysCampaignMission && manager.IsInvoking(nameof(GameManager.LevelComplete));
+        // A numbered level's own goals may still ask the player to act after its last kill.
+        bool winning = manager.PlaysCampaignMission && manager.IsWinning;
         Kit.Suspended = manager.isFinished || winning || manager.msnPanel is { ActiveSelf: true };
     }
 
@@ -89,30 +87,23 @@ public sealed class MissionKitLink : KitBehaviour
     private void OnEnemyDied(CharacterHealth enemy, ShotHit? shot)
     {
         if (manager == null) return;
-        manager.lastKillWasHeadShot = enemy.LastHitWasHead;
-        bool reachesTarget = GameManager.enemyDeadCount + killsInFlight + 1 == manager.Target;
-        // A player who chose to skip the bullet camera sees the kill count at once.
-        bool skipped = Frontend.AccessibilitySettings.BulletCamera == Frontend.BulletCameraLength.Skip;
-        if (!reachesTarget || skipped || manager.isFinished || bulletCamera == null || bulletCamera.IsFlying || pendingFlight != null || shot == null)
-        {
-            manager.OnDieEnemy();
-            Hold();
-            return;
-        }
-        manager.ReachTarget();
-        StartFlight(shot.Value);
-        killsInFlight++;
+        manager.OnDieEnemy(shot);
+        Hold();
     }
 
-    /// <summary>The fight is won: the level's enemies hold their fire and nothing hurts the player any more.</summary>
-    private void OnTargetReached() => Kit.CallCeasefire();
-
-    /// <summary>The kill shot is flown again by the bullet camera, from the muzzle to the point the round struck.</summary>
-    private void StartFlight(ShotHit shot)
+    /// <summary>
+    /// The fight is won: the level's enemies hold their fire and nothing hurts the player any more. The kill shot
+    /// that reached the target is flown again by the bullet camera, from the muzzle to the point the round struck.
+    /// </summary>
+    private void OnTargetReached(ShotHit? shot)
     {
-        ShootBullet.lastEnemy = true;
+        Kit.CallCeasefire();
+        // A player who chose to skip the bullet camera goes straight on to the win.
+        if (Frontend.AccessibilitySettings.BulletCamera == Frontend.BulletCameraLength.Skip) return;
+        if (shot is not { } kill || bulletCamera == null || bulletCamera.IsFlying || pendingFlight != null) return;
+        bulletCamera.lastEnemy = true;
         lastBullet?.FinalBullet();
-        pendingFlight = (shot.Muzzle, shot.Point);
+        pendingFlight = (kill.Muzzle, kill.Point);
         Invoke(nameof(LaunchFlight), FlightDelay);
     }
 
@@ -122,14 +113,6 @@ public sealed class MissionKitLink : KitBehaviour
         var (from, to) = pendingFlight.Value;
         pendingFlight = null;
         bulletCamera.FireBullet(from, to, Transform.LookRotation(to - from, Vector3.UnitY));
-    }
-
-    private void OnFlightEnded()
-    {
-        if (killsInFlight <= 0 || manager == null) return;
-        killsInFlight--;
-        manager.OnDieEnemy();
-        Hold();
     }
 
     private void OnFinished(bool success)

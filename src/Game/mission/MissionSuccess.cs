@@ -95,7 +95,8 @@ public sealed class MissionSuccess : Behaviour
     public IEnumerator ILevelUp()
     {
         // The rating of this attempt, where the scene rates it.
-        var result = Objects.FindFirst<MissionTally>() != null ? MissionTally.Last : null;
+        var win = GameManager.Instance.Win;
+        var result = win?.Result;
         var mission = levelMngr!.ActiveMission!;
         // The win was stored whole as it was won (WinStorage): the popup shows what was stored. Only a win that
         // nothing rated is paid here.
@@ -134,7 +135,7 @@ public sealed class MissionSuccess : Behaviour
         // what the player did (nothing rated the clean star here), a replay a share of that.
         var (map, group) = (levelMngr!.ActiveMap?.Id ?? 0, levelMngr.ActiveMissionGroup?.Id ?? 0);
         var pay = daily ? default : MissionPay.For(mission, Progress.ReplayRecord.PaidReplays(map, group, mission.Id),
-            GameManager.Instance is { lastKillWasHeadShot: true }, clean: false);
+            GameManager.Instance is { KillShotWasHead: true }, clean: false);
         int reward = daily ? result?.DailyReward ?? 0 : pay.Reward;
         int gold = daily ? 0 : FirstWinGold(mission);
         bool stored = PayAndComplete(daily ? null : mission, reward + pay.Bonus, gold, daily && reward > 0 ? Progress.DailyChallenge.Playing!.Plan.Day : null,

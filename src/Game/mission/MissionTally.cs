@@ -12,23 +12,15 @@ using Longshot.Kit.Weapons;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// Counts one attempt from the kit's events while play runs (shots, hits, head shots, kills, the longest kill,
-/// whether an enemy raised the alarm, the time to the target), and when the attempt ends adds it to the career,
-/// and on a win rates it (stars, personal bests, or the daily challenge's best and the reward still due) for the success popup.
+/// Counts one attempt from the kit's events while play runs (shots, hits, head shots, kills, the longest kill as
+/// the round flew it, whether an enemy raised the alarm, the time to the target the manager reports), and when the
+/// attempt ends adds it to the career; a win the manager rates through it (stars, personal bests, or the daily
+/// challenge's best and the reward still due) and announces with the rating.
 /// An attempt left through the pause menu still adds its shots and time to the career.
 /// </summary>
 public sealed class MissionTally : KitBehaviour
 {
-    /// <summary>Where a kill is measured to: the enemy's chest.</summary>
-    private const float ChestHeight = 1.3f;
-
     public GameManager? manager;
-
-    /// <summary>The rating of the last won attempt, read by the success popup.</summary>
-    public static MissionResult? Last { get; private set; }
-
-    /// <summary>Drops the last attempt's rating, when a new mission starts.</summary>
-    public static void Forget() => Last = null;
 
     public AttemptTally Attempt { get; } = new();
 
@@ -42,8 +34,9 @@ public sealed class MissionTally : KitBehaviour
         kit.ShotFired += OnShot;
         kit.EnemyDied += OnEnemyDied;
         kit.EnemyAlerted += OnAlerted;
-        if (manager != null) manager.Finished += OnFinished;
-        Last = null;
+        if (manager == null) return;
+        manager.Finished += OnFinished;
+        manager.TargetReached += OnTargetReached;
     }
 
     protected override void OnDisable()
@@ -52,7 +45,11 @@ public sealed class MissionTally : KitBehaviour
         kit.ShotFired -= OnShot;
         kit.EnemyDied -= OnEnemyDied;
         kit.EnemyAlerted -= OnAlerted;
-        if (manager != null) manager.Finished -= OnFinished;
+        if (manager != null)
+        {
+            manager.Finished -= OnFinished;
+            manager.TargetReached -= OnTargetReached;
+        }
         if (playing && !recorded) Record(false);
     }
 
@@ -81,22 +78,21 @@ public sealed class MissionTally : KitBehaviour
 
     public void OutOfRounds()
     {
-        if (manager != null && Attempt.WinSeconds == null) manager.Fail(FailReason.OutOfRounds);
+        if (manager is { IsWinning: false }) manager.Fail(FailReason.OutOfRounds);
     }
 
     private void OnEnemyDied(CharacterHealth enemy, ShotHit? shot)
     {
         if (!Counting) return;
         Attempt.Kills++;
-        if (enemy.LastHitWasHead) Attempt.HeadShotKills++;
-        var player = Kit.Player;
-        if (player != null)
-        {
-            float metres = Vector3.Distance(player.EyePosition, enemy.Transform.Position + new Vector3(0, ChestHeight, 0));
-            Attempt.LongestKill = MathF.Max(Attempt.LongestKill, MathF.Round(metres, 1));
-        }
-        if (Attempt.WinSeconds == null && Attempt.Kills >= (manager?.Target ?? 1))
-            Attempt.WinSeconds = GameTime.Time - startedGame;
+        if (shot is not { } kill) return;
+        if (kill.IsHead) Attempt.HeadShotKills++;
+        Attempt.LongestKill = MathF.Max(Attempt.LongestKill, MathF.Round(kill.Distance, 1));
+    }
+
+    private void OnTargetReached(ShotHit? shot)
+    {
+        if (Counting) Attempt.WinSeconds ??= GameTime.Time - startedGame;
     }
 
     private void OnAlerted(EnemyAi enemy)
@@ -110,7 +106,10 @@ public sealed class MissionTally : KitBehaviour
         Record(success);
     }
 
-    private void Record(bool won)
+    /// <summary>Adds the won attempt to the career and rates it; called by the manager as the attempt is won.</summary>
+    public MissionResult? RecordWin() => playing && !recorded ? Record(true) : null;
+
+    private MissionResult? Record(bool won)
     {
         recorded = true;
         Attempt.SecondsPlayed = World.Clock.UnscaledTimeExact - startedReal;
@@ -118,10 +117,10 @@ public sealed class MissionTally : KitBehaviour
         if (!won || manager?.ActiveMission is not { } mission)
         {
             CareerRecord.Add(Attempt, won);
-            return;
+            return null;
         }
         // The career's win, the rating's records and the pay are stored together (WinStorage).
-        Last = WinStorage.Store(mission, () =>
+        return WinStorage.Store(mission, () =>
         {
             CareerRecord.Add(Attempt, true);
             return Rate();
@@ -142,7 +141,7 @@ public sealed class MissionTally : KitBehaviour
         var maps = EventHandlerMaps.Instance;
         if (maps.ActiveMap == null || maps.ActiveMissionGroup == null) return null;
         int map = maps.ActiveMap.Id, group = maps.ActiveMissionGroup.Id;
-        var rating = Objectives.ObjectiveRules.Rating(map, group, mission);
+        var rating = Objectives.ObjectiveRules.Rating(mission);
         var earned = rating.StarsFor(Attempt, mission.target);
         var stars = StarRecord.Add(map, group, mission.Id, earned);
         var beat = BestRecord.Add(map, group, mission.Id, seconds, Attempt.Shots, Attempt.LongestKill);

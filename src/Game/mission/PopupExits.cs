@@ -10,7 +10,7 @@ namespace Longshot.Game.Mission;
 /// </summary>
 public static class PopupExits
 {
-    public const string HomeScene = "Menu";
+    public const string HomeScene = State.SceneNames.Menu;
 
     /// <summary>Back to the menu.</summary>
     public static void Home(Behaviour popup) => LoadThenClose(popup, HomeScene);

@@ -20,7 +20,7 @@ public sealed class PopupGameplay : Behaviour
     public const string MainScriptsTag = "MainScripts";
 
     /// <summary>Replay goes through the loader, which brings the level in again.</summary>
-    public const string LoadingScene = "Loading";
+    public const string LoadingScene = State.SceneNames.Loading;
 
     public Popup popup;
     public Label? txtPauseTarget;

@@ -26,7 +26,7 @@ public sealed class ShootBullet : Behaviour
     public static ShootBullet? ins;
 
     /// <summary>The last enemy of the scene died; cleared when the bullet camera is created.</summary>
-    public static bool lastEnemy;
+    public bool lastEnemy;
     public static bool isSkipLastBullet;
 
     /// <summary>Made where the round strikes when the flight ends; none without it.</summary>

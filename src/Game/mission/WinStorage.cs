@@ -27,7 +27,7 @@ public static class WinStorage
         var diamonds = Objects.FindFirst<DiamondManager>();
         int gold = daily != null ? 0 : MissionSuccess.FirstWinGold(mission);
         var (map, group) = (maps.ActiveMap?.Id ?? 0, maps.ActiveMissionGroup?.Id ?? 0);
-        bool headShot = GameManager.Instance is { lastKillWasHeadShot: true };
+        bool headShot = GameManager.Instance is { KillShotWasHead: true };
         // The bonus pays for what the player did; a replay pays a share that shrinks with each paid replay.
         MissionPay Pay(MissionResult? rated) => daily != null
             ? default

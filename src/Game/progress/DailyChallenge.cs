@@ -18,7 +18,9 @@ public static class DailyChallenge
     public const int Reward = 750;
 
     /// <summary>The local time; tests put a clock of their own here.</summary>
+#pragma warning disable RS0030 // the one reader of the wall clock: the challenge is the player's local day
     public static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+#pragma warning restore RS0030
 
     public static DateOnly Today => DateOnly.FromDateTime(Clock());
 

@@ -51,8 +51,8 @@ public static class GlobalValue
     /// <summary>Stored as an integer; only 1 reads true.</summary>
     public static bool AutoFire
     {
-        get => StoredSettings.GetInt(SettingsKeys.AutoFire) == 1;
-        set => StoredSettings.SetInt(SettingsKeys.AutoFire, value ? 1 : 0);
+        get => SettingsTable.AutoFire.Current;
+        set => SettingsTable.AutoFire.Current = value;
     }
 
     /// <summary>The campaign document.</summary>

@@ -30,6 +30,14 @@ public static class SettingsKeys
     public const string LoadoutsUnlock = "LoadoutsUnlock";
     public const string SceneToLoad = "SceneToLoad";
 
+    // The player's settings of the desktop game (SettingsTable holds their defaults and bounds)
+    public const string Difficulty = "Difficulty";
+    public const string FieldOfView = "FieldOfView";
+    public const string Fullscreen = "Fullscreen";
+    public const string RenderScale = "RenderScale";
+    public const string Msaa = "Msaa";
+    public const string ShowFrameTimes = "ShowFrameTimes";
+
     // The numbered levels' own cash, chosen mode and bought guns ("gun" and the gun's index), apart from the campaign's
     public const string LevelCash = "Total_Cash";
     public const string ChNo = "ChNo";

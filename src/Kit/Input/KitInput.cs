@@ -16,21 +16,26 @@ namespace Longshot.Kit.Input;
 public sealed class KitInput
 {
     private readonly World world;
+    private readonly Func<bool> readAutoFire;
     private readonly Dictionary<string, int> index = new(StringComparer.Ordinal);
     private readonly bool[] held = new bool[KitButtons.All.Length];
     private readonly bool[] previous = new bool[KitButtons.All.Length];
     private readonly List<TouchButton> touchButtons = new();
     private bool staleClick;
 
-    internal KitInput(World world)
+    internal KitInput(World world, Func<bool> readAutoFire)
     {
         this.world = world;
+        this.readAutoFire = readAutoFire;
         for (int i = 0; i < KitButtons.All.Length; i++) index[KitButtons.All[i]] = i;
         world.AddSystem(FramePhase.Input, Sample);
     }
 
     /// <summary>Look preferences in use; <see cref="ReloadSettings"/> reads them again from the store.</summary>
     public LookSettings Look { get; set; } = LookSettings.Default;
+
+    /// <summary>The game's auto-fire switch as <see cref="ReloadSettings"/> last read it.</summary>
+    public bool AutoFire { get; private set; }
 
     /// <summary>Movement this frame: X to the right, Y forward, length at most 1.</summary>
     public Vector2 Move { get; private set; }
@@ -41,7 +46,12 @@ public sealed class KitInput
     /// <summary>Mouse-wheel steps this frame (positive away from the player).</summary>
     public float Scroll { get; private set; }
 
-    public void ReloadSettings() => Look = LookSettings.Load(world.Settings);
+    /// <summary>Reads the player's look preferences and the auto-fire switch from the store: when play starts or resumes, not every frame.</summary>
+    public void ReloadSettings()
+    {
+        Look = LookSettings.Load(world.Settings);
+        AutoFire = readAutoFire();
+    }
 
     public bool Held(string button) => index.TryGetValue(button, out int i) && held[i];
     public bool Down(string button) => index.TryGetValue(button, out int i) && held[i] && !previous[i];

@@ -125,7 +125,7 @@ public sealed class Weapon : KitBehaviour
     protected override void Update()
     {
         var kit = Kit;
-        AutoFireOn = kit.Config.AutoFire();
+        AutoFireOn = kit.Input.AutoFire;
         float now = GameTime.Time;
         if (IsReloading)
         {

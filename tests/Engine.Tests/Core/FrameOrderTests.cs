@@ -60,4 +60,30 @@ public class FrameOrderTests : IDisposable
         host.Step();
         Assert.Equal(new[] { "volume.Start", "canvas.Start", "canvas.Click", "volume.Enter" }, journal);
     }
+
+    [Fact]
+    public void AnObjectDestroyedInUpdateStillHasItsLateUpdateThatFrameAndIsGoneAfterIt()
+    {
+        var doomed = new SceneObject("doomed").AddComponent<Recorder>(r => r.Journal = journal);
+        bool kill = false;
+        new SceneObject("killer").AddComponent<Recorder>().OnUpdate = _ =>
+        {
+            if (kill) Objects.Destroy(doomed.GameObject);
+        };
+        host.Step();
+        journal.Clear();
+        kill = true;
+        host.Step();
+        Assert.Equal(new[] { "doomed.Update", "doomed.LateUpdate", "doomed.OnDisable", "doomed.OnDestroy" }, journal);
+        host.Step();
+        Assert.Equal(4, journal.Count);
+    }
+
+    [Fact]
+    public void AHostWithoutAStepOfItsOwnRunsSixtyFramesASecond()
+    {
+        using var plain = new EngineHost();
+        plain.Step(60);
+        Assert.Equal(1.0, plain.World.Clock.UnscaledTimeExact, 6);
+    }
 }

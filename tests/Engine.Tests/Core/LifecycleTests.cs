@@ -183,4 +183,40 @@ public class LifecycleTests : IDisposable
         Assert.Equal("copy.OnDestroy", journal.Last(e => e.StartsWith("copy.")));
         Assert.Null(SceneObject.Find("copy"));
     }
+
+    [Fact]
+    public void ABehaviourDestroyedAloneLeavesItsObjectAndItsPendingWorkDiesWithIt()
+    {
+        var keeper = Make("keeper");
+        var obj = keeper.GameObject;
+        var doomed = obj.AddComponent<Pinger>(p => p.Journal = journal);
+        host.Step();
+        doomed.StartRoutine(doomed.Tick());
+        doomed.Invoke(nameof(Pinger.Ping), 0.5f);
+        host.Step();
+        int ticks = doomed.Ticks;
+        journal.Clear();
+        Objects.Destroy(doomed);
+        host.Step(60);
+        Assert.Equal(new[] { "pinger.OnDisable", "pinger.OnDestroy" }, journal.Where(j => j.StartsWith("pinger")));
+        Assert.True(doomed.IsDestroyed);
+        Assert.Null(obj.GetComponent<Pinger>());
+        Assert.Same(keeper, obj.GetComponent<Recorder>());
+        Assert.True(keeper.IsActiveAndEnabled);
+        Assert.Contains("keeper.Update", journal);
+        Assert.InRange(doomed.Ticks, ticks, ticks + 1); // at most the frame it was destroyed in
+        Assert.Equal(0, doomed.Pings);
+    }
+
+    [Fact]
+    public void ADestroyedChildIsNoLongerAChildOfItsParent()
+    {
+        var parent = Make("parent").GameObject;
+        var child = Make("child", parent).GameObject;
+        host.Step();
+        Objects.Destroy(child);
+        host.Step();
+        Assert.Empty(parent.Transform.Children);
+        Assert.True(child.IsDestroyed);
+    }
 }

@@ -219,7 +219,7 @@ public class GoldTests : IDisposable
                     if (firstWins >= best.CashPrice) return;
                     firstWins += mission.rewardCash;
                     mission.Completed = true;
-                    float seconds = ShippedRatings.For(m, g, mission.Id, mission.target).ParSeconds / 3f + AttemptBesidesShooting;
+                    float seconds = ShippedRatings.For(mission).ParSeconds / 3f + AttemptBesidesShooting;
                     int paid = 0, replays = 0;
                     for (float t = seconds; t <= Hour; t += seconds) paid += MissionPay.For(mission, replays++, headShot: true, clean: true).Total;
                     Assert.True(paid < best.CashPrice, $"an hour of {replays} replays of {mission.missionHeader} pays {paid}; {best.name} costs {best.CashPrice}");

@@ -135,17 +135,6 @@ public class WeaponsAssetTests : IDisposable
         Assert.Equal(new[] { "0.0 buy=True selected=False", "0.1 buy=False selected=True", "1.0 buy=False selected=False" }, seen);
     }
 
-    [Fact]
-    public void NewRecordHasTheDefaultStatNumbersAndEverythingElseEmpty()
-    {
-        var w = new WeaponsList();
-        Assert.Equal((0.1f, 2.5f), (w.FireRate, w.ReloadTime));
-        Assert.Equal((0f, 0f, 0f, 0f, 0f), (w.Damage, w.Range, w.Accuracy, w.Weight, w.clipSize));
-        Assert.Equal((0, 0, 0, 0), (w.Id, w.playerLevel, w.Price, w.CashPrice));
-        Assert.Equal(("", false, false, false), (w.name, w.unlock, w.buy, w.selected));
-        Assert.Null(w.weaponModel);
-    }
-
     [Theory]
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]

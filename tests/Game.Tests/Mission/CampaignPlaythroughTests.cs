@@ -64,7 +64,7 @@ public class CampaignPlaythroughTests(ITestOutputHelper output) : IDisposable
         var mission = maps.ActiveMission!;
         Assert.Equal((map, group, index), (maps.ActiveMap!.Id, maps.ActiveMissionGroup!.Id, mission.Id));
         var manager = GameManager.Instance;
-        Assert.Equal(0, GameManager.enemyDeadCount);
+        Assert.Equal(0, GameManager.Instance.enemyDeadCount);
         int coinsBefore = GlobalValue.TotalCash;
         double started = host!.World.Clock.UnscaledTimeExact;
         Click("btnStart");
@@ -77,7 +77,7 @@ public class CampaignPlaythroughTests(ITestOutputHelper output) : IDisposable
         shooter = null;
         ScriptedShooter.LetGo(host.World);
         string where = $"{maps.ActiveMap.name} / {maps.ActiveMissionGroup.name} / {mission.missionHeader}";
-        Assert.True(manager.isFinished, $"{where}: not over after {limit} s with {GameManager.enemyDeadCount} kills");
+        Assert.True(manager.isFinished, $"{where}: not over after {limit} s with {GameManager.Instance.enemyDeadCount} kills");
         Assert.True(manager.failReason == FailReason.Unknown, $"{where}: failed ({manager.failReason})");
         if (mission.showTime) Assert.True(manager.m_leftTime > 0f, where);
         StepUntil(() => Objects.FindFirst<MissionSuccess>() != null, 5f);

@@ -53,9 +53,11 @@ public class ComfortInMissionTests
         scene.Start();
         var shooter = new ScriptedShooter();
         scene.Host.BeforeEachFrame(w => shooter.Act(w));
-        GameManager.enemyDeadCount = scene.Manager.Target - 1;
+        scene.Manager.enemyDeadCount = scene.Manager.Target - 1;
         var camera = ShootBullet.ins!;
-        scene.StepUntil(() => camera.IsFired || GameManager.enemyDeadCount == scene.Manager.Target, 60f, "the kill shot");
+        // The kill counts at once; the flight, when there is one, follows a moment later.
+        bool skip = length == BulletCameraLength.Skip;
+        scene.StepUntil(() => skip ? scene.Manager.enemyDeadCount == scene.Manager.Target : camera.IsFired, 60f, "the kill shot");
         double from = scene.Host.World.Clock.UnscaledTimeExact;
         if (length == BulletCameraLength.Skip)
         {
@@ -69,9 +71,9 @@ public class ComfortInMissionTests
             if (length == BulletCameraLength.Short) Assert.InRange(flew, 0.3, ShootBullet.ShortSeconds + 0.1);
             else Assert.True(flew > ShootBullet.WindUpSeconds, $"flew {flew:0.00} s");
         }
-        Assert.Equal(scene.Manager.Target, GameManager.enemyDeadCount);
+        Assert.Equal(scene.Manager.Target, scene.Manager.enemyDeadCount);
         scene.StepUntil(() => Objects.FindFirst<MissionSuccess>() != null, 10f, "the success popup");
-        var result = MissionTally.Last!;
+        var result = scene.Manager.Win!.Result!;
         Assert.True(result.Earned.HasFlag(Longshot.Game.Progress.Star.Win) && result.Shots >= 1 && result.Seconds > 0f, $"{result}"); // the win and its bests are kept
     }
 

@@ -30,7 +30,7 @@ public class EndOfPlayTests : IDisposable
         scene.StepUntil(() => health.HitPoints < health.MaxHitPoints, 60f, "the alerted enemies hit the player");
         var living = kit.Enemies.Where(e => e.Armed).ToList();
         Assert.True(living.Count >= 2);
-        GameManager.enemyDeadCount = scene.Manager.Target - 1;
+        scene.Manager.enemyDeadCount = scene.Manager.Target - 1;
         living[0].GetComponent<CharacterHealth>()!.ApplyDamage(1000f);
         float points = health.HitPoints;
         int shots = living.Skip(1).Sum(e => e.ShotsAtPlayer);

@@ -34,7 +34,7 @@ public class GameManagerTests : IDisposable
         Assert.True(rig.Manager.isFinished);
         rig.Host.Step();
         Assert.NotNull(rig.Find<MissionSuccess>());
-        Assert.Equal(0, GameManager.enemyDeadCount);
+        Assert.Equal(0, GameManager.Instance.enemyDeadCount);
     }
 
     [Fact]

@@ -32,7 +32,9 @@ public class HoldOverMarksTests
         float tanHalf = MathF.Tan(aiming.WorldCamera!.FieldOfView * MathF.PI / 360f);
         foreach (int range in HoldOverMarks.Ranges)
         {
-            float expected = Ballistics.DropAt(range, weapon.MuzzleVelocity) / range / tanHalf * 360f;
+            // Where the kit's round really lands at that range, fired level with no wind: the mark sits that far below the aim.
+            var landing = Ballistics.Solve(System.Numerics.Vector3.Zero, -System.Numerics.Vector3.UnitZ, range, weapon.MuzzleVelocity, default, 0f).Point;
+            float expected = -landing.Y / range / tanHalf * 360f;
             Assert.Equal(expected, marks.OffsetOf(range), 2);
         }
         Assert.True(marks.OffsetOf(100) < marks.OffsetOf(200) && marks.OffsetOf(200) < marks.OffsetOf(300));
@@ -93,5 +95,18 @@ public class HoldOverMarksTests
         using var _ = scene;
         Assert.Equal(shown, marks.group!.ActiveInHierarchy);
         Assert.All(marks.labels, label => Assert.Equal(shown, label.GameObject.ActiveInHierarchy && label.Text.Length > 0));
+    }
+
+    [Fact]
+    public void PlayWithTheScopeUpReadsAutoFireAndEasyAimOnlyWhenPlayStartsNotFrameByFrame()
+    {
+        // Auto fire stays off here (on, it fires and the bolt brings the scope down); its key is read all the same.
+        var store = new KeptStore();
+        var (scene, _, _) = Scoped(store);
+        using var _ = scene;
+        string[] keys = ["AutoFire", PlayerSettings.EasyAimKey];
+        int[] before = keys.Select(store.ReadsOf).ToArray();
+        scene.Host.Step(120);
+        Assert.Equal(before, keys.Select(store.ReadsOf).ToArray());
     }
 }

@@ -10,6 +10,21 @@ namespace Longshot.Game.Tests.Mission;
 public sealed class LevelMemoryTests
 {
     [Fact]
+    public void ALevelUsedAgainIsKeptOverTheLeastRecentlyUsedOne()
+    {
+        GeneratedCache.Clear();
+        object first = new();
+        Assert.Same(first, GeneratedCache.GetOrBuildForLevel("level 0", "ground", () => first));
+        for (int i = 1; i < GeneratedCache.KeptLevels; i++) GeneratedCache.GetOrBuildForLevel("level " + i, "ground", () => new object());
+        GeneratedCache.GetOrBuildForLevel("level 0", "ground", () => new object()); // back to the oldest level
+        GeneratedCache.GetOrBuildForLevel("level new", "ground", () => new object());
+        Assert.Same(first, GeneratedCache.GetOrBuildForLevel("level 0", "ground", () => new object()));
+        Assert.DoesNotContain("level 1", GeneratedCache.HeldLevels());
+        Assert.Equal(GeneratedCache.KeptLevels, GeneratedCache.HeldLevels().Count);
+        GeneratedCache.Clear();
+    }
+
+    [Fact]
     public void TheGroundAndMergedMeshesOfALevelLeftBehindAreLetGoAndBuiltAgainOnReturn()
     {
         // Start from an empty cache, so the meshes watched are built by this test's world and not shared with a

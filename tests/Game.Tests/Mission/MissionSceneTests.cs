@@ -152,7 +152,7 @@ public class MissionSceneTests : IDisposable
         scene.Start();
         var shooter = new ScriptedShooter();
         scene.Host.BeforeEachFrame(w => shooter.Act(w));
-        GameManager.enemyDeadCount = scene.Manager.Target - 1;
+        scene.Manager.enemyDeadCount = scene.Manager.Target - 1;
         var kit = FirstPersonKit.Current;
         ShotHit? kill = null;
         kit.EnemyDied += (_, shot) => kill = shot;
@@ -164,9 +164,13 @@ public class MissionSceneTests : IDisposable
         Assert.Contains(blood, b => System.Numerics.Vector3.Distance(b.Transform.Position, camera.TargetPos) < 0.02f);
         Assert.True(System.Numerics.Vector3.Distance(shot.Muzzle, camera.Bullet!.Transform.Position) < 1f);
         Assert.Equal(System.Numerics.Vector3.Distance(shot.Muzzle, shot.Point), camera.Distance, 3);
-        Assert.Equal(scene.Manager.Target - 1, GameManager.enemyDeadCount); // the kill counts when the flight ends
+        // The kill counts at once (the HUD steps aside while the camera flies) and the win waits for the flight.
+        Assert.Equal(scene.Manager.Target, scene.Manager.enemyDeadCount);
+        Assert.True(scene.Manager.IsWinning);
         scene.StepUntil(() => camera.State == BulletCameraState.Finished, 30f, "the flight ends");
-        Assert.Equal(scene.Manager.Target, GameManager.enemyDeadCount);
+        Assert.False(scene.Manager.isFinished);
+        scene.StepUntil(() => scene.Manager.isFinished, 4f, "the win follows the flight");
+        Assert.Same(shot.Weapon, scene.Manager.Win!.KillShot!.Value.Weapon);
     }
 
     [Fact]

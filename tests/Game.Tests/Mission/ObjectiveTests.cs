@@ -179,7 +179,7 @@ public class ObjectiveTests : IDisposable
         health.ApplyDamage(110f);
         s.Host.Step(3);
         Assert.True(target.Destroyed);
-        Assert.Equal(1, GameManager.enemyDeadCount);
+        Assert.Equal(1, s.Manager.enemyDeadCount);
         s.StepUntil(() => s.Manager.isFinished, s.Manager.ActiveMission!.time + 5f, "the countdown ends");
         Assert.Equal(FailReason.TimeUp, s.Manager.failReason);
     }
@@ -196,7 +196,7 @@ public class ObjectiveTests : IDisposable
     {
         var (map, group, index) = First(kind);
         var mission = ShippedCampaign.Create().maps[map].missionGroups[group].missions[index];
-        var rating = ObjectiveRules.Rating(map, group, mission);
+        var rating = ObjectiveRules.Rating(mission);
         Assert.Equal(text, rating.CleanText(mission.target));
         var kept = new AttemptTally { Shots = mission.target, Hits = mission.target, Kills = mission.target, HeadShotKills = mission.target, WinSeconds = 1f };
         AttemptTally broken = kind switch

@@ -41,8 +41,9 @@ public class PopupTests : IDisposable
     {
         rig = new MissionRig(MissionRig.Campaign((1, 0f)));
         rig.Start();
-        rig.Manager.lastKillWasHeadShot = true;
-        rig.Manager.OnDieEnemy();
+        // The kill shot's own zone says it was a head shot.
+        var head = new SceneObject("Head").AddComponent<Longshot.Kit.Damage.HitZone>(z => z.IsHead = true);
+        rig.Manager.OnDieEnemy(new Longshot.Kit.Weapons.ShotHit(null!, default, default, default, 120f, default, head));
         rig.Host.StepSeconds(3.1f);
         var popup = rig.Find<MissionSuccess>()!;
         Assert.Equal(("Head-shot bonus", "25"), (popup.txtBonusCaption!.Text, popup.txtHeadshotScore!.Text));

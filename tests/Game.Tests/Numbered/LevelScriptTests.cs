@@ -81,15 +81,17 @@ public class LevelScriptTests
     }
 
     [Fact]
-    public void TheSixthKillOfLevelFourEndsItThreeSecondsLater()
+    public void TheKillThatReachesALevelsTargetEndsItThreeSecondsLater()
     {
-        using var scene = new LevelScene(4);
+        using var scene = new LevelScene(1);
         var complete = scene.Find<LevelComplete>();
-        complete.levelEnemyDeadTarget = [3, 5, 5, 6];
-        for (int i = 0; i < 5; i++) complete.OnDieEnemy();
+        int target = complete.TargetOf(1);
+        Assert.Equal(target, scene.Manager.Target);
+        for (int i = 0; i < target - 1; i++) scene.Manager.OnDieEnemy();
         scene.Seconds(4f);
         Assert.False(scene.Manager.isFinished);
-        complete.OnDieEnemy();
+        scene.Manager.OnDieEnemy();
+        Assert.Equal(target, complete.enemyDeadCount);
         scene.Seconds(2.9f);
         Assert.False(scene.Manager.isFinished);
         scene.Seconds(0.2f);
@@ -155,11 +157,11 @@ public class LevelScriptTests
         var bomb = scene.Find<Place_Bomb>();
         var place = bomb.bombPlacerObjects[0];
         Assert.False(place.ActiveSelf);
-        LevelComplete.enemyDeadCount = 3;
+        scene.Manager.enemyDeadCount = 3;
         bomb.OnDieLastEnemy();
         Assert.False(place.ActiveSelf);
         Assert.False(bomb.missionPanel!.ActiveSelf);
-        LevelComplete.enemyDeadCount = 4;
+        scene.Manager.enemyDeadCount = 4;
         bomb.OnDieLastEnemy();
         Assert.True(place.ActiveSelf);
         Assert.True(bomb.missionPanel.ActiveSelf);

@@ -49,15 +49,16 @@ public class LevelSetupTests : IDisposable
     [Fact]
     public void TheTallyCountsUpToItsEnemiesAndFlagsTheLastOne()
     {
-        var tally = new SceneObject("Tally").AddComponent<GamePlay>(g => g.totalenemies = 4);
+        var camera = new SceneObject("Bullet Camera").AddComponent<ShootBullet>();
+        var tally = new SceneObject("Tally").AddComponent<GamePlay>(g => { g.totalenemies = 4; g.bulletCamera = camera; });
         host.Step();
         for (int i = 1; i <= 3; i++) tally.OnDieEnemy();
-        Assert.False(ShootBullet.lastEnemy);
+        Assert.False(camera.lastEnemy);
         tally.OnDieEnemy();
-        Assert.True(ShootBullet.lastEnemy);
+        Assert.True(camera.lastEnemy);
         tally.OnDieEnemy();
-        Assert.Equal(4, GamePlay.enemyDeadCount);
-        Assert.True(ShootBullet.lastEnemy);
+        Assert.Equal(4, tally.enemyDeadCount);
+        Assert.True(camera.lastEnemy);
         Assert.Equal(4, host.Log.Lines.Count(l => l.Contains("Enemy Dead Count: ")));
         Assert.Contains(host.Log.Lines, l => l.EndsWith("Enemy Dead Count: 4"));
     }

@@ -41,7 +41,7 @@ public sealed class NumberedLevelBot(NumberedLevelPlan plan, Key? fireKey = null
             return;
         }
         if (player == null || aiming == null || !aiming.CanAct) return;
-        bool armedLeft = plan.Goal == NumberedGoal.Bomb && LevelComplete.enemyDeadCount < Place_Bomb.KillsBeforeBomb || ScriptedShooter.PickTarget(kit, aiming) != null;
+        bool armedLeft = plan.Goal == NumberedGoal.Bomb && GameManager.Instance.enemyDeadCount < Place_Bomb.KillsBeforeBomb || ScriptedShooter.PickTarget(kit, aiming) != null;
         if (plan.Goal == NumberedGoal.Kills || frames < 60 || armedLeft)
         {
             shooter.Act(world);

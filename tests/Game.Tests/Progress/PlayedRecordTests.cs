@@ -47,14 +47,14 @@ public class PlayedRecordTests : IDisposable
     {
         var kit = FirstPersonKit.Current;
         deaths.Clear();
-        void Died(CharacterHealth enemy, ShotHit? shot) =>
-            deaths.Add((enemy, Vector3.Distance(kit.Player!.EyePosition, enemy.Transform.Position + new Vector3(0, 1.3f, 0))));
+        // The longest kill is the distance the killing round flew, as the kit reports it with the kill.
+        void Died(CharacterHealth enemy, ShotHit? shot) => deaths.Add((enemy, shot?.Distance ?? 0f));
         kit.EnemyDied += Died;
         CloseAd();
         scene.Start();
         Assert.False(scene.Manager.msnPanel!.ActiveSelf, "the briefing is still up");
         shooter = new ScriptedShooter();
-        scene.StepUntil(() => scene.Manager.isFinished, 150f, $"the mission ends ({GameManager.enemyDeadCount} kills)");
+        scene.StepUntil(() => scene.Manager.isFinished, 150f, $"the mission ends ({scene.Manager.enemyDeadCount} kills)");
         kit.EnemyDied -= Died;
         Assert.Equal(FailReason.Unknown, scene.Manager.failReason);
         shooter = null;
@@ -85,7 +85,7 @@ public class PlayedRecordTests : IDisposable
         Assert.Equal(1, career.MissionsWon);
         Assert.InRange(career.SecondsPlayed, 1.0, played);
 
-        var result = MissionTally.Last!;
+        var result = GameManager.Instance.Win!.Result!;
         Assert.Equal(result.MissionStars, StarRecord.Of(0, 0, 2));
         var row = Objects.FindFirst<MissionSuccess>()!.stars!;
         Assert.Equal(StarRecord.Count(result.Earned), row.Shown);
@@ -193,7 +193,7 @@ public class PlayedRecordTests : IDisposable
             int cash = GlobalValue.TotalCash;
             Play();
             Assert.Equal(attempt == 0 ? DailyChallenge.Reward : 0, GlobalValue.TotalCash - cash);
-            Assert.True(MissionTally.Last!.Daily);
+            Assert.True(GameManager.Instance.Win!.Result!.Daily);
         }
         Assert.Equal(campaign, scene.Store.GetString("SaveMapData"));
         Assert.Equal(0, StarRecord.Total());
@@ -224,7 +224,7 @@ public class PlayedRecordTests : IDisposable
         var plan = DailyChallenge.PlanFor(new DateOnly(2026, 12, 25)) with { Modifier = DailyModifier.StrongWind };
         int cash = GlobalValue.TotalCash;
         OpenDaily(plan);
-        scene.Manager.TargetReached += () => scene.Store.FailWrite = 1;
+        scene.Manager.TargetReached += _ => scene.Store.FailWrite = 1;
         Play(toThePopup: false);
         scene.Store.FailWrite = null;
         Assert.Equal(cash, scene.Store.GetInt("TotalCash"));

@@ -33,8 +33,9 @@ public class StarRulesTests
             foreach (var group in map.missionGroups)
                 foreach (var mission in group.missions)
                 {
-                    var rating = ShippedRatings.For(map.Id, group.Id, mission.Id, mission.target);
+                    var rating = ShippedRatings.For(mission);
                     string where = $"{map.name} / {group.name} / {mission.missionHeader}";
+                    Assert.True(ShippedRatings.Knows(mission.missionHeader), $"{where} has no star rules of its own");
                     Assert.True(rating.ParSeconds >= 15f, where);
                     if (mission.showTime) Assert.True(rating.ParSeconds < mission.time, where);
                     if (rating.Clean == CleanRule.HeadShotsOnly) Assert.True(mission.target > 1, where);

@@ -20,16 +20,27 @@ public sealed class KeptStore : ISettingsStore
     /// <summary>When set, the write with this number (1 for the first from now) throws, as a store refusing it would.</summary>
     public int? FailWrite { get; set; }
 
+    private readonly Dictionary<string, int> reads = new();
+
     /// <summary>Every key read so far (by value or by <see cref="HasKey"/>).</summary>
     public HashSet<string> ReadKeys { get; } = new(StringComparer.Ordinal);
 
-    public int GetInt(string key) { ReadKeys.Add(key); return inner.GetInt(key); }
-    public float GetFloat(string key) { ReadKeys.Add(key); return inner.GetFloat(key); }
-    public string GetString(string key) { ReadKeys.Add(key); return inner.GetString(key); }
+    /// <summary>Reads of one key so far (values and look-ups), for checking what a frame reads.</summary>
+    public int ReadsOf(string key) => reads.GetValueOrDefault(key);
+
+    private void Read(string key)
+    {
+        reads[key] = reads.GetValueOrDefault(key) + 1;
+        ReadKeys.Add(key);
+    }
+
+    public int GetInt(string key) { Read(key); return inner.GetInt(key); }
+    public float GetFloat(string key) { Read(key); return inner.GetFloat(key); }
+    public string GetString(string key) { Read(key); return inner.GetString(key); }
     public void SetInt(string key, int value) { Count(key); inner.SetInt(key, value); }
     public void SetFloat(string key, float value) { Count(key); inner.SetFloat(key, value); }
     public void SetString(string key, string value) { Count(key); inner.SetString(key, value); }
-    public bool HasKey(string key) { ReadKeys.Add(key); return inner.HasKey(key); }
+    public bool HasKey(string key) { Read(key); return inner.HasKey(key); }
     public void DeleteKey(string key) => inner.DeleteKey(key);
     public void DeleteAll() => inner.DeleteAll();
     public void RunInTransaction(Action work) => inner.RunInTransaction(work);

@@ -8,4 +8,4 @@ public sealed record LevelLook(
     Color Zenith, Color Horizon, Color SkyGround,
     Vector3 SunDirection, Color SunColor, float SunIntensity,
     Color Ambient, Color Fog, float FogStart, float FogEnd,
-    Color GroundLow, Color GroundHigh, float HillHeight, bool Night);
+    Color GroundLow, Color GroundHigh, bool Night);

@@ -2,15 +2,6 @@ using System.Numerics;
 
 namespace Longshot.Game.Content.Levels;
 
-/// <summary>What carries a moving target along its route.</summary>
-public enum CarrierKind
-{
-    Truck,
-    Locomotive,
-    Launch,
-    CableCar,
-}
-
 /// <summary>A path someone of the objective travels (a moving target's vehicle, a friendly on foot), at a speed in metres per second.</summary>
 public sealed record ObjectiveRoute(Vector3[] Points, float Speed, CarrierKind Carrier = CarrierKind.Truck)
 {

@@ -66,31 +66,31 @@ public static class RegionLooks
             new Color(0.2f, 0.42f, 0.78f), new Color(0.72f, 0.82f, 0.92f), new Color(0.3f, 0.32f, 0.35f),
             Vector3.Normalize(new Vector3(-0.4f, -0.75f, -0.5f)), new Color(1f, 0.97f, 0.9f), 1.05f,
             new Color(0.45f, 0.48f, 0.52f), new Color(0.72f, 0.8f, 0.88f), 60f, 420f,
-            new Color(0.42f, 0.43f, 0.44f), new Color(0.55f, 0.55f, 0.52f), 4f, false),
+            new Color(0.42f, 0.43f, 0.44f), new Color(0.55f, 0.55f, 0.52f), false),
         RegionStyle.MountainPass => new LevelLook(
             new Color(0.18f, 0.38f, 0.8f), new Color(0.8f, 0.86f, 0.95f), new Color(0.4f, 0.4f, 0.42f),
             Vector3.Normalize(new Vector3(0.5f, -0.7f, -0.5f)), new Color(1f, 1f, 0.95f), 1.1f,
             new Color(0.48f, 0.5f, 0.56f), new Color(0.8f, 0.85f, 0.92f), 80f, 520f,
-            new Color(0.46f, 0.44f, 0.4f), new Color(0.93f, 0.94f, 0.97f), 60f, false),
+            new Color(0.46f, 0.44f, 0.4f), new Color(0.93f, 0.94f, 0.97f), false),
         RegionStyle.DesertTown => new LevelLook(
             new Color(0.3f, 0.5f, 0.82f), new Color(0.92f, 0.86f, 0.72f), new Color(0.6f, 0.5f, 0.38f),
             Vector3.Normalize(new Vector3(-0.2f, -0.9f, -0.35f)), new Color(1f, 0.95f, 0.82f), 1.2f,
             new Color(0.55f, 0.5f, 0.42f), new Color(0.9f, 0.82f, 0.66f), 70f, 460f,
-            new Color(0.86f, 0.72f, 0.5f), new Color(0.75f, 0.55f, 0.36f), 18f, false),
+            new Color(0.86f, 0.72f, 0.5f), new Color(0.75f, 0.55f, 0.36f), false),
         RegionStyle.RailYard => new LevelLook(
             new Color(0.42f, 0.55f, 0.75f), new Color(0.86f, 0.88f, 0.92f), new Color(0.6f, 0.62f, 0.66f),
             Vector3.Normalize(new Vector3(0.6f, -0.45f, -0.55f)), new Color(1f, 0.96f, 0.9f), 0.95f,
             new Color(0.56f, 0.6f, 0.68f), new Color(0.84f, 0.86f, 0.9f), 70f, 480f,
-            new Color(0.9f, 0.92f, 0.96f), new Color(0.78f, 0.8f, 0.86f), 30f, false),
+            new Color(0.9f, 0.92f, 0.96f), new Color(0.78f, 0.8f, 0.86f), false),
         RegionStyle.RiverTown => new LevelLook(
             new Color(0.28f, 0.5f, 0.72f), new Color(0.85f, 0.88f, 0.8f), new Color(0.3f, 0.35f, 0.22f),
             Vector3.Normalize(new Vector3(-0.3f, -0.85f, -0.4f)), new Color(1f, 0.95f, 0.8f), 1.15f,
             new Color(0.44f, 0.5f, 0.38f), new Color(0.78f, 0.82f, 0.72f), 60f, 440f,
-            new Color(0.3f, 0.44f, 0.16f), new Color(0.46f, 0.36f, 0.22f), 28f, false),
+            new Color(0.3f, 0.44f, 0.16f), new Color(0.46f, 0.36f, 0.22f), false),
         _ => new LevelLook(
             new Color(0.25f, 0.45f, 0.7f), new Color(0.7f, 0.8f, 0.78f), new Color(0.2f, 0.25f, 0.18f),
             Vector3.Normalize(new Vector3(0.4f, -0.75f, -0.5f)), new Color(1f, 0.95f, 0.85f), 0.95f,
             new Color(0.36f, 0.42f, 0.34f), new Color(0.55f, 0.65f, 0.58f), 40f, 300f,
-            new Color(0.22f, 0.36f, 0.16f), new Color(0.3f, 0.3f, 0.22f), 22f, false),
+            new Color(0.22f, 0.36f, 0.16f), new Color(0.3f, 0.3f, 0.22f), false),
     };
 }

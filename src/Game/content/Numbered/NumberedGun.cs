@@ -8,10 +8,3 @@ public sealed record NumberedGun(string Name, NumberedGunKind Kind, int Bullets,
 {
     public bool IsSniper => Kind == NumberedGunKind.Sniper;
 }
-
-public enum NumberedGunKind
-{
-    Sniper,
-    Assault,
-    Shotgun,
-}

@@ -90,7 +90,6 @@ public static class NumberedLayouts
         {
             GroundLow = new Color(0.27f, 0.27f, 0.29f),
             GroundHigh = new Color(0.36f, 0.35f, 0.34f),
-            HillHeight = 3f,
         };
         // By day the city's air is grey, not the desert's sand.
         if (plan.Time == DayTime.Day)

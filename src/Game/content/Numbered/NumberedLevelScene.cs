@@ -46,7 +46,7 @@ public static class NumberedLevelScene
             Pause: NumberedPopups.Pause(),
             Success: NumberedPopups.LevelUp(NumberedLevels.Count),
             Fail: NumberedPopups.LevelFail());
-        var (manager, hud, sun) = MissionSetUp.Build(record, record, player.Controller.GameObject, player.Aiming, screens);
+        var (manager, hud, sun, bulletCamera) = MissionSetUp.Build(record, record, player.Controller.GameObject, player.Aiming, screens);
         var missionTxt = manager.missionTxt;
 
         var levelHud = NumberedHud.Build(hud.WinMain.Transform, plan, hud.Minimap);
@@ -70,14 +70,14 @@ public static class NumberedLevelScene
             s.missionsStatment = NumberedSlots.Statements(plan);
         });
         scripts.AddComponent<Set_SniperMissions>(s => { s.guns = player.Guns; s.sniper = player.Sniper; });
-        var complete = scripts.AddComponent<LevelComplete>(l => l.levelEnemyDeadTarget = NumberedLevels.KillTargets());
-        var tally = scripts.AddComponent<GamePlay>(g => g.totalenemies = layout.Enemies.Count);
+        scripts.AddComponent<LevelComplete>(l => { l.levelEnemyDeadTarget = NumberedLevels.KillTargets(); l.manager = manager; });
+        var tally = scripts.AddComponent<GamePlay>(g => { g.totalenemies = layout.Enemies.Count; g.bulletCamera = bulletCamera; });
         NumberedLooks.AddAlternativeLook(scripts, level, plan.Environment);
         scripts.AddComponent<test>();
         // The health bar is the HUD's own: its fill shows the hit points over the starting points plus one.
         level.AddComponent<Player_Health>(h => h.health = hud.WinMain.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.GameObject.Name == "Health Fill"));
         if (plan.Environment == NumberedEnvironment.City) scripts.AddComponent<CityLevelManager>();
-        var relay = scripts.AddComponent<NumberedKillRelay>(r => { r.levelComplete = complete; r.gamePlay = tally; });
+        var relay = scripts.AddComponent<NumberedKillRelay>(r => r.gamePlay = tally);
 
         level.AddComponent<MissionAI>(m =>
         {

@@ -9,7 +9,7 @@ namespace Longshot.Game.Content.Scenes;
 /// <summary>The first scene of the game: the backdrop, the ad manager and the privacy-consent panel.</summary>
 public static class BootScene
 {
-    public const string Name = "Boot";
+    public const string Name = State.SceneNames.Boot;
     public const string PrivacyPolicyLink = "https://longshot-game.example/privacy-policy";
 
     public static void Register(SceneRegistry scenes) => scenes.Register(Name, Build);

@@ -24,7 +24,7 @@ namespace Longshot.Game.Content.Scenes;
 /// </summary>
 public static class GamePlayScene
 {
-    public const string Name = "GamePlay";
+    public const string Name = State.SceneNames.GamePlay;
 
     public static void Register(SceneRegistry scenes, GameContent content)
     {
@@ -48,7 +48,7 @@ public static class GamePlayScene
             Fail: PopupTemplates.Fail());
         var manager = MissionSetUp.Build(mission, record: null, player, aiming, screens).Manager;
         var managerObject = manager.GameObject;
-        managerObject.AddComponent<MissionTally>(t => t.manager = manager);
+        manager.tally = managerObject.AddComponent<MissionTally>(t => t.manager = manager);
         managerObject.AddComponent<StartPlacement>(p => { p.controller = controller; p.standHalfWidth = LevelBuilder.NestHalfWidth - controller.Radius; });
         // Below every ground of a level: a body that gets there has left the world, and the attempt ends with its reason.
         controller.FallFloor = LevelTerrain.SeaFloor - 10f;

@@ -11,7 +11,7 @@ namespace Longshot.Game.Content.Scenes;
 /// <summary>"Loading": the mission loader, a dark screen with a filling bar, bringing in "GamePlay", or the numbered level once the gun selection led here.</summary>
 public static class LoadingScene
 {
-    public const string Name = "Loading";
+    public const string Name = State.SceneNames.Loading;
 
     public static void Register(SceneRegistry scenes) => scenes.Register(Name, Build);
 

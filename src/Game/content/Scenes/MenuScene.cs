@@ -11,7 +11,7 @@ namespace Longshot.Game.Content.Scenes;
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = "Menu";
+    public const string Name = State.SceneNames.Menu;
 
     public static void Register(SceneRegistry scenes, GameContent content)
     {

@@ -8,7 +8,7 @@ namespace Longshot.Game.Content.Scenes;
 /// <summary>"SplashScene": the game's title and a progress bar over the backdrop while "Menu" loads in the background.</summary>
 public static class SplashSceneBuilder
 {
-    public const string Name = "SplashScene";
+    public const string Name = State.SceneNames.Splash;
     public const float LoadTime = 1.5f;
 
     public static void Register(SceneRegistry scenes) => scenes.Register(Name, Build);

@@ -17,8 +17,8 @@ namespace Longshot.Game.Frontend;
 public sealed class Gun_Selection : Behaviour
 {
     public const string UnlockedText = "Un Locked";
-    public const string LoadingScene = "Loading";
-    public const string MenuScene = "MainMenu";
+    public const string LoadingScene = State.SceneNames.Loading;
+    public const string MenuScene = State.SceneNames.NumberedMenu;
 
     /// <summary>The screen created last.</summary>
     public static Gun_Selection? ins;
@@ -38,8 +38,6 @@ public sealed class Gun_Selection : Behaviour
     /// <summary>Raised whenever a different gun is put on show, with its index.</summary>
     public event Action<int>? GunShown;
 
-    private int shownCash = int.MinValue;
-
     protected override void Awake() => ins = this;
 
     protected override void Start()
@@ -47,16 +45,15 @@ public sealed class Gun_Selection : Behaviour
         audioSource = GetComponent<AudioSource>();
         gun_index = 0;
         Show();
+        ShowCash();
         AdMobManager.Instance.HideAdMobBanner();
     }
 
-    // The label only changes with the total; formatting it only then keeps the frame free of allocations.
-    protected override void Update()
+    // The total changes only by a purchase on this screen: it is shown when the screen opens and after each purchase,
+    // never read from the store every frame.
+    private void ShowCash()
     {
-        int cash = NumberedCash.Total;
-        if (cash == shownCash || total_cash == null) return;
-        shownCash = cash;
-        total_cash.Text = cash.ToString(CultureInfo.InvariantCulture);
+        if (total_cash != null) total_cash.Text = NumberedCash.Total.ToString(CultureInfo.InvariantCulture);
     }
 
     private bool ShownUnlocked => NumberedCash.IsGunUnlocked(gun_index);
@@ -93,6 +90,7 @@ public sealed class Gun_Selection : Behaviour
         if (spec == null || ShownUnlocked) return;
         int index = gun_index;
         var outcome = Purchase.Make(spec.price, () => NumberedCash.UnlockGun(index), () => { }, NumberedCash.Wallet);
+        ShowCash();
         if (outcome.Status == PurchaseStatus.Short)
         {
             noCashDialogue?.SetActive(true);

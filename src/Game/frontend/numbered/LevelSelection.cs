@@ -15,7 +15,7 @@ namespace Longshot.Game.Frontend;
 public sealed class LevelSelection : Behaviour
 {
     public const string LockName = "_lock";
-    public const string GunSelectionScene = "Gun_Selection";
+    public const string GunSelectionScene = State.SceneNames.GunSelection;
 
     /// <summary>How far <see cref="Unlocked_Levels"/> opens the panel.</summary>
     public const int UnlockAllCount = 10;

@@ -20,7 +20,10 @@ public sealed class GamePlay : Behaviour
 
     public int totalenemies;
     public ObjectTemplate[] bulletsPrefab = Array.Empty<ObjectTemplate>();
-    public static int enemyDeadCount;
+    public int enemyDeadCount;
+
+    /// <summary>The bullet camera told when the last enemy falls; none in a scene without one.</summary>
+    public ShootBullet? bulletCamera;
 
     protected override void Awake() => Instance = this;
 
@@ -31,7 +34,7 @@ public sealed class GamePlay : Behaviour
         if (enemyDeadCount >= totalenemies) return;
         enemyDeadCount++;
         Log.Info("Enemy Dead Count: " + enemyDeadCount);
-        ShootBullet.lastEnemy = enemyDeadCount == totalenemies;
+        if (bulletCamera != null) bulletCamera.lastEnemy = enemyDeadCount == totalenemies;
     }
 
     public void TimeHandler() => GameTime.TimeScale = SlowTimeScale;

@@ -2,7 +2,7 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Game.Mission;
 
-/// <summary>The bomb objective: hidden until four kills are counted, then shown with its panel.</summary>
+/// <summary>The bomb objective: hidden until the mission manager has counted four kills, then shown with its panel.</summary>
 public sealed class Place_Bomb : Behaviour
 {
     public const int KillsBeforeBomb = 4;
@@ -18,8 +18,9 @@ public sealed class Place_Bomb : Behaviour
 
     public void OnDieLastEnemy()
     {
-        if (LevelComplete.enemyDeadCount < KillsBeforeBomb) return;
-        GameManager.Instance.FadeScreen();
+        var manager = GameManager.Instance;
+        if (manager.enemyDeadCount < KillsBeforeBomb) return;
+        manager.FadeScreen();
         foreach (var obj in bombPlacerObjects) obj.SetActive(true);
         missionPanel?.SetActive(true);
     }

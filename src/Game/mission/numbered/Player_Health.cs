@@ -8,7 +8,7 @@ namespace Longshot.Game.Mission;
 /// The health bar: its fill is the player's hit points over the starting points plus one (just under full at
 /// the start); once it reads 0.01 or less the mission fails 3 s later.
 /// </summary>
-public sealed class Player_Health : Behaviour
+public sealed class Player_Health : KitBehaviour
 {
     public const float EmptyFill = 0.01f;
     public const float FailDelay = 3f;
@@ -23,15 +23,16 @@ public sealed class Player_Health : Behaviour
 
     protected override void Update()
     {
-        if (health == null || totalHealth <= 0f || FirstPersonKit.Current.Player == null) return;
+        if (health == null || totalHealth <= 0f || Kit.Player == null) return;
         health.FillAmount = HitPoints() / totalHealth;
         if (health.FillAmount <= EmptyFill) Invoke(nameof(Level_Failed), FailDelay);
     }
 
-    private static float HitPoints()
+    private float HitPoints()
     {
-        float points = FirstPersonKit.Current.Player?.Health?.HitPoints ?? 0f;
-        return float.IsNaN(points) ? FirstPersonKit.Current.Player?.Health?.MaxHitPoints ?? 0f : points;
+        var player = Kit.Player;
+        float points = player?.Health?.HitPoints ?? 0f;
+        return float.IsNaN(points) ? player?.Health?.MaxHitPoints ?? 0f : points;
     }
 
     public void Level_Failed() => GameManager.Instance.Fail(FailReason.HealthEmpty);

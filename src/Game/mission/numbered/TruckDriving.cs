@@ -11,7 +11,7 @@ namespace Longshot.Game.Mission;
 /// accelerate and brake, left and right steer while it rolls. It follows the ground and stops against anything
 /// solid in front of it.
 /// </summary>
-public sealed class TruckDriving : Behaviour
+public sealed class TruckDriving : KitBehaviour
 {
     public float MaxSpeed { get; set; } = 16f;
     public float Acceleration { get; set; } = 7f;
@@ -38,7 +38,7 @@ public sealed class TruckDriving : Behaviour
             return;
         }
         float dt = GameTime.DeltaTime;
-        var kit = FirstPersonKit.Current;
+        var kit = Kit;
         var move = kit.Suspended ? Vector2.Zero : kit.Input.Move;
         float wanted = move.Y * MaxSpeed;
         float step = Acceleration * dt * (MathF.Sign(wanted) != MathF.Sign(Speed) && Speed != 0f ? 2f : 1f);

@@ -32,10 +32,10 @@ public static class ObjectiveRules
         _ => null,
     };
 
-    /// <summary>The star rules of a campaign mission at these positions.</summary>
-    public static MissionRating Rating(int map, int group, Missions mission)
+    /// <summary>The star rules of a campaign mission (found by its header, not by its place in the campaign).</summary>
+    public static MissionRating Rating(Missions mission)
     {
-        var rating = Content.ShippedRatings.For(map, group, mission.Id, mission.target);
+        var rating = Content.ShippedRatings.For(mission);
         var clean = Clean(mission.kind);
         // A silent mission of one target has no head-shot rule to keep: its clean star asks for no round missed.
         if (clean == CleanRule.HeadShotsOnly && mission.target <= 1) clean = CleanRule.NoMiss;

@@ -13,7 +13,7 @@ namespace Longshot.Game.State.Boot;
 /// </summary>
 public sealed class Loading : Behaviour
 {
-    public string sceneToLoad = "GamePlay";
+    public string sceneToLoad = SceneNames.GamePlay;
     public Image? fillImag;
 
     public SceneLoadOperation? async;

@@ -12,7 +12,7 @@ namespace Longshot.Game.State.Boot;
 public sealed class PrivacyPolicyController : Behaviour
 {
     public const string PolicyAgreedKey = "PolicyAgreed";
-    public const string NextScene = "SplashScene";
+    public const string NextScene = SceneNames.Splash;
 
     /// <summary>Address of the privacy-policy document. Setting.</summary>
     public string PrivacyPolicyLink = "";

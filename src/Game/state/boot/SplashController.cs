@@ -18,7 +18,7 @@ public sealed class SplashController : Behaviour
 {
     public bool isSplash;
     public Slider? slider;
-    public string nextSceneName = "Menu";
+    public string nextSceneName = SceneNames.Menu;
     public float loadTime;
     public Image? imgLoading;
     public Sprite[] sprite = Array.Empty<Sprite>();

@@ -13,6 +13,6 @@ public sealed class SplashScreen : Behaviour
     private IEnumerator LateLoad()
     {
         yield return new WaitForSeconds(1f);
-        SceneManager.LoadScene("MainMenu");
+        SceneManager.LoadScene(SceneNames.NumberedMenu);
     }
 }

@@ -26,7 +26,7 @@ public static class MissionSetUp
     public sealed record Screens(Func<GameManager, (SceneObject Panel, Label Objective)> Briefing, Func<GameManager, SceneObject> Fade,
                                  ObjectTemplate Pause, ObjectTemplate Success, ObjectTemplate Fail);
 
-    public sealed record Parts(GameManager Manager, MissionHudBuilder.Parts Hud, Light Sun);
+    public sealed record Parts(GameManager Manager, MissionHudBuilder.Parts Hud, Light Sun, ShootBullet BulletCamera);
 
     /// <summary>
     /// Installs the kit (held still until the briefing is passed) with the stored difficulty's multipliers and the
@@ -86,7 +86,7 @@ public static class MissionSetUp
         manager.msnPanel.SetActive(true);
         managerObject.AddComponent<MissionKitLink>(l => { l.manager = manager; l.bulletCamera = bulletCamera; l.lastBullet = lastBullet; });
         managerObject.AddComponent<PauseKey>(p => p.manager = manager);
-        return new Parts(manager, hud, sun);
+        return new Parts(manager, hud, sun, bulletCamera);
     }
 
     /// <summary>The scope on the player's aiming, with its overlay and zoom slider, and the tracer of the last round.</summary>
