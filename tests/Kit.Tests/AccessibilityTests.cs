@@ -144,4 +144,22 @@ public class AccessibilityTests
         float a = Luminance(ink), b = Luminance(outline) * outline.A;
         return (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
     }
+
+    [Fact]
+    public void TheLookKeysTurnALittleOnATapAndSweepWhileHeld()
+    {
+        using var scene = new KitScene(config: Config());
+        float start = scene.Player.Yaw;
+        scene.Tap(Key.L);
+        float tapped = scene.Player.Yaw - start;
+        Assert.InRange(tapped, 0.05f, 1f); // a fraction of a degree, for fine aim
+        scene.Hold(Key.J);
+        scene.StepSeconds(1f);
+        scene.Hold(Key.J, false);
+        float swept = start + tapped - scene.Player.Yaw;
+        Assert.True(swept > 60f, $"a held key turned {swept:0.0} degrees in a second");
+        scene.Hold(Key.I);
+        scene.StepSeconds(0.3f);
+        Assert.True(scene.Player.Pitch > 5f, "up looks up");
+    }
 }

@@ -3,8 +3,8 @@ using Longshot.Engine.Input;
 namespace Longshot.Kit.Input;
 
 /// <summary>
-/// The kit's controls in the engine's virtual-button table. Keyboard and mouse: WASD or the arrows move, the left
-/// button fires, the right button or Z zooms, R reloads, Space jumps, C crouches, Shift steadies the aim, T tags the enemy
+/// The kit's controls in the engine's virtual-button table. Keyboard and mouse: WASD or the arrows move, I J K L
+/// look, the left button or O fires, the right button or Z zooms, R reloads, Space jumps, C crouches, Shift steadies the aim, T tags the enemy
 /// under the reticle, 1-9 pick a weapon. Gamepad: the right trigger fires, the left trigger zooms, X reloads, A jumps, B crouches, the shoulder
 /// buttons switch weapons, Y steadies; the sticks are axes (<see cref="KitInput"/>).
 /// </summary>
@@ -26,7 +26,7 @@ public static class KitBindings
     {
         var list = new List<KitBinding>
         {
-            new(KitButtons.Fire, InputBinding.Of(PointerButton.Left), null, GamepadButton.RightTrigger),
+            new(KitButtons.Fire, InputBinding.Of(PointerButton.Left), InputBinding.Of(Key.O), GamepadButton.RightTrigger),
             new(KitButtons.Zoom, InputBinding.Of(PointerButton.Right), InputBinding.Of(Key.Z), GamepadButton.LeftTrigger),
             new(KitButtons.Reload, InputBinding.Of(Key.R), null, GamepadButton.X),
             new(KitButtons.Jump, InputBinding.Of(Key.Space), null, GamepadButton.A),
@@ -38,6 +38,10 @@ public static class KitBindings
             new(KitButtons.MoveBack, InputBinding.Of(Key.S), InputBinding.Of(Key.Down), null),
             new(KitButtons.MoveLeft, InputBinding.Of(Key.A), InputBinding.Of(Key.Left), null),
             new(KitButtons.MoveRight, InputBinding.Of(Key.D), InputBinding.Of(Key.Right), null),
+            new(KitButtons.LookLeft, InputBinding.Of(Key.J), null, null),
+            new(KitButtons.LookRight, InputBinding.Of(Key.L), null, null),
+            new(KitButtons.LookUp, InputBinding.Of(Key.I), null, null),
+            new(KitButtons.LookDown, InputBinding.Of(Key.K), null, null),
             new(KitButtons.Tag, InputBinding.Of(Key.T), null, null),
         };
         for (int i = 0; i < KitButtons.WeaponSlots.Length; i++) list.Add(new(KitButtons.WeaponSlots[i], InputBinding.Of(Key.Digit1 + i), null, null));

@@ -16,6 +16,12 @@ public static class KitButtons
     public const string MoveLeft = "MoveLeft";
     public const string MoveRight = "MoveRight";
 
+    /// <summary>Looking with keys, for a player without a mouse or a stick.</summary>
+    public const string LookLeft = "LookLeft";
+    public const string LookRight = "LookRight";
+    public const string LookUp = "LookUp";
+    public const string LookDown = "LookDown";
+
     /// <summary>Tags the enemy under the reticle (its marker then stays shown).</summary>
     public const string Tag = "Tag";
 
@@ -24,6 +30,6 @@ public static class KitButtons
 
     /// <summary>Every button the kit samples each frame.</summary>
     public static readonly string[] All =
-        new[] { Fire, Zoom, Reload, Jump, Crouch, Steady, NextWeapon, PreviousWeapon, MoveForward, MoveBack, MoveLeft, MoveRight, Tag }
+        new[] { Fire, Zoom, Reload, Jump, Crouch, Steady, NextWeapon, PreviousWeapon, MoveForward, MoveBack, MoveLeft, MoveRight, LookLeft, LookRight, LookUp, LookDown, Tag }
             .Concat(WeaponSlots).ToArray();
 }

@@ -117,13 +117,36 @@ public sealed class KitInput
 
     private float Axis(string positive, string negative) => (Held(positive) ? 1f : 0f) - (Held(negative) ? 1f : 0f);
 
+    /// <summary>Seconds for held look keys to reach full speed: a tap turns a little for fine aim, a held key sweeps.</summary>
+    public const float KeyLookRamp = 0.5f;
+
+    /// <summary>A just-pressed look key turns at this share of full speed.</summary>
+    public const float KeyLookStart = 0.12f;
+
+    private float keyLookHeld;
+
+    /// <summary>The look keys' turn this frame as a share of the stick's full speed times the frame time, ramping up while held.</summary>
+    private Vector2 KeyLook(float dt)
+    {
+        var axis = new Vector2(Axis(KitButtons.LookRight, KitButtons.LookLeft), Axis(KitButtons.LookUp, KitButtons.LookDown));
+        if (axis == Vector2.Zero)
+        {
+            keyLookHeld = 0f;
+            return Vector2.Zero;
+        }
+        float share = KeyLookStart + (1f - KeyLookStart) * MathF.Min(1f, keyLookHeld / KeyLookRamp);
+        keyLookHeld += dt;
+        return axis * (share * dt);
+    }
+
     private Vector2 ReadLook(InputState input)
     {
         var look = Look;
         var mouse = input.CursorCaptured ? input.LookDelta * look.MouseSensitivity : Vector2.Zero;
         var stick = StickDeadZone.Apply(input.RightStick) * (look.StickSensitivity * world.Clock.UnscaledDeltaTime);
         // Mouse Y grows downwards and the stick's Y grows forwards: both mean "look up" when negative and positive respectively.
-        var degrees = new Vector2(mouse.X + stick.X, -mouse.Y + stick.Y);
+        var keys = KeyLook(world.Clock.UnscaledDeltaTime) * look.StickSensitivity;
+        var degrees = new Vector2(mouse.X + stick.X + keys.X, -mouse.Y + stick.Y + keys.Y);
         return look.InvertLook ? degrees with { Y = -degrees.Y } : degrees;
     }
 }

@@ -13,7 +13,7 @@ namespace Longshot.Game.Content.Menus;
 /// </summary>
 public static class ControlsTemplate
 {
-    public const float RowHeight = 33f, SlotWidth = 124f, CaptionWidth = 176f;
+    public const float RowHeight = 29f, SlotWidth = 124f, CaptionWidth = 176f;
     private const int FixedPerLine = 3;
 
     public static ObjectTemplate Create() => new("winControls", Build);
@@ -43,7 +43,7 @@ public static class ControlsTemplate
         for (int a = 0; a < actions.Length; a++)
         {
             int column = a / perColumn, row = a % perColumn;
-            float x = 30 + column * 600, y = 126 + row * RowHeight;
+            float x = 30 + column * 600, y = 124 + row * RowHeight;
             UiBuild.Label("Action " + actions[a].Caption, panel, actions[a].Caption, 17f, MenuStyle.Text, HorizontalAlignment.Left, bold: true)
                 .At(0, 0, x, y, CaptionWidth, RowHeight - 4);
             controls.slotLabels[a] = new Label[3];
@@ -56,7 +56,7 @@ public static class ControlsTemplate
                 controls.slotLabels[a][s] = MenuBuild.Caption(button);
             }
         }
-        float fixedY = 126 + perColumn * RowHeight + 8;
+        float fixedY = 124 + perColumn * RowHeight + 7;
         var entries = BindingTable.Fixed.Select(f => f.Gamepad == "-" ? $"{f.Caption}: {f.Keyboard}" : $"{f.Caption}: {f.Keyboard} / {f.Gamepad}");
         // Three to a line, so the list stays inside the panel as it grows.
         string fixedText = string.Join("\n", entries.Chunk(FixedPerLine).Select(line => string.Join("     ", line)));
