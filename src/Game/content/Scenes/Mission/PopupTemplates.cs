@@ -54,7 +54,7 @@ public static class PopupTemplates
         var (root, panel) = Frame("winLevelComplete", "MISSION COMPLETE", MissionUi.Good, 620);
         root.AddComponent<PressGuard>();
         var success = root.AddComponent<MissionSuccess>();
-        success.stars = StarRowBuild.BuildCaptioned("stars", panel, 46f, 160f, 0.5f, 0, 0, 126);
+        success.stars = StarRowBuild.BuildCaptioned("stars", panel, 46f, 160f, 0.5f, 0, 0, 100);
         success.txtStarNote = UiBuild.Label("txtStarNote", panel, "", 17f, MissionUi.Muted).At(0.5f, 0, 0, 186, 500, 24);
         success.txtRewardCaption = Row(panel, MissionSuccess.RewardCaption, 212, out var mission);
         success.txtBonusCaption = Row(panel, MissionSuccess.BonusCaption, 248, out var bonus);
